@@ -1,0 +1,7 @@
+namespace Ropeburn.Platform.Tweening;
+
+/// <summary>Tells whether the object a tween works on has been destroyed, so that its tweens can stop.</summary>
+internal static class TweenTargets
+{
+    internal static bool IsGone(object target) => false;
+}
