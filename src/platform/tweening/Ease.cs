@@ -35,6 +35,6 @@ public enum Ease
     OutBounce,
     InOutBounce,
 
-    /// <summary>Follows a curve given to the tween, from 0 at the start to 1 at the end.</summary>
+    /// <summary>Follows the curve given with <see cref="Tween.SetEase(Ropeburn.Platform.Curve)"/>, from 0 at the start to 1 at the end.</summary>
     Curve,
 }

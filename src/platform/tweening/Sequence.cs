@@ -83,6 +83,8 @@ public readonly struct Sequence : IEquatable<Sequence>
 
     public Sequence SetEase(Ease ease) { handle.SetEase(ease); return this; }
 
+    public Sequence SetEase(Curve curve) { handle.SetEase(curve); return this; }
+
     public Sequence SetDelay(float seconds) { handle.SetDelay(seconds); return this; }
 
     public Sequence SetLoops(int count, LoopType type = LoopType.Restart) { handle.SetLoops(count, type); return this; }

@@ -71,6 +71,13 @@ public readonly struct Tween : IEquatable<Tween>
         return this;
     }
 
+    /// <summary>Eases by a curve over time 0..1, which should run from 0 to 1.</summary>
+    public Tween SetEase(Curve curve)
+    {
+        ArgumentNullException.ThrowIfNull(curve);
+        return SetEase(curve.Evaluate);
+    }
+
     /// <summary>Eases by a function of progress 0..1 that should give 0 at 0 and 1 at 1.</summary>
     public Tween SetEase(Func<float, float> ease)
     {
@@ -181,6 +188,9 @@ public readonly struct Tween : IEquatable<Tween>
 
     public static Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration) =>
         Make<Vector3Core, Vector3>(getter, setter, end, duration);
+
+    public static Tween To(Func<Color> getter, Action<Color> setter, Color end, float duration) =>
+        Make<ColorCore, Color>(getter, setter, end, duration);
 
     /// <summary>Rotates along the shortest arc.</summary>
     public static Tween To(Func<Quaternion> getter, Action<Quaternion> setter, Quaternion end, float duration) =>

@@ -6,6 +6,6 @@ internal static class TweenErrors
     internal static void Report(Exception error, TweenCore core)
     {
         string target = core.Target?.ToString() ?? "no target";
-        Console.Error.WriteLine($"Tween on {target} failed: {error}");
+        EngineLog.Exception(error, $"Tween on {target}");
     }
 }

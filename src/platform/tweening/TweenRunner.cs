@@ -9,6 +9,10 @@ internal sealed class TweenRunner
 {
     internal static readonly TweenRunner Main = new();
 
+    // Tweens run in the frame's animate phase, after updates and routines, so they see this frame's targets.
+    static TweenRunner() =>
+        GameLoop.Hooks.Add(LoopPhase.Animate, "tweens", static () => Main.Update(Time.FrameDelta, Time.UnscaledDelta));
+
     readonly List<TweenCore> active = new();
     bool updating;
 

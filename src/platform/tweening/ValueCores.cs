@@ -32,6 +32,16 @@ internal sealed class Vector3Core : ValueCore<Vector3>
     internal override void ReturnToPool() => TweenPool<Vector3Core>.Return(this);
 }
 
+/// <summary>A tween of a colour, channel by channel, alpha included.</summary>
+internal sealed class ColorCore : ValueCore<Color>
+{
+    protected override Color Lerp(Color a, Color b, float t) => Color.LerpUnclamped(a, b, t);
+    protected override Color Add(Color a, Color b) => a + b;
+    protected override Color Subtract(Color a, Color b) => new(a.R - b.R, a.G - b.G, a.B - b.B, a.A - b.A);
+    protected override Color Scale(Color a, float k) => a * k;
+    internal override void ReturnToPool() => TweenPool<ColorCore>.Return(this);
+}
+
 /// <summary>
 /// A tween of a rotation along the shortest arc. Overshooting eases (Back, Elastic) carry on past the end along
 /// the same arc. Relative and incremental rotations compose rather than add.
