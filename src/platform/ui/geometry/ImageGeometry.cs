@@ -9,13 +9,13 @@ namespace Ropeburn.Platform.Ui;
 /// </summary>
 public static class ImageGeometry
 {
-    public static void Simple(UiMesh mesh, RectF rect, RectF uv, Vector4 color)
+    public static void Simple(UiMesh mesh, Rect rect, Rect uv, Color color)
     {
         mesh.AddQuad(rect.Min, rect.Max, uv.Min, uv.Max, color);
     }
 
     /// <summary>The largest rectangle of the picture's aspect that fits <paramref name="rect"/>, placed by the pivot.</summary>
-    public static RectF PreserveAspect(RectF rect, Vector2 pictureSize, Vector2 pivot)
+    public static Rect PreserveAspect(Rect rect, Vector2 pictureSize, Vector2 pivot)
     {
         if (pictureSize.X <= 0 || pictureSize.Y <= 0) return rect;
         var aspect = pictureSize.X / pictureSize.Y;
@@ -29,7 +29,7 @@ public static class ImageGeometry
         {
             h = w / aspect;
         }
-        return new RectF(rect.X + (rect.Width - w) * pivot.X, rect.Y + (rect.Height - h) * pivot.Y, w, h);
+        return new Rect(rect.X + (rect.Width - w) * pivot.X, rect.Y + (rect.Height - h) * pivot.Y, w, h);
     }
 
     /// <summary>
@@ -37,7 +37,7 @@ public static class ImageGeometry
     /// <paramref name="border"/> is left, bottom, right, top in local units; when the rectangle is smaller
     /// than two borders, both shrink in proportion so the corners never overlap.
     /// </summary>
-    public static void Sliced(UiMesh mesh, RectF rect, RectF uv, Vector4 border, Vector4 uvBorder, Vector4 color, bool fillCenter = true)
+    public static void Sliced(UiMesh mesh, Rect rect, Rect uv, Vector4 border, Vector4 uvBorder, Color color, bool fillCenter = true)
     {
         var bl = border.X;
         var bb = border.Y;
@@ -64,7 +64,7 @@ public static class ImageGeometry
     }
 
     /// <summary>A bar that shows <paramref name="amount"/> of the picture from the origin side.</summary>
-    public static void FilledLinear(UiMesh mesh, RectF rect, RectF uv, FillMethod method, int origin, float amount, Vector4 color)
+    public static void FilledLinear(UiMesh mesh, Rect rect, Rect uv, FillMethod method, int origin, float amount, Color color)
     {
         amount = Math.Clamp(amount, 0f, 1f);
         if (amount <= 0) return;
@@ -87,7 +87,7 @@ public static class ImageGeometry
     /// A clock sweep of <paramref name="amount"/> of a full turn from the middle of the origin edge,
     /// as a fan of triangles from the centre that follows the rectangle's edge.
     /// </summary>
-    public static void FilledRadial360(UiMesh mesh, RectF rect, RectF uv, int origin, bool clockwise, float amount, Vector4 color)
+    public static void FilledRadial360(UiMesh mesh, Rect rect, Rect uv, int origin, bool clockwise, float amount, Color color)
     {
         amount = Math.Clamp(amount, 0f, 1f);
         if (amount <= 0) return;
@@ -133,7 +133,7 @@ public static class ImageGeometry
         return best;
     }
 
-    static int AddEdgePoint(UiMesh mesh, RectF rect, RectF uv, float turn, Vector4 color)
+    static int AddEdgePoint(UiMesh mesh, Rect rect, Rect uv, float turn, Color color)
     {
         var angle = turn * MathF.Tau;
         var dir = new Vector2(MathF.Cos(angle), MathF.Sin(angle));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ropeburn.Platform.Rendering;
 
 namespace Ropeburn.Platform.Ui;
 
@@ -8,12 +9,12 @@ namespace Ropeburn.Platform.Ui;
 /// </summary>
 public sealed class UiMesh
 {
-    UiVertex[] vertices = new UiVertex[16];
+    Vertex2D[] vertices = new Vertex2D[16];
     int[] indices = new int[24];
 
     public int VertexCount { get; private set; }
     public int IndexCount { get; private set; }
-    public ReadOnlySpan<UiVertex> Vertices => vertices.AsSpan(0, VertexCount);
+    public ReadOnlySpan<Vertex2D> Vertices => vertices.AsSpan(0, VertexCount);
     public ReadOnlySpan<int> Indices => indices.AsSpan(0, IndexCount);
 
     public void Clear()
@@ -22,10 +23,10 @@ public sealed class UiMesh
         IndexCount = 0;
     }
 
-    public int AddVertex(Vector2 position, Vector2 uv, Vector4 color)
+    public int AddVertex(Vector2 position, Vector2 uv, Color color)
     {
         if (VertexCount == vertices.Length) Array.Resize(ref vertices, vertices.Length * 2);
-        vertices[VertexCount] = new UiVertex(position, uv, color);
+        vertices[VertexCount] = new Vertex2D(position, uv, color);
         return VertexCount++;
     }
 
@@ -38,7 +39,7 @@ public sealed class UiMesh
     }
 
     /// <summary>Adds an axis-aligned quad from its lower-left and upper-right corners and their texture coordinates.</summary>
-    public void AddQuad(Vector2 min, Vector2 max, Vector2 uvMin, Vector2 uvMax, Vector4 color)
+    public void AddQuad(Vector2 min, Vector2 max, Vector2 uvMin, Vector2 uvMax, Color color)
     {
         if (max.X <= min.X || max.Y <= min.Y) return;
         var a = AddVertex(min, uvMin, color);
