@@ -143,7 +143,7 @@ internal sealed class ContactTracker
                 var p2 = b2.Position.ToV() + c.RelativePosition2.ToV();
                 var n = c.Normal.ToV();
                 var point = (p1 + p2) * 0.5f;
-                var separation = Vector3.Dot(p1 - p2, n);
+                var separation = Vector3.Dot(p2 - p1, n);
                 // The engine reports the last sub-step's push; a step is that many of them.
                 var impulse = c.Impulse * substeps;
                 if (first)
@@ -151,8 +151,9 @@ internal sealed class ContactTracker
                     relative = WheelSolver.PointVelocity(b1, point) - WheelSolver.PointVelocity(b2, point);
                     first = false;
                 }
-                forA.AddContact(new ContactPoint(point, n, separation, impulse, a, b));
-                forB.AddContact(new ContactPoint(point, -n, separation, impulse, b, a));
+                // The engine's normal points from the first body toward the second.
+                forA.AddContact(new ContactPoint(point, -n, separation, impulse, a, b));
+                forB.AddContact(new ContactPoint(point, n, separation, impulse, b, a));
             }
             forA.SetRelativeVelocity(relative);
             forB.SetRelativeVelocity(-relative);
