@@ -139,6 +139,6 @@ public sealed class WheelCollider : Collider
         var hit = PhysicsWorld.Current.Queries.Raycast(mount, -up, out var ground, reach, mask, QueryTriggerInteraction.Ignore, body);
         groundCollider = hit ? ground.Collider : null;
         var groundBody = hit ? ground.Collider.Shape?.RigidBody : null;
-        solver.Step(body, mount, up, forward, dt, hit, ground.Distance, ground.Point, ground.Normal, groundBody);
+        solver.Step(body, mount, up, forward, dt, hit, ground.Distance, ground.Point, ground.Normal, groundBody, PhysicsWorld.Current.Gravity);
     }
 }

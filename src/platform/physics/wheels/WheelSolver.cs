@@ -11,7 +11,7 @@ namespace Ropeburn.Platform.Physics;
 /// </summary>
 internal sealed class WheelSolver
 {
-    // Sequential-impulse passes over brake, tread and side grip; they converge in a handful.
+    // Sequential-impulse passes over tread and side grip; they converge in a handful.
     private const int Iterations = 6;
 
     public float Radius = 0.5f;
@@ -51,7 +51,7 @@ internal sealed class WheelSolver
     /// <paramref name="ground"/> is the body there (null for static ground).
     /// </summary>
     public void Step(RigidBody body, Vector3 mount, Vector3 up, Vector3 forward, float dt,
-        bool hit, float hitDistance, Vector3 point, Vector3 normal, RigidBody? ground)
+        bool hit, float hitDistance, Vector3 point, Vector3 normal, RigidBody? ground, Vector3 gravity)
     {
         var inertia = Inertia;
         AngularVelocity += MotorTorque * dt / inertia;
@@ -94,11 +94,14 @@ internal sealed class WheelSolver
         ForwardDir = fwd;
         SidewaysDir = side;
 
-        SolveGrip(body, ground, point, fwd, side, dt, inertia);
+        // The engine adds gravity during the step, after these impulses; the tread allows for it ahead,
+        // or a braked car would creep down a slope by what one step of gravity gives it.
+        var drift = body.MotionType == MotionType.Dynamic && body.AffectedByGravity ? gravity * dt : Vector3.Zero;
+        SolveGrip(body, ground, point, fwd, side, dt, inertia, drift);
         Advance(dt);
     }
 
-    private void SolveGrip(RigidBody body, RigidBody? ground, Vector3 point, Vector3 fwd, Vector3 side, float dt, float inertia)
+    private void SolveGrip(RigidBody body, RigidBody? ground, Vector3 point, Vector3 fwd, Vector3 side, float dt, float inertia, Vector3 drift)
     {
         var dynamicGround = ground is { MotionType: MotionType.Dynamic } ? ground : null;
         var kFwd = InverseMassAt(body, point, fwd) + (dynamicGround is null ? 0f : InverseMassAt(dynamicGround, point, fwd));
@@ -113,40 +116,72 @@ internal sealed class WheelSolver
         float accFwd = 0f, accSide = 0f, accBrake = 0f;
         for (var i = 0; i < Iterations; i++)
         {
-            if (maxBrake > 0f)
+            var rel = RelativeVelocity(body, ground, point) + drift;
+            var vf = Vector3.Dot(rel, fwd);
+            var vs = Vector3.Dot(rel, side);
+            var newSide = accSide - (vs / kSide);
+
+            // Tread and brake solved as one: a light wheel between a heavy car and a strong brake would
+            // otherwise pass the brake's hold on a few per cent at a time.
+            var held = false;
+            var newFwd = accFwd;
+            if (maxBrake > 0f && kFwd > 0f)
             {
-                var wanted = -AngularVelocity * inertia;
-                var next = Math.Clamp(accBrake + wanted, -maxBrake, maxBrake);
-                AngularVelocity += (next - accBrake) / inertia;
-                accBrake = next;
+                // First as if the brake holds the wheel still: the ground under it must stop.
+                newFwd = accFwd - (vf / kFwd);
+                Clamp(ref newFwd, ref newSide, maxFwd, maxSide);
+                var brake = accBrake - (AngularVelocity * inertia) + ((newFwd - accFwd) * Radius);
+                if (MathF.Abs(brake) <= maxBrake)
+                {
+                    accBrake = brake;
+                    AngularVelocity = 0f;
+                    held = true;
+                }
+                else
+                {
+                    // The brake slips: it gives all it has against the spin, and the tread does the rest.
+                    var limit = MathF.Sign(brake) * maxBrake;
+                    AngularVelocity += (limit - accBrake) / inertia;
+                    accBrake = limit;
+                }
             }
-
-            var rel = RelativeVelocity(body, ground, point);
-            var slip = (AngularVelocity * Radius) - Vector3.Dot(rel, fwd);
-            var newFwd = accFwd + (slip / (kWheel + kFwd));
-            var newSide = accSide - (Vector3.Dot(rel, side) / kSide);
-
-            // One friction ellipse for both directions: pulling hard leaves less for cornering.
-            var ex = maxFwd > 0f ? newFwd / maxFwd : (newFwd == 0f ? 0f : float.PositiveInfinity);
-            var ey = maxSide > 0f ? newSide / maxSide : (newSide == 0f ? 0f : float.PositiveInfinity);
-            var e = MathF.Sqrt((ex * ex) + (ey * ey));
-            if (e > 1f)
+            if (!held)
             {
-                newFwd = float.IsFinite(e) ? newFwd / e : 0f;
-                newSide = float.IsFinite(e) ? newSide / e : 0f;
+                var slip = (AngularVelocity * Radius) - vf;
+                newFwd = accFwd + (slip / (kWheel + kFwd));
+                Clamp(ref newFwd, ref newSide, maxFwd, maxSide);
+                AngularVelocity -= (newFwd - accFwd) * Radius / inertia;
             }
 
             var dFwd = newFwd - accFwd;
             var dSide = newSide - accSide;
             accFwd = newFwd;
             accSide = newSide;
-            AngularVelocity -= dFwd * Radius / inertia;
             ApplyImpulse(body, dynamicGround, (fwd * dFwd) + (side * dSide), point);
         }
 
         var after = RelativeVelocity(body, ground, point);
         ForwardSlip = (AngularVelocity * Radius) - Vector3.Dot(after, fwd);
         SidewaysSlip = Vector3.Dot(after, side);
+    }
+
+    /// <summary>One friction ellipse for both directions: pulling hard leaves less grip for cornering.</summary>
+    private static void Clamp(ref float along, ref float across, float maxAlong, float maxAcross)
+    {
+        var ex = maxAlong > 0f ? along / maxAlong : (along == 0f ? 0f : float.PositiveInfinity);
+        var ey = maxAcross > 0f ? across / maxAcross : (across == 0f ? 0f : float.PositiveInfinity);
+        var e = MathF.Sqrt((ex * ex) + (ey * ey));
+        if (e <= 1f)
+            return;
+        if (!float.IsFinite(e))
+        {
+            along = float.IsFinite(ex) ? along : 0f;
+            across = float.IsFinite(ey) ? across : 0f;
+            Clamp(ref along, ref across, maxAlong, maxAcross);
+            return;
+        }
+        along /= e;
+        across /= e;
     }
 
     private void ApplyBrakeInAir(float dt, float inertia)
