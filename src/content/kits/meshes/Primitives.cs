@@ -124,8 +124,8 @@ public static class Primitives
         Span<Vector2> profile = stackalloc Vector2[sides + 1];
         for (var i = 0; i <= sides; i++)
         {
-            // Walked clockwise in the (radius, height) plane so that the lathe's outward side is the tube's outside.
-            var a = -MathF.Tau * i / sides;
+            // Walked counter-clockwise in the (radius, height) plane, as the lathe expects of a solid.
+            var a = MathF.Tau * i / sides;
             profile[i] = new Vector2(majorRadius + MathF.Cos(a) * minorRadius, MathF.Sin(a) * minorRadius);
         }
         Lathe.Revolve(b, profile, segments, surface, color);

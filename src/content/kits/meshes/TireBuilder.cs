@@ -24,7 +24,8 @@ public static class TireBuilder
 
     public static void Add(MeshBuilder b, TireSpec spec)
     {
-        var r = spec.Radius;
+        // Radius is the outside of the tread blocks, where the tyre meets the ground; the carcass is inside them.
+        var r = spec.Radius * (1f - spec.TreadDepth);
         var h = spec.Width / 2f;
         var ri = spec.RimRadius;
         var shoulder = spec.Width * ShoulderShare;
@@ -66,7 +67,7 @@ public static class TireBuilder
                 // Rows sit half a block apart, the classic staggered pattern.
                 var angle = MathF.Tau * (i + row * 0.5f) / spec.TreadBlocks;
                 var size = new Vector3(blockWidth, depth * 2f, blockLength);
-                var place = Matrix4x4.CreateTranslation(rows[row], spec.Radius, 0) * Matrix4x4.CreateRotationX(angle);
+                var place = Matrix4x4.CreateTranslation(rows[row], spec.Radius - depth, 0) * Matrix4x4.CreateRotationX(angle);
                 using (b.Push(place))
                 {
                     // Unbevelled: only the outer face shows, and tread is most of a wheel's triangles.

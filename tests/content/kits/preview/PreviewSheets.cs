@@ -42,6 +42,9 @@ public class PreviewSheets
     [Fact]
     public void HatchbackSheet() => VehicleSheet("hatchback.png", Ropeburn.Content.Kits.Vehicles.HatchbackDesign.Design);
 
+    [Fact]
+    public void PickupSheet() => VehicleSheet("pickup.png", Ropeburn.Content.Kits.Vehicles.PickupDesign.Design);
+
     private static void VehicleSheet(string file, Ropeburn.Content.Kits.Vehicles.VehicleDesign d)
     {
         var items = new List<(string, MeshData, MeshPreview.View)>
