@@ -1,11 +1,14 @@
+using Ropeburn.Platform.Particles;
 using Ropeburn.Platform.Rendering;
 
 namespace Ropeburn.Desktop.Gl;
 
-/// <summary>One thing to draw for one camera: a sub-mesh with its material, or a generated strip or quad batch.</summary>
+/// <summary>One thing to draw for one camera: a sub-mesh with its material, a generated strip or quad batch, or a particle system.</summary>
 internal struct DrawItem
 {
-    public Renderer Renderer;
+    public Renderer? Renderer;
+    public ParticleSystem? Particles;
+    public int SortingOrder;
     public Material Material;
     public MeshCache.Entry? Mesh;
     public int SubMesh;
@@ -24,8 +27,8 @@ internal sealed class DrawOrder : IComparer<DrawItem>
             return a.Queue.CompareTo(b.Queue);
         if (a.Material.IsBlended)
         {
-            if (a.Renderer.SortingOrder != b.Renderer.SortingOrder)
-                return a.Renderer.SortingOrder.CompareTo(b.Renderer.SortingOrder);
+            if (a.SortingOrder != b.SortingOrder)
+                return a.SortingOrder.CompareTo(b.SortingOrder);
             return b.Distance.CompareTo(a.Distance);
         }
         return a.Distance.CompareTo(b.Distance);

@@ -35,5 +35,6 @@ public sealed class LookVerb : IVerb
         result["blank"] = runner.IsBlank();
         result["drawMs"] = Math.Round(runner.Host.LastDrawMs, 2);
         result["drawCalls"] = runner.Host.LastDrawCalls;
+        result["canvasCommands"] = Platform.Ui.UiSystem.DrawList.Commands.Count;
     }
 }
