@@ -123,7 +123,7 @@ internal sealed class SceneRenderer : IDisposable
         var eye = camera.Transform.Position;
 
         Clear(camera, viewProj);
-        Collect(camera, eye);
+        Collect(camera, eye, Frustum.FromViewProjection(viewProj));
         items.Sort(DrawOrder.Instance);
 
         gl.Enable(EnableCap.DepthTest);
@@ -193,7 +193,7 @@ internal sealed class SceneRenderer : IDisposable
         DrawCalls++;
     }
 
-    void Collect(Camera camera, Vector3 eye)
+    void Collect(Camera camera, Vector3 eye, in Frustum frustum)
     {
         var all = Renderer.AllRenderers;
         for (int i = 0; i < all.Count; i++)
@@ -204,7 +204,7 @@ internal sealed class SceneRenderer : IDisposable
             float distance = Vector3.Distance(r.Transform.Position, eye);
             if (r is MeshRenderer mr)
             {
-                if (mr.Mesh is not { } mesh || meshes.Get(mesh) is not { } entry)
+                if (mr.Mesh is not { } mesh || !InView(mr, mesh, frustum) || meshes.Get(mesh) is not { } entry)
                     continue;
                 for (int s = 0; s < entry.SubMeshes; s++)
                 {
@@ -227,6 +227,19 @@ internal sealed class SceneRenderer : IDisposable
             var m = p.Blend == ParticleBlend.Additive ? particleAdditive : particleAlpha;
             items.Add(new DrawItem { Particles = p, Material = m, SubMesh = -1, Queue = m.RenderQueue, Distance = Vector3.Distance(p.Transform.Position, eye) });
         }
+    }
+
+    /// <summary>Whether the mesh's bounds, as placed, may be seen. A mesh without bounds is always drawn.</summary>
+    static bool InView(MeshRenderer r, Mesh mesh, in Frustum frustum)
+    {
+        var b = mesh.Bounds;
+        if (b.Extents == Vector3.Zero)
+            return true;
+        var m = r.Transform.LocalToWorld;
+        var center = Vector3.Transform(b.Center, m);
+        // The longest axis of the matrix bounds how far any corner can reach from the centre.
+        float scale = MathF.Max(new Vector3(m.M11, m.M12, m.M13).Length(), MathF.Max(new Vector3(m.M21, m.M22, m.M23).Length(), new Vector3(m.M31, m.M32, m.M33).Length()));
+        return frustum.MayContain(center, b.Extents.Length() * scale);
     }
 
     void SetSceneUniforms(ShaderProgram p, Matrix4x4 viewProj, Vector3 eye)
