@@ -11,7 +11,7 @@ public sealed class LookVerb : IVerb
 
     public void Run(PlaytestContext context, VerbArgs args, Dictionary<string, object?> result)
     {
-        string scene = args.String("scene", Desktop.Program.StartScene);
+        string scene = args.String("scene") ?? Desktop.Program.StartScene;
         string output = args.String("out") ?? throw new PlaytestException("--out FILE.png is needed");
         var (w, h) = args.Size("size", 1280, 720);
         double seconds = args.Double("seconds", 1.0);
