@@ -124,7 +124,7 @@ internal sealed class SceneRenderer : IDisposable
 
         Clear(camera, viewProj);
         Collect(camera, eye, Frustum.FromViewProjection(viewProj));
-        items.Sort(DrawOrder.Instance);
+        items.Sort(DrawOrder.Comparison);
 
         gl.Enable(EnableCap.DepthTest);
         gl.DepthFunc(DepthFunction.Lequal);

@@ -7,7 +7,7 @@ public sealed class LookVerb : IVerb
 {
     public string Name => "look";
 
-    public string Usage => "--scene NAME --out FILE.png [--size WxH] [--seconds S] [--press CONTROL] [--quality N]: one picture of a scene";
+    public string Usage => "--scene NAME --out FILE.png [--size WxH] [--seconds S] [--press CONTROL] [--quality N] [--xdotool]: one picture of a scene";
 
     public void Run(PlaytestContext context, VerbArgs args, Dictionary<string, object?> result)
     {
@@ -17,9 +17,10 @@ public sealed class LookVerb : IVerb
         double seconds = args.Double("seconds", 1.0);
         string? press = args.String("press");
         int quality = args.Int("quality", -1);
+        var method = args.Has("xdotool") ? PressMethod.XDoTool : PressMethod.WindowQueue;
         args.RejectUnknown();
 
-        using var runner = (WindowedRunner)context.OpenRunner(true, w, h);
+        using var runner = (WindowedRunner)context.OpenRunner(true, w, h, method);
         if (quality >= 0)
             Platform.Rendering.QualityLevels.SetLevel(quality);
         context.LoadScene(runner, scene);
@@ -30,6 +31,14 @@ public sealed class LookVerb : IVerb
             runner.Hold(0.2);
         }
         runner.Screenshot(output);
+        // What drawing alone costs: the scene stands still while it is drawn again.
+        const int draws = 30;
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        for (int i = 0; i < draws; i++)
+            runner.Host.Draw();
+        result["drawMsAverage"] = Math.Round(clock.Elapsed.TotalMilliseconds / draws, 2);
+        result["drawBytesPerFrame"] = (GC.GetAllocatedBytesForCurrentThread() - bytes) / draws;
         result["shot"] = output;
         result["size"] = $"{runner.ScreenSize.X}x{runner.ScreenSize.Y}";
         result["blank"] = runner.IsBlank();
