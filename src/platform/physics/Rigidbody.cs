@@ -280,10 +280,17 @@ public sealed class Rigidbody : Actor
 
     private bool CanBePushed()
     {
-        if (Body is null && IsActiveAndEnabled)
+        // A body made or reshaped this frame gets its mass at the next flush; a push must meet the real mass.
+        if ((Body is null && IsActiveAndEnabled) || NeedsRebuild)
             PhysicsWorld.Current.Flush();
         return Body is not null && Body.MotionType == MotionType.Dynamic;
     }
+
+    /// <summary>Set while a change to the body's shape or mass waits for the next flush.</summary>
+    internal bool NeedsRebuild;
+
+    /// <summary>Whether the engine's body has been given its settings yet; only a new body takes the pending motion.</summary>
+    internal bool Configured;
 
     private Vector3 ToImpulse(Vector3 v, ForceMode mode) => mode switch
     {
@@ -318,11 +325,12 @@ public sealed class Rigidbody : Actor
         b.MotionType = isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         b.AllowedMotion = ToMotionAxes(constraints);
         ApplyDamping();
-        if (!isKinematic)
+        if (!isKinematic && !Configured)
         {
             b.Velocity = pendingVelocity.ToJ();
             b.AngularVelocity = pendingAngularVelocity.ToJ();
         }
+        Configured = true;
     }
 
     internal static MotionAxes ToMotionAxes(RigidbodyConstraints c)
