@@ -190,6 +190,17 @@ public sealed class Rigidbody : Actor
 
     public bool IsSleeping => Body is not null && !Body.IsActive;
 
+    /// <summary>Whether drawing shows the body between its last two poses; see <see cref="PhysicsDraw"/>.</summary>
+    public bool Interpolate { get; set; } = true;
+
+    /// <summary>Moves a point from where the body is to where it is drawn: from its pose now to the interpolated one.</summary>
+    public Matrix4x4 GetDrawCorrection()
+    {
+        var now = Matrix4x4.CreateFromQuaternion(Rotation) * Matrix4x4.CreateTranslation(Position);
+        var drawn = Matrix4x4.CreateFromQuaternion(InterpolatedRotation) * Matrix4x4.CreateTranslation(InterpolatedPosition);
+        return Matrix4x4.Invert(now, out var inverse) ? inverse * drawn : Matrix4x4.Identity;
+    }
+
     /// <summary>Pushes through the centre of mass.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {

@@ -76,6 +76,17 @@ public class ShapeTests
         var now = ball.Position.X;
         Assert.Equal(0.5f, Time.PhysicsAlpha, 2);
         Assert.Equal(now - 0.01f, ball.InterpolatedPosition.X, 3);
+
+        // A part on the body is drawn moved with it; a part on nothing physical is drawn where it is.
+        var lamp = new SceneObject("Lamp");
+        lamp.Transform.SetParent(ball.Transform, keepWorld: false);
+        lamp.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
+        var drawn = PhysicsDraw.GetDrawMatrix(lamp.Transform).Translation;
+        Assert.Equal(now - 0.01f, drawn.X, 3);
+        Assert.Equal(1f, drawn.Y, 3);
+        var post = new SceneObject("Post");
+        post.Transform.Position = new Vector3(4f, 0f, 0f);
+        Assert.Equal(post.Transform.LocalToWorld, PhysicsDraw.GetDrawMatrix(post.Transform));
     }
 
     private static Rigidbody Body(string name, Vector3 at, Collider shape)
