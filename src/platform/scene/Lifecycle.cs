@@ -1,0 +1,245 @@
+namespace Ropeburn.Platform;
+
+/// <summary>
+/// Calls the actors' hooks in the engine's order and keeps the lists the frame loop walks: every created actor,
+/// those waiting for their start, and what is due to be destroyed.
+/// </summary>
+internal static class Lifecycle
+{
+    private static readonly List<Actor> Actors = [];
+    private static readonly List<Actor> PendingStart = [];
+    private static readonly List<(object Target, double Due)> DestroyQueue = [];
+    private static int buildDepth;
+    private static bool actorsDirty;
+
+    public static bool IsBuilding => buildDepth > 0;
+
+    public static int ActorCount => Actors.Count;
+
+    public static void BeginBuild() => buildDepth++;
+
+    public static void EndBuild() => buildDepth--;
+
+    public static void OnAdded(Actor actor)
+    {
+        if (IsBuilding || !actor.SceneObject.ActiveInHierarchy)
+            return;
+        CallCreate(actor);
+        if (actor.Enabled && !actor.IsDestroyed)
+            CallEnable(actor);
+    }
+
+    /// <summary>Runs create (once) and enable for every actor of a subtree that has just become active.</summary>
+    public static void ActivateTree(SceneObject obj)
+    {
+        if (IsBuilding || !obj.ActiveInHierarchy)
+            return;
+        var comps = obj.Components;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is Actor a && !a.IsDestroyed)
+            {
+                if (!a.Created)
+                    CallCreate(a);
+                if (a.Enabled && !a.EnableCalled && !a.IsDestroyed && obj.ActiveInHierarchy)
+                    CallEnable(a);
+            }
+        }
+        var t = obj.Transform;
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            var child = t.GetChild(i).SceneObject;
+            if (child.ActiveSelf)
+                ActivateTree(child);
+        }
+    }
+
+    public static void DeactivateTree(SceneObject obj)
+    {
+        var comps = obj.Components;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is Actor a && a.EnableCalled)
+            {
+                CallDisable(a);
+                Routines.StopOwnedBy(a);
+            }
+        }
+        var t = obj.Transform;
+        for (var i = 0; i < t.ChildCount; i++)
+            DeactivateTree(t.GetChild(i).SceneObject);
+    }
+
+    public static void CallCreate(Actor a)
+    {
+        a.Created = true;
+        if (!a.Registered)
+        {
+            a.Registered = true;
+            Actors.Add(a);
+            PendingStart.Add(a);
+        }
+        Guard(a, "create", static x => x.OnCreate());
+    }
+
+    public static void CallEnable(Actor a)
+    {
+        a.EnableCalled = true;
+        Guard(a, "enable", static x => x.OnEnable());
+    }
+
+    public static void CallDisable(Actor a)
+    {
+        a.EnableCalled = false;
+        Guard(a, "disable", static x => x.OnDisable());
+    }
+
+    public static void QueueDestroy(object target, float delay)
+    {
+        if (target is SceneObject o)
+            o.DestroyPending = delay <= 0f || o.DestroyPending;
+        DestroyQueue.Add((target, Time.Now + Math.Max(0f, delay)));
+    }
+
+    /// <summary>Finishes the destructions that are due; run at the end of the frame.</summary>
+    public static void ProcessDestroys()
+    {
+        for (var i = 0; i < DestroyQueue.Count; i++)
+        {
+            var (target, due) = DestroyQueue[i];
+            if (due > Time.Now)
+                continue;
+            DestroyQueue.RemoveAt(i--);
+            switch (target)
+            {
+                case SceneObject o when !o.IsDestroyed:
+                    DestroyNow(o);
+                    break;
+                case Component c when !c.IsDestroyed:
+                    DestroyComponent(c);
+                    break;
+            }
+        }
+    }
+
+    public static void DestroyNow(SceneObject obj)
+    {
+        if (obj.IsDestroyed)
+            return;
+        if (obj.ActiveInHierarchy)
+            DeactivateTree(obj);
+        MarkDestroyed(obj);
+        var t = obj.Transform;
+        if (t.Parent is null)
+            obj.Scene.RemoveRoot(obj);
+        else
+            t.Parent.DetachChildForDestroy(t);
+    }
+
+    private static void MarkDestroyed(SceneObject obj)
+    {
+        var t = obj.Transform;
+        for (var i = 0; i < t.ChildCount; i++)
+            MarkDestroyed(t.GetChild(i).SceneObject);
+        var comps = obj.Components;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is Actor a)
+                FinishActor(a);
+            comps[i].IsDestroyed = true;
+        }
+        obj.IsDestroyed = true;
+    }
+
+    private static void DestroyComponent(Component c)
+    {
+        if (c is Actor a)
+        {
+            if (a.EnableCalled)
+                CallDisable(a);
+            FinishActor(a);
+        }
+        c.IsDestroyed = true;
+        c.SceneObject.RemoveComponent(c);
+    }
+
+    private static void FinishActor(Actor a)
+    {
+        Routines.StopOwnedBy(a);
+        DelayedCalls.CancelOwnedBy(a);
+        if (a.Created)
+            Guard(a, "destroy", static x => x.OnDestroy());
+        a.IsDestroyed = true;
+        actorsDirty = true;
+    }
+
+    /// <summary>Runs the start hook of every actor that is enabled and has not started yet.</summary>
+    public static void RunStarts()
+    {
+        for (var i = 0; i < PendingStart.Count; i++)
+        {
+            var a = PendingStart[i];
+            if (a.IsDestroyed)
+            {
+                PendingStart.RemoveAt(i--);
+                continue;
+            }
+            if (!a.IsActiveAndEnabled)
+                continue;
+            PendingStart.RemoveAt(i--);
+            a.Started = true;
+            Guard(a, "start", static x => x.OnStart());
+        }
+    }
+
+    public static void RunPhysicsSteps() => ForEachStarted(static a => a.OnPhysicsStep(), "physics step");
+
+    public static void RunUpdates() => ForEachStarted(static a => a.OnUpdate(), "update");
+
+    public static void RunLateUpdates() => ForEachStarted(static a => a.OnLateUpdate(), "late update");
+
+    public static void Broadcast(Action<Actor> hook, string name)
+    {
+        var count = Actors.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var a = Actors[i];
+            if (a.IsActiveAndEnabled)
+                Guard(a, name, hook);
+        }
+    }
+
+    /// <summary>Drops destroyed actors from the lists; run at the end of the frame so that walks are not disturbed.</summary>
+    public static void Compact()
+    {
+        if (!actorsDirty)
+            return;
+        actorsDirty = false;
+        Actors.RemoveAll(static a => a.IsDestroyed);
+    }
+
+    private static void ForEachStarted(Action<Actor> hook, string name)
+    {
+        // Actors created during the walk wait for the next frame, after their start.
+        var count = Actors.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var a = Actors[i];
+            if (a.Started && a.IsActiveAndEnabled)
+                Guard(a, name, hook);
+        }
+    }
+
+    public static void Guard(Actor a, string hook, Action<Actor> call)
+    {
+        try
+        {
+            call(a);
+        }
+        catch (Exception e)
+        {
+            var where = a.IsAttached ? a.SceneObject.Name : "?";
+            EngineLog.Exception(e, $"{hook} of {a.GetType().Name} on '{where}'");
+        }
+    }
+}

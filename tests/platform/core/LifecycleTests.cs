@@ -1,0 +1,146 @@
+using Ropeburn.TestSupport;
+
+namespace Ropeburn.Platform.Tests.Core;
+
+public class LifecycleTests
+{
+    private sealed class Recorder : Actor
+    {
+        public static readonly List<string> Log = [];
+        public string Label = "";
+        public bool Throw;
+
+        protected internal override void OnCreate() => Log.Add($"{Label}.create children={Transform.ChildCount}");
+        protected internal override void OnEnable() => Log.Add($"{Label}.enable");
+        protected internal override void OnStart() => Log.Add($"{Label}.start");
+
+        protected internal override void OnUpdate()
+        {
+            Log.Add($"{Label}.update");
+            if (Throw)
+                throw new InvalidOperationException("boom");
+        }
+
+        protected internal override void OnDisable() => Log.Add($"{Label}.disable");
+        protected internal override void OnDestroy() => Log.Add($"{Label}.destroy");
+    }
+
+    [Fact]
+    public void Hooks_run_in_order_after_the_whole_tree_is_built() => FreshGame.Run(typeof(LifecycleTests), nameof(HookOrder));
+
+    public static void HookOrder()
+    {
+        var template = new Template("Car", root =>
+        {
+            root.AddComponent(new Recorder { Label = "root" });
+            var child = new SceneObject("Wheel");
+            child.Transform.SetParent(root.Transform);
+            child.AddComponent(new Recorder { Label = "wheel" });
+            Assert.Empty(Recorder.Log);
+        });
+        template.Instantiate();
+        Assert.Equal(["root.create children=1", "root.enable", "wheel.create children=0", "wheel.enable"], Recorder.Log);
+        Recorder.Log.Clear();
+        Frames.Run();
+        Assert.Equal(["root.start", "wheel.start", "root.update", "wheel.update"], Recorder.Log);
+    }
+
+    [Fact]
+    public void Destruction_completes_at_the_end_of_the_frame() => FreshGame.Run(typeof(LifecycleTests), nameof(EndOfFrameDestroy));
+
+    public static void EndOfFrameDestroy()
+    {
+        var obj = new SceneObject("Crate");
+        var r = obj.AddComponent(new Recorder { Label = "crate" });
+        Frames.Run();
+        Recorder.Log.Clear();
+        SceneObject.Destroy(obj);
+        Assert.False(obj.IsDestroyed);
+        Assert.True(obj);
+        Frames.Run();
+        Assert.True(obj.IsDestroyed);
+        Assert.False(r);
+        Assert.Equal(["crate.update", "crate.disable", "crate.destroy"], Recorder.Log);
+        Assert.Null(SceneObject.Find("Crate"));
+    }
+
+    [Fact]
+    public void Deactivation_disables_the_subtree_and_reactivation_does_not_create_again() => FreshGame.Run(typeof(LifecycleTests), nameof(Deactivation));
+
+    public static void Deactivation()
+    {
+        var parent = new SceneObject("Parent");
+        var child = new SceneObject("Child");
+        child.Transform.SetParent(parent.Transform);
+        child.AddComponent(new Recorder { Label = "c" });
+        Recorder.Log.Clear();
+        parent.SetActive(false);
+        Assert.False(child.ActiveInHierarchy);
+        parent.SetActive(true);
+        Assert.Equal(["c.disable", "c.enable"], Recorder.Log);
+    }
+
+    [Fact]
+    public void An_exception_in_a_hook_is_logged_and_the_frame_goes_on() => FreshGame.Run(typeof(LifecycleTests), nameof(ExceptionInHook));
+
+    public static void ExceptionInHook()
+    {
+        var logged = new List<LogMessage>();
+        EngineLog.MessageLogged += logged.Add;
+        new SceneObject("A").AddComponent(new Recorder { Label = "a", Throw = true });
+        new SceneObject("B").AddComponent(new Recorder { Label = "b" });
+        Frames.Run(2);
+        Assert.Equal(2, Recorder.Log.Count(l => l == "b.update"));
+        var errors = logged.Where(m => m.Severity == LogSeverity.Exception && m.Text.Contains("boom")).ToList();
+        Assert.Equal(2, errors.Count);
+        Assert.Contains("OnUpdate", errors[0].StackTrace);
+    }
+
+    [Fact]
+    public void Searches_follow_creation_order_and_skip_inactive_objects() => FreshGame.Run(typeof(LifecycleTests), nameof(Searches));
+
+    public static void Searches()
+    {
+        var first = new SceneObject("Twin") { Tag = "Player" };
+        var second = new SceneObject("Twin") { Tag = "Player" };
+        first.AddComponent(new Recorder { Label = "1" });
+        second.AddComponent(new Recorder { Label = "2" });
+        Assert.Same(first, SceneObject.Find("Twin"));
+        first.SetActive(false);
+        Assert.Same(second, SceneObject.Find("Twin"));
+        Assert.Equal("2", SceneObject.FindFirst<Recorder>()!.Label);
+        Assert.Equal("1", SceneObject.FindFirst<Recorder>(includeInactive: true)!.Label);
+        var tagged = new List<SceneObject>();
+        SceneObject.FindAllWithTag("Player", tagged);
+        Assert.Equal([second], tagged);
+    }
+
+    [Fact]
+    public void A_clone_reruns_its_template_also_for_a_sub_object() => FreshGame.Run(typeof(LifecycleTests), nameof(Cloning));
+
+    public static void Cloning()
+    {
+        var builds = 0;
+        var template = new Template("Truck", root =>
+        {
+            builds++;
+            var cab = new SceneObject("Cab");
+            cab.Transform.SetParent(root.Transform);
+            new SceneObject("Mirror").Transform.SetParent(cab.Transform);
+        });
+        var truck = template.Instantiate();
+        var mirror = truck.Transform.Find("Cab/Mirror")!.SceneObject;
+        var copy = SceneObject.Clone(mirror);
+        Assert.Equal(2, builds);
+        Assert.Equal("Mirror", copy.Name);
+        Assert.Null(copy.Transform.Parent);
+        Frames.Run();
+        Assert.Single(Scenes.Active.Roots, r => r.Name == "Truck");
+
+        var plain = new SceneObject("Plain");
+        plain.AddComponent(new Recorder { Label = "p" });
+        var plainCopy = SceneObject.Clone(plain);
+        Assert.Equal("p", plainCopy.GetComponent<Recorder>()!.Label);
+        Assert.NotSame(plain.GetComponent<Recorder>(), plainCopy.GetComponent<Recorder>());
+    }
+}
