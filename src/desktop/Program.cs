@@ -59,6 +59,7 @@ public static class Program
         using var onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestQuit);
         using var onInt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestQuit);
 
+        Prefs.Open(folder.Path);
         GameLoop.Start(Environment.TickCount);
         RegisterScenes();
         string scene = options.Scene ?? StartScene;

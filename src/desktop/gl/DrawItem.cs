@@ -1,13 +1,11 @@
-using Ropeburn.Platform.Particles;
 using Ropeburn.Platform.Rendering;
 
 namespace Ropeburn.Desktop.Gl;
 
-/// <summary>One thing to draw for one camera: a sub-mesh with its material, a generated strip or quad batch, or a particle system.</summary>
+/// <summary>One thing to draw for one camera: a sub-mesh with its material, or a generated strip or quad batch.</summary>
 internal struct DrawItem
 {
     public Renderer? Renderer;
-    public ParticleSystem? Particles;
     public int SortingOrder;
     public Material Material;
     public MeshCache.Entry? Mesh;
