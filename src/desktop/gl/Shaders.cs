@@ -92,11 +92,13 @@ internal static class Shaders
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             // Slope-scaled bias keeps faces that turn from the sun free of stripes.
             float bias = max(0.0025 * (1.0 - dot(n, uSunDir)), 0.0006);
+            // Four filtered lookups half a texel apart: each compares a 2x2 block, so 16 samples in all.
             float lit = 0.0;
-            for (int x = -1; x <= 1; x++)
-                for (int y = -1; y <= 1; y++)
-                    lit += texture(uShadowMap, vec3(p.xy + vec2(x, y) * uShadowTexel, p.z - bias));
-            lit /= 9.0;
+            lit += texture(uShadowMap, vec3(p.xy + vec2(-0.5, -0.5) * uShadowTexel, p.z - bias));
+            lit += texture(uShadowMap, vec3(p.xy + vec2(0.5, -0.5) * uShadowTexel, p.z - bias));
+            lit += texture(uShadowMap, vec3(p.xy + vec2(-0.5, 0.5) * uShadowTexel, p.z - bias));
+            lit += texture(uShadowMap, vec3(p.xy + vec2(0.5, 0.5) * uShadowTexel, p.z - bias));
+            lit *= 0.25;
             return mix(1.0, lit, uShadow.y);
         }
 
