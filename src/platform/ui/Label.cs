@@ -192,7 +192,7 @@ public class Label : Graphic
 
     Color lastColor = new(-1, -1, -1, -1);
 
-    float PixelScale() => MathF.Max(0.05f, Canvas?.ScaleFactor ?? 1f);
+    float PixelScale() => MathF.Max(0.05f, DrawScale > 0 ? DrawScale : Canvas?.ScaleFactor ?? 1f);
 
     void EnsureLayout(Vector2 size, float scale)
     {
