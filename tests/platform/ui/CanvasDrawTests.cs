@@ -86,7 +86,7 @@ public class CanvasDrawTests
         handle.SizeDelta = Vector2.Zero;
         handle.Add<Image>();
         bar.HandleRect = handle;
-        view.BindScrollbar(bar, 1);
+        view.VerticalScrollbar = bar;
         Frames.Run();
         Assert.Equal(0.25f, bar.Size, 3);
         Assert.Equal(1, bar.Value, 3);
