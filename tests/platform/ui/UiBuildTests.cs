@@ -19,7 +19,7 @@ public class UiBuildTests
         var panel = canvas.Transform.Child("Panel").Size(520, 560);
         panel.AddImage(slab, Color.FromHex("#FFF6E5"));
         panel.Child("Title").Pin(new Vector2(0.5f, 1), 0, -24).Size(460, 64).AddLabel("RIVALS", 52);
-        var list = panel.Child("List").Fill(24).With<CanvasGroup>(g => g.Alpha = 1);
+        var list = panel.Child("List").Fill(24);
         list.OffsetMax = new Vector2(-24, -100);
         list.OffsetMin = new Vector2(24, 120);
         list.AddVerticalList(out var rows, spacing: 10);
