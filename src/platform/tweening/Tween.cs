@@ -88,16 +88,17 @@ public readonly struct Tween : IEquatable<Tween>
     /// <summary>Seconds to wait before starting; the start value is read when the wait is over.</summary>
     public Tween SetDelay(float seconds)
     {
-        if (Live is { } core) core.Delay = MathF.Max(0f, seconds);
+        // A sequence has already placed its children; their timing is fixed from then on.
+        if (Own is { } core) core.Delay = MathF.Max(0f, seconds);
         return this;
     }
 
     /// <summary>Plays <paramref name="count"/> times in all; -1 loops until killed.</summary>
     public Tween SetLoops(int count, LoopType type = LoopType.Restart)
     {
-        if (Live is { } core)
+        if (Own is { } core)
         {
-            core.Loops = count < 0 ? (core.Parent != null ? 1 : -1) : Math.Max(1, count);
+            core.Loops = count < 0 ? -1 : Math.Max(1, count);
             core.LoopType = type;
         }
         return this;
