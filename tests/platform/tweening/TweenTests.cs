@@ -40,6 +40,8 @@ public class TweenTests : TweenTest
     [Theory]
     [InlineData(0f, 0f, 1)]
     [InlineData(-1f, 0f, 1)]
+    [InlineData(float.NaN, 0f, 1)]
+    [InlineData(float.PositiveInfinity, 0f, 1)]
     [InlineData(0f, 0.5f, 2)]
     public void ZeroOrNegativeDurationCompletesAtTheFirstUpdateAfterTheDelay(float duration, float delay, int framesToFinish)
     {
