@@ -1,0 +1,37 @@
+using Ropeburn.Platform;
+
+namespace Ropeburn.Content;
+
+/// <summary>
+/// Everything an editor would have set up, registered in one place: scenes, templates, configuration. The
+/// desktop program and the playtest both start the game through <see cref="Boot"/>, so they run the same content.
+/// </summary>
+public static class GameContent
+{
+    /// <summary>The scene the game opens with.</summary>
+    public const string FirstScene = "Level1";
+
+    private static bool registered;
+
+    /// <summary>Registers all content; safe to call more than once.</summary>
+    public static void Register()
+    {
+        if (registered)
+            return;
+        registered = true;
+        Resources.TextFolder = Path.Combine(AppContext.BaseDirectory, "Resources");
+        // Reached only through --scene, which the program takes with --dev alone.
+        Samples.SampleRigScene.Register();
+    }
+
+    /// <summary>Registers the content and loads the first scene, or the named one when it exists.</summary>
+    public static void Boot(string? scene = null)
+    {
+        Register();
+        var name = scene ?? FirstScene;
+        if (Scenes.IsRegistered(name))
+            Scenes.Load(name);
+        else
+            EngineLog.Warning($"No scene is registered as '{name}'");
+    }
+}

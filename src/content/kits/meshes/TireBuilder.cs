@@ -1,0 +1,79 @@
+using System.Numerics;
+
+namespace Ropeburn.Content.Kits.Meshes;
+
+/// <summary>
+/// Oversized toy tyres: a fat rounded carcass with a bulging sidewall, and tread blocks in two staggered
+/// rows, so that a turning wheel is seen to turn even at a distance.
+/// </summary>
+public static class TireBuilder
+{
+    private const float ShoulderShare = 0.22f;   // of the width, rounded off at each shoulder
+    private const float SidewallBulge = 0.06f;   // of the width, how far the sidewall swells past the tread edge
+    private const float BlockShare = 0.38f;      // of the width, one block's width across the tread
+
+    private static readonly Vector4 RubberColor = new(1f, 1f, 1f, 1f);
+    private static readonly Vector4 WallColor = new(0.85f, 0.85f, 0.85f, 1f);
+
+    public static MeshData Build(TireSpec spec)
+    {
+        var b = new MeshBuilder();
+        Add(b, spec);
+        return b.Build("Tire");
+    }
+
+    public static void Add(MeshBuilder b, TireSpec spec)
+    {
+        // Radius is the outside of the tread blocks, where the tyre meets the ground; the carcass is inside them.
+        var r = spec.Radius * (1f - spec.TreadDepth);
+        var h = spec.Width / 2f;
+        var ri = spec.RimRadius;
+        var shoulder = spec.Width * ShoulderShare;
+        var bulge = spec.Width * SidewallBulge;
+        var wallMid = (ri + r) / 2f;
+        // Walked from the inner bead at the back, out over the tread, and back in: see the lathe's rule.
+        ReadOnlySpan<Vector2> profile =
+        [
+            new(ri, -h * 0.8f),
+            new(wallMid, -h - bulge),
+            new(r - shoulder, -h - bulge * 0.4f),
+            new(r - shoulder * 0.25f, -h + shoulder * 0.45f),
+            new(r, -h + shoulder),
+            new(r, h - shoulder),
+            new(r - shoulder * 0.25f, h - shoulder * 0.45f),
+            new(r - shoulder, h + bulge * 0.4f),
+            new(wallMid, h + bulge),
+            new(ri, h * 0.8f),
+            new(ri, -h * 0.8f),
+        ];
+        // The lathe turns about y; the tyre's axle is x.
+        using (b.Push(Matrix4x4.CreateRotationZ(-MathF.PI / 2f)))
+        {
+            Lathe.Revolve(b, profile, spec.Segments, Surface.Rubber, WallColor);
+        }
+        AddTread(b, spec, h);
+    }
+
+    private static void AddTread(MeshBuilder b, TireSpec spec, float h)
+    {
+        var depth = spec.Radius * spec.TreadDepth;
+        var blockWidth = spec.Width * (spec.OffRoad ? 0.46f : BlockShare);
+        var blockLength = MathF.Tau * spec.Radius / spec.TreadBlocks * (spec.OffRoad ? 0.55f : 0.62f);
+        var rows = spec.OffRoad ? new[] { -h + blockWidth * 0.42f, h - blockWidth * 0.42f } : [-h * 0.42f, h * 0.42f];
+        for (var i = 0; i < spec.TreadBlocks; i++)
+        {
+            for (var row = 0; row < rows.Length; row++)
+            {
+                // Rows sit half a block apart, the classic staggered pattern.
+                var angle = MathF.Tau * (i + row * 0.5f) / spec.TreadBlocks;
+                var size = new Vector3(blockWidth, depth * 2f, blockLength);
+                var place = Matrix4x4.CreateTranslation(rows[row], spec.Radius - depth, 0) * Matrix4x4.CreateRotationX(angle);
+                using (b.Push(place))
+                {
+                    // Unbevelled: only the outer face shows, and tread is most of a wheel's triangles.
+                    Primitives.Box(b, size, Surface.Rubber, RubberColor, 0f);
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Ropeburn.Content.Kits.Meshes;
+
+namespace Ropeburn.Content.Kits.Vehicles;
+
+/// <summary>
+/// Everything the kits know about one vehicle's looks: its body and hood, where wheels, engine and rope go,
+/// its three body slots with their parts, its rim choices and its engine modules. Templates assemble a
+/// car from this; positions are in body space (x right, y up, z forward, ground at y = 0).
+/// </summary>
+public sealed class VehicleDesign
+{
+    public required string Name { get; init; }
+    /// <summary>The painted shell with glass, lamps, grille and fixed trim.</summary>
+    public required Func<MeshData> Body { get; init; }
+    /// <summary>The hood, in its hinge's space: it opens by turning about x, back edge up.</summary>
+    public required Func<MeshData> Hood { get; init; }
+    public required Vector3 HoodHinge { get; init; }
+    /// <summary>Degrees the hood turns to stand open.</summary>
+    public float HoodOpenDegrees { get; init; } = -62f;
+    /// <summary>Where the engine modules sit: the middle of the engine bay's floor.</summary>
+    public required Vector3 EngineMount { get; init; }
+    /// <summary>Engine bay floor size (x width, z length), which the modules are made to fit.</summary>
+    public required Vector2 EngineBay { get; init; }
+    /// <summary>Wheel centres: front left, front right, rear left, rear right.</summary>
+    public required Vector3[] WheelCenters { get; init; }
+    public required TireSpec Tire { get; init; }
+    public required IReadOnlyList<RimStyle> Rims { get; init; }
+    /// <summary>The bumper, hood piece and top slots, in that order.</summary>
+    public required IReadOnlyList<BodySlot> Slots { get; init; }
+    /// <summary>The rope's end: the tow hook's ring.</summary>
+    public required Vector3 RopeAnchor { get; init; }
+    /// <summary>Index into <see cref="PaintPalette.Body"/> of the paint it comes in.</summary>
+    public int DefaultPaint { get; init; }
+    public int DefaultRimPaint { get; init; }
+
+    /// <summary>The engine module that appears at an upgrade level, in engine-mount space.</summary>
+    public MeshData EngineModule(int level) => EngineModuleBuilder.Build(level, EngineBay);
+
+    public int EngineModuleCount => EngineModuleBuilder.LevelCount;
+
+    public MeshData Wheel(int rimIndex) => WheelBuilder.Build(Tire, Rims[Math.Clamp(rimIndex, 0, Rims.Count - 1)]);
+
+    /// <summary>Body, hood (closed), wheels and the given slot parts in one mesh, for icons and previews.</summary>
+    public MeshData Assemble(ReadOnlySpan<int> partIndexes, int rimIndex = 0, int engineLevel = -1, bool hoodOpen = false)
+    {
+        var b = new MeshBuilder();
+        b.Append(Body());
+        var hoodPlace = Matrix4x4.CreateRotationX((hoodOpen ? HoodOpenDegrees : 0f) * MathF.PI / 180f) * Matrix4x4.CreateTranslation(HoodHinge);
+        using (b.Push(hoodPlace)) b.Append(Hood());
+        for (var s = 0; s < Slots.Count; s++)
+        {
+            var slot = Slots[s];
+            var index = s < partIndexes.Length ? Math.Clamp(partIndexes[s], 0, slot.Parts.Count - 1) : 0;
+            var part = slot.Parts[index].Build();
+            if (slot.Mount == SlotMount.Hood)
+            {
+                using (b.Push(hoodPlace)) b.Append(part);
+            }
+            else
+            {
+                b.Append(part);
+            }
+        }
+        using (b.Push(EngineMount))
+        {
+            for (var level = 0; level <= engineLevel && level < EngineModuleCount; level++) b.Append(EngineModule(level));
+        }
+        var wheel = Wheel(rimIndex);
+        for (var i = 0; i < WheelCenters.Length; i++)
+        {
+            var c = WheelCenters[i];
+            // Right-hand wheels turn half a turn so that their rims face outwards too.
+            var place = c.X > 0 ? Matrix4x4.CreateRotationY(MathF.PI) * Matrix4x4.CreateTranslation(c) : Matrix4x4.CreateTranslation(c);
+            using (b.Push(place)) b.Append(wheel);
+        }
+        return b.Build(Name);
+    }
+}

@@ -1,0 +1,98 @@
+using System.Reflection;
+using System.Runtime.InteropServices;
+using Ropeburn.Desktop.Launch;
+using Ropeburn.Desktop.TestScene;
+using Ropeburn.Platform;
+
+namespace Ropeburn.Desktop;
+
+/// <summary>The game's entry point: reads the options, claims the data folder, opens the window and runs.</summary>
+public static class Program
+{
+    /// <summary>The scene the game opens on without --scene.</summary>
+    public const string StartScene = DesktopTestScene.Name;
+
+    public static int Main(string[] args)
+    {
+        try
+        {
+            return Run(args);
+        }
+        catch (LaunchException e)
+        {
+            Console.Error.WriteLine($"Ropeburn: {e.Message}");
+            return 2;
+        }
+        catch (Exception e)
+        {
+            // The full story goes to the log; the player gets one line.
+            EngineLog.Exception(e, "the game stopped");
+            Console.Error.WriteLine($"Ropeburn: the game stopped because of an internal fault ({e.GetType().Name}: {e.Message}); see the log in the data folder");
+            return 1;
+        }
+    }
+
+    static int Run(string[] args)
+    {
+        var options = LaunchOptions.Parse(args);
+        App.Version = VersionText();
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(LaunchOptions.Usage);
+            return 0;
+        }
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"Ropeburn {App.Version}");
+            return 0;
+        }
+
+        using var folder = DataFolder.Claim(options.DataDir ?? DataFolder.DefaultPath());
+        App.DataPath = folder.Path;
+        App.IsDevelopment = options.Dev;
+        using var log = new FileLog(folder.Path);
+        log.Attach();
+        EngineLog.Info($"Ropeburn {App.Version} starting, data in {folder.Path}");
+
+        // Asked to stop by the system (or Ctrl+C in a terminal): finish the frame and close as the window would.
+        using var onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestQuit);
+        using var onInt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestQuit);
+
+        Prefs.Open(folder.Path);
+        GameLoop.Start(Environment.TickCount);
+        RegisterScenes();
+        string scene = options.Scene ?? StartScene;
+        if (!Ropeburn.Platform.Scenes.IsRegistered(scene))
+            throw new LaunchException($"there is no scene called '{scene}' (there are: {string.Join(", ", Ropeburn.Platform.Scenes.Registered)})");
+
+        using (var host = new DesktopHost("Ropeburn", options.Width, options.Height))
+        {
+            host.Window.LogPresses = options.Dev;
+            Ropeburn.Platform.Scenes.Load(scene);
+            host.Run();
+        }
+        GameLoop.Shutdown();
+        EngineLog.Info("Ropeburn closed");
+        return 0;
+    }
+
+    static void RequestQuit(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        App.Quit();
+    }
+
+    /// <summary>Makes every scene the game can open known by name.</summary>
+    public static void RegisterScenes()
+    {
+        DesktopTestScene.Register();
+        Ropeburn.Content.GameContent.Register();
+    }
+
+    static string VersionText()
+    {
+        var info = typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0";
+        int plus = info.IndexOf('+');
+        return plus > 0 ? info[..plus] : info;
+    }
+}

@@ -1,0 +1,33 @@
+using Ropeburn.Platform.Rendering;
+
+namespace Ropeburn.Desktop.Gl;
+
+/// <summary>One thing to draw for one camera: a sub-mesh with its material, or a generated strip or quad batch.</summary>
+internal struct DrawItem
+{
+    public Renderer Renderer;
+    public Material Material;
+    public MeshCache.Entry? Mesh;
+    public int SubMesh;
+    public int Queue;
+    public float Distance;
+}
+
+/// <summary>Opaque things by queue, then near to far (less overdraw); blended things by queue, order, then far to near.</summary>
+internal sealed class DrawOrder : IComparer<DrawItem>
+{
+    public static readonly DrawOrder Instance = new();
+
+    public int Compare(DrawItem a, DrawItem b)
+    {
+        if (a.Queue != b.Queue)
+            return a.Queue.CompareTo(b.Queue);
+        if (a.Material.IsBlended)
+        {
+            if (a.Renderer.SortingOrder != b.Renderer.SortingOrder)
+                return a.Renderer.SortingOrder.CompareTo(b.Renderer.SortingOrder);
+            return b.Distance.CompareTo(a.Distance);
+        }
+        return a.Distance.CompareTo(b.Distance);
+    }
+}

@@ -1,0 +1,407 @@
+using System.Numerics;
+using Ropeburn.Platform;
+using Ropeburn.Platform.Rendering;
+using Silk.NET.OpenGL;
+
+namespace Ropeburn.Desktop.Gl;
+
+/// <summary>
+/// Draws what one camera sees into the bound framebuffer: sky, opaque meshes, then blended meshes, lines,
+/// trails and particle quads far to near. It reads the scene and changes nothing in it.
+/// </summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    static readonly Material fallbackLit = new(ShaderKind.Lit, "Fallback");
+    static readonly Material fallbackStrip = new(ShaderKind.Unlit, "Fallback strip");
+
+    readonly GL gl;
+    readonly MeshCache meshes;
+    readonly TextureCache textures;
+    readonly ShadowMap shadows;
+    readonly ShaderProgram meshProgram;
+    readonly ShaderProgram stripProgram;
+    readonly ShaderProgram skyProgram;
+    readonly ShaderProgram depthProgram;
+    readonly DynamicBatch batch;
+    readonly uint emptyVao;
+    readonly List<DrawItem> items = new(256);
+    bool shadowsDrawn;
+
+    public int DrawCalls { get; private set; }
+
+    public SceneRenderer(GL gl, MeshCache meshes, TextureCache textures)
+    {
+        this.gl = gl;
+        this.meshes = meshes;
+        this.textures = textures;
+        shadows = new ShadowMap(gl);
+        meshProgram = new ShaderProgram(gl, "mesh", Shaders.MeshVertex, Shaders.MeshFragment);
+        stripProgram = new ShaderProgram(gl, "strip", Shaders.StripVertex, Shaders.StripFragment);
+        skyProgram = new ShaderProgram(gl, "sky", Shaders.SkyVertex, Shaders.SkyFragment);
+        depthProgram = new ShaderProgram(gl, "depth", Shaders.DepthVertex, Shaders.DepthFragment);
+        batch = new DynamicBatch(gl);
+        emptyVao = gl.GenVertexArray();
+        meshProgram.Use();
+        meshProgram.Set("uTexture", 0);
+        meshProgram.Set("uShadowMap", 1);
+        stripProgram.Use();
+        stripProgram.Set("uTexture", 0);
+    }
+
+    public void BeginFrame()
+    {
+        DrawCalls = 0;
+        shadowsDrawn = false;
+    }
+
+    /// <summary>
+    /// Draws the sun's shadow map around where <paramref name="camera"/> looks, once a frame, when the level
+    /// and the sun allow it. Leaves the framebuffer binding to the caller to restore.
+    /// </summary>
+    public void DrawShadows(Camera camera)
+    {
+        var sun = Light.Sun;
+        if (!QualityLevels.ShadowsEnabled || sun == null || !sun.Shadows || sun.Intensity <= 0f)
+            return;
+        shadows.Ensure(QualityLevels.Level.ShadowResolution);
+        float radius = MathF.Max(5f, RenderSettings.ShadowDistance * 0.5f);
+        var focus = camera.Transform.Position + (camera.Transform.Forward * radius);
+        shadows.Place(focus, radius, sun.Transform.Forward);
+        shadows.Bind();
+        gl.Enable(EnableCap.DepthTest);
+        gl.DepthMask(true);
+        gl.Disable(EnableCap.Blend);
+        gl.Enable(EnableCap.PolygonOffsetFill);
+        gl.PolygonOffset(1.5f, 2f);
+        depthProgram.Use();
+        var lvp = shadows.LightViewProjection;
+        depthProgram.Set("uLightViewProj", lvp);
+        var all = Renderer.AllRenderers;
+        for (int i = 0; i < all.Count; i++)
+        {
+            if (all[i] is not MeshRenderer mr || mr.ShadowCastingMode == ShadowCastingMode.Off || mr.Mesh is not { } mesh)
+                continue;
+            var entry = meshes.Get(mesh);
+            if (entry == null)
+                continue;
+            if (mr.ShadowCastingMode == ShadowCastingMode.TwoSided)
+                gl.Disable(EnableCap.CullFace);
+            else
+                gl.Enable(EnableCap.CullFace);
+            var model = mr.Transform.LocalToWorld;
+            depthProgram.Set("uModel", model);
+            gl.BindVertexArray(entry.Vao);
+            for (int s = 0; s < entry.SubMeshes; s++)
+            {
+                var m = mr.MaterialFor(s);
+                if (m != null && m.IsBlended)
+                    continue;
+                DrawRange(entry, s);
+            }
+        }
+        gl.BindVertexArray(0);
+        gl.Disable(EnableCap.PolygonOffsetFill);
+        shadowsDrawn = true;
+    }
+
+    /// <summary>Draws <paramref name="camera"/>'s view into the bound framebuffer within <paramref name="viewport"/> (pixels).</summary>
+    public void Draw(Camera camera, Rect viewport, float aspect)
+    {
+        int vx = (int)viewport.X, vy = (int)viewport.Y, vw = Math.Max(1, (int)viewport.Width), vh = Math.Max(1, (int)viewport.Height);
+        gl.Viewport(vx, vy, (uint)vw, (uint)vh);
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Scissor(vx, vy, (uint)vw, (uint)vh);
+
+        var view = camera.WorldToCameraMatrix;
+        var proj = camera.Orthographic
+            ? Projection.Orthographic(camera.OrthographicSize, aspect, camera.NearClipPlane, camera.FarClipPlane)
+            : Projection.Perspective(camera.FieldOfView, aspect, camera.NearClipPlane, camera.FarClipPlane);
+        var viewProj = view * proj;
+        var eye = camera.Transform.Position;
+
+        Clear(camera, viewProj);
+        Collect(camera, eye);
+        items.Sort(DrawOrder.Instance);
+
+        gl.Enable(EnableCap.DepthTest);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.FrontFace(FrontFaceDirection.CW);
+        SetSceneUniforms(meshProgram, viewProj, eye);
+        SetSceneUniforms(stripProgram, viewProj, eye);
+        SetLights();
+
+        var right = camera.Transform.Right;
+        var up = camera.Transform.Up;
+        for (int i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            SetBlend(item.Material);
+            if (item.Mesh != null)
+                DrawMesh(item);
+            else
+                DrawGenerated(item, eye, right, up);
+        }
+
+        gl.DepthMask(true);
+        gl.Disable(EnableCap.Blend);
+        gl.Disable(EnableCap.ScissorTest);
+        items.Clear();
+    }
+
+    void Clear(Camera camera, Matrix4x4 viewProj)
+    {
+        gl.DepthMask(true);
+        switch (camera.ClearFlags)
+        {
+            case CameraClearFlags.Sky:
+                gl.Clear(ClearBufferMask.DepthBufferBit);
+                DrawSky(viewProj);
+                break;
+            case CameraClearFlags.SolidColor:
+                var c = camera.BackgroundColor;
+                gl.ClearColor(c.R, c.G, c.B, c.A);
+                gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+                break;
+            case CameraClearFlags.DepthOnly:
+                gl.Clear(ClearBufferMask.DepthBufferBit);
+                break;
+        }
+    }
+
+    void DrawSky(Matrix4x4 viewProj)
+    {
+        Matrix4x4.Invert(viewProj, out var inverse);
+        skyProgram.Use();
+        skyProgram.Set("uInverseViewProj", inverse);
+        skyProgram.Set("uSkyTop", Rgb(RenderSettings.SkyTop));
+        skyProgram.Set("uSkyHorizon", Rgb(RenderSettings.SkyHorizon));
+        skyProgram.Set("uSkyBottom", Rgb(RenderSettings.SkyBottom));
+        skyProgram.Set("uSkyExponent", RenderSettings.SkyExponent);
+        skyProgram.Set("uFogColor", Rgb(RenderSettings.FogColor));
+        skyProgram.Set("uFogOn", RenderSettings.Fog ? 1f : 0f);
+        gl.Disable(EnableCap.DepthTest);
+        gl.DepthMask(false);
+        gl.Disable(EnableCap.Blend);
+        gl.Disable(EnableCap.CullFace);
+        gl.BindVertexArray(emptyVao);
+        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        gl.BindVertexArray(0);
+        gl.DepthMask(true);
+        DrawCalls++;
+    }
+
+    void Collect(Camera camera, Vector3 eye)
+    {
+        var all = Renderer.AllRenderers;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var r = all[i];
+            if (!r.VisibleTo(camera) || r.ShadowCastingMode == ShadowCastingMode.ShadowsOnly)
+                continue;
+            float distance = Vector3.Distance(r.Transform.Position, eye);
+            if (r is MeshRenderer mr)
+            {
+                if (mr.Mesh is not { } mesh || meshes.Get(mesh) is not { } entry)
+                    continue;
+                for (int s = 0; s < entry.SubMeshes; s++)
+                {
+                    var m = mr.MaterialFor(s) ?? fallbackLit;
+                    items.Add(new DrawItem { Renderer = r, Material = m, Mesh = entry, SubMesh = s, Queue = m.RenderQueue, Distance = distance });
+                }
+            }
+            else if (r is LineRenderer or TrailRenderer or BillboardRenderer)
+            {
+                var m = r.SharedMaterial ?? fallbackStrip;
+                items.Add(new DrawItem { Renderer = r, Material = m, SubMesh = -1, Queue = m.RenderQueue, Distance = distance });
+            }
+        }
+    }
+
+    void SetSceneUniforms(ShaderProgram p, Matrix4x4 viewProj, Vector3 eye)
+    {
+        p.Use();
+        p.Set("uViewProj", viewProj);
+        p.Set("uCameraPos", eye);
+        p.Set("uFogColor", Rgb(RenderSettings.FogColor));
+        p.Set("uFogRange", new Vector3(RenderSettings.FogStartDistance, RenderSettings.FogEndDistance, RenderSettings.Fog ? 1f : 0f));
+    }
+
+    Vector3 sunColor;
+    int sunMask;
+
+    void SetLights()
+    {
+        meshProgram.Use();
+        var sun = Light.Sun;
+        sunColor = sun != null ? Rgb(sun.Color) * sun.Intensity : Vector3.Zero;
+        sunMask = sun?.CullingMask ?? -1;
+        meshProgram.Set("uSunDir", sun != null ? -Vector3.Normalize(sun.Transform.Forward) : Vector3.UnitY);
+        meshProgram.Set("uSunColor", sunColor);
+        Light? rim = null;
+        var lights = Light.AllLights;
+        for (int i = 0; i < lights.Count; i++)
+        {
+            if (lights[i].Type == LightType.Rim)
+            {
+                rim = lights[i];
+                break;
+            }
+        }
+        meshProgram.Set("uRimDir", rim != null ? -Vector3.Normalize(rim.Transform.Forward) : Vector3.UnitY);
+        meshProgram.Set("uRimColor", rim != null ? Rgb(rim.Color) * rim.Intensity : Vector3.Zero);
+        meshProgram.Set("uAmbient", Rgb(RenderSettings.AmbientLight));
+        meshProgram.Set("uShadowMatrix", shadows.LightViewProjection);
+        meshProgram.Set("uShadowTexel", shadows.Resolution > 0 ? 1f / shadows.Resolution : 0f);
+        gl.ActiveTexture(TextureUnit.Texture1);
+        gl.BindTexture(TextureTarget.Texture2D, shadowsDrawn ? shadows.DepthTexture : 0);
+        gl.ActiveTexture(TextureUnit.Texture0);
+    }
+
+    void SetBlend(Material m)
+    {
+        switch (m.Kind)
+        {
+            case ShaderKind.Transparent:
+                gl.Enable(EnableCap.Blend);
+                gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+                gl.DepthMask(false);
+                break;
+            case ShaderKind.Additive:
+                gl.Enable(EnableCap.Blend);
+                gl.BlendFunc(BlendingFactor.One, BlendingFactor.One);
+                gl.DepthMask(false);
+                break;
+            default:
+                gl.Disable(EnableCap.Blend);
+                gl.DepthMask(true);
+                break;
+        }
+    }
+
+    void DrawMesh(in DrawItem item)
+    {
+        var r = item.Renderer;
+        var m = item.Material;
+        var block = r.PropertyBlock;
+        meshProgram.Use();
+        var model = r.Transform.LocalToWorld;
+        meshProgram.Set("uModel", model);
+        Matrix4x4.Invert(model, out var inverse);
+        meshProgram.SetMatrix3("uNormalMatrix", Matrix4x4.Transpose(inverse));
+        meshProgram.Set("uColor", Vector(m, block, ShaderProperty.Color, Vector4.One));
+        meshProgram.Set("uTexST", Vector(m, block, ShaderProperty.MainTexST, new Vector4(1, 1, 0, 0)));
+        meshProgram.Set("uGloss", Vector(m, block, ShaderProperty.Glossiness, Vector4.Zero).X);
+        var e = Vector(m, block, ShaderProperty.EmissionColor, Vector4.Zero);
+        meshProgram.Set("uEmission", new Vector3(e.X, e.Y, e.Z));
+        meshProgram.Set("uLit", m.Kind == ShaderKind.Lit ? 1 : 0);
+        int layer = r.SceneObject.Layer;
+        meshProgram.Set("uSunColor", (sunMask & (1 << layer)) != 0 ? sunColor : Vector3.Zero);
+        var sun = Light.Sun;
+        bool shadowed = shadowsDrawn && r.ReceiveShadows && m.Kind == ShaderKind.Lit;
+        meshProgram.Set("uShadow", new Vector2(shadowed ? 1f : 0f, sun?.ShadowStrength ?? 0f));
+        gl.ActiveTexture(TextureUnit.Texture0);
+        gl.BindTexture(TextureTarget.Texture2D, textures.Resolve(Texture(m, block)));
+        if (m.CullBackFaces)
+            gl.Enable(EnableCap.CullFace);
+        else
+            gl.Disable(EnableCap.CullFace);
+        var entry = item.Mesh!;
+        gl.BindVertexArray(entry.Vao);
+        DrawRange(entry, item.SubMesh);
+        gl.BindVertexArray(0);
+    }
+
+    unsafe void DrawRange(MeshCache.Entry entry, int subMesh)
+    {
+        int count = entry.SubMeshCount[subMesh];
+        if (count == 0)
+            return;
+        gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(entry.SubMeshStart[subMesh] * sizeof(uint)));
+        DrawCalls++;
+    }
+
+    void DrawGenerated(in DrawItem item, Vector3 eye, Vector3 right, Vector3 up)
+    {
+        batch.Reset();
+        switch (item.Renderer)
+        {
+            case LineRenderer line:
+                line.BuildGeometry(eye, ref batch.Points, ref batch.Vertices, ref batch.VertexCount, ref batch.Indices, ref batch.IndexCount);
+                break;
+            case TrailRenderer trail:
+                trail.BuildGeometry(eye, ref batch.Points, ref batch.Vertices, ref batch.VertexCount, ref batch.Indices, ref batch.IndexCount);
+                break;
+            case BillboardRenderer quads:
+                var order = QuadOrder(quads, eye, item.Material.Kind == ShaderKind.Transparent);
+                quads.BuildGeometry(eye, right, up, order, ref batch.Vertices, ref batch.VertexCount, ref batch.Indices, ref batch.IndexCount);
+                break;
+        }
+        if (batch.IndexCount == 0)
+            return;
+        var m = item.Material;
+        var block = item.Renderer.PropertyBlock;
+        stripProgram.Use();
+        stripProgram.Set("uColor", Vector(m, block, ShaderProperty.Color, Vector4.One));
+        stripProgram.Set("uAdditive", m.Kind == ShaderKind.Additive ? 1 : 0);
+        gl.ActiveTexture(TextureUnit.Texture0);
+        gl.BindTexture(TextureTarget.Texture2D, textures.Resolve(Texture(m, block)));
+        // Ribbons and quads are seen from either side.
+        gl.Disable(EnableCap.CullFace);
+        batch.Draw();
+        DrawCalls++;
+    }
+
+    /// <summary>Far-to-near order of a particle batch when it blends; empty (as given) when order does not matter.</summary>
+    ReadOnlySpan<int> QuadOrder(BillboardRenderer quads, Vector3 eye, bool blends)
+    {
+        int n = Math.Min(quads.Count, quads.Items.Length);
+        if (!blends || !quads.SortByDistance || n < 2)
+            return [];
+        StripBuilderScratch.Ensure(ref batch.Order, n);
+        StripBuilderScratch.Ensure(ref batch.Keys, n);
+        var items = quads.Items;
+        for (int i = 0; i < n; i++)
+        {
+            batch.Order[i] = i;
+            batch.Keys[i] = -Vector3.DistanceSquared(items[i].Position, eye);
+        }
+        Array.Sort(batch.Keys, batch.Order, 0, n);
+        return batch.Order.AsSpan(0, n);
+    }
+
+    static Vector4 Vector(Material m, MaterialPropertyBlock? block, int id, Vector4 fallback)
+    {
+        if (block != null && block.HasProperty(id))
+            return block.GetVector(id);
+        return m.HasProperty(id) ? m.GetVector(id) : fallback;
+    }
+
+    static Texture2D? Texture(Material m, MaterialPropertyBlock? block)
+    {
+        if (block != null && block.HasProperty(ShaderProperty.MainTex))
+            return block.GetTexture(ShaderProperty.MainTex);
+        return m.MainTexture;
+    }
+
+    static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);
+
+    public void Dispose()
+    {
+        meshProgram.Dispose();
+        stripProgram.Dispose();
+        skyProgram.Dispose();
+        depthProgram.Dispose();
+        batch.Dispose();
+        shadows.Dispose();
+        gl.DeleteVertexArray(emptyVao);
+    }
+}
+
+internal static class StripBuilderScratch
+{
+    public static void Ensure<T>(ref T[] array, int size)
+    {
+        if (array.Length < size)
+            Array.Resize(ref array, Math.Max(size, array.Length * 2));
+    }
+}

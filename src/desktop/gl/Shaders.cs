@@ -1,0 +1,259 @@
+namespace Ropeburn.Desktop.Gl;
+
+/// <summary>The GLSL 3.30 sources of every program the renderer uses.</summary>
+internal static class Shaders
+{
+    // Shared by the mesh and strip programs: linear fog towards the fog colour by distance from the eye.
+    const string FogFunctions = """
+        uniform vec3 uCameraPos;
+        uniform vec3 uFogColor;
+        uniform vec3 uFogRange; // start, end, on (1) or off (0)
+
+        vec3 applyFog(vec3 color, vec3 worldPos)
+        {
+            if (uFogRange.z < 0.5) return color;
+            float d = distance(worldPos, uCameraPos);
+            float span = max(uFogRange.y - uFogRange.x, 1e-4);
+            float f = clamp((d - uFogRange.x) / span, 0.0, 1.0);
+            return mix(color, uFogColor, f);
+        }
+        """;
+
+    public const string MeshVertex = """
+        #version 330 core
+        layout(location = 0) in vec3 aPosition;
+        layout(location = 1) in vec3 aNormal;
+        layout(location = 2) in vec2 aUv;
+        layout(location = 3) in vec4 aColor;
+
+        uniform mat4 uModel;
+        uniform mat3 uNormalMatrix;
+        uniform mat4 uViewProj;
+        uniform mat4 uShadowMatrix;
+        uniform vec4 uTexST;
+
+        out vec3 vWorldPos;
+        out vec3 vNormal;
+        out vec2 vUv;
+        out vec4 vColor;
+        out vec4 vShadowPos;
+
+        void main()
+        {
+            vec4 world = uModel * vec4(aPosition, 1.0);
+            vWorldPos = world.xyz;
+            vNormal = uNormalMatrix * aNormal;
+            vUv = aUv * uTexST.xy + uTexST.zw;
+            vColor = aColor;
+            vShadowPos = uShadowMatrix * world;
+            gl_Position = uViewProj * world;
+        }
+        """;
+
+    public const string MeshFragment = """
+        #version 330 core
+        in vec3 vWorldPos;
+        in vec3 vNormal;
+        in vec2 vUv;
+        in vec4 vColor;
+        in vec4 vShadowPos;
+
+        uniform sampler2D uTexture;
+        uniform sampler2DShadow uShadowMap;
+        uniform vec4 uColor;
+        uniform vec3 uEmission;
+        uniform float uGloss;
+        uniform int uLit;
+        uniform vec3 uSunDir;      // towards the sun
+        uniform vec3 uSunColor;
+        uniform vec3 uRimDir;      // towards the rim light
+        uniform vec3 uRimColor;
+        uniform vec3 uAmbient;
+        uniform vec2 uShadow;      // on (1) or off (0), strength
+        uniform float uShadowTexel;
+        """ + FogFunctions + """
+
+        out vec4 fragColor;
+
+        // Light beyond the top of the range rolls off instead of clipping, so a bright sun keeps colours saturated.
+        vec3 shoulder(vec3 c)
+        {
+            vec3 over = max(c - 0.8, 0.0);
+            return min(c, 0.8) + 0.2 * (1.0 - exp(-over / 0.2));
+        }
+
+        float shadowFactor(vec3 n)
+        {
+            if (uShadow.x < 0.5) return 1.0;
+            vec3 p = vShadowPos.xyz / vShadowPos.w * 0.5 + 0.5;
+            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
+            // Slope-scaled bias keeps faces that turn from the sun free of stripes.
+            float bias = max(0.0025 * (1.0 - dot(n, uSunDir)), 0.0006);
+            float lit = 0.0;
+            for (int x = -1; x <= 1; x++)
+                for (int y = -1; y <= 1; y++)
+                    lit += texture(uShadowMap, vec3(p.xy + vec2(x, y) * uShadowTexel, p.z - bias));
+            lit /= 9.0;
+            return mix(1.0, lit, uShadow.y);
+        }
+
+        void main()
+        {
+            vec4 base = texture(uTexture, vUv) * uColor * vColor;
+            vec3 color = base.rgb;
+            if (uLit == 1)
+            {
+                vec3 n = normalize(vNormal);
+                if (!gl_FrontFacing) n = -n;
+                vec3 v = normalize(uCameraPos - vWorldPos);
+                float diffuse = max(dot(n, uSunDir), 0.0);
+                float shade = shadowFactor(n);
+                // Ambient from a bright sky above and a darker ground below, so undersides read as shaded, not flat.
+                vec3 ambient = uAmbient * mix(0.55, 1.15, n.y * 0.5 + 0.5);
+                vec3 lit = color * (ambient + uSunColor * diffuse * shade);
+                // Blinn-Phong gloss: higher gloss gives a smaller, brighter highlight, as on fresh paint.
+                vec3 h = normalize(uSunDir + v);
+                float power = exp2(uGloss * 10.0 + 1.0);
+                float spec = pow(max(dot(n, h), 0.0), power) * uGloss * diffuse * shade;
+                lit += uSunColor * spec;
+                float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * max(dot(n, uRimDir) * 0.5 + 0.5, 0.0);
+                lit += uRimColor * rim;
+                color = shoulder(lit);
+            }
+            color += uEmission;
+            color = applyFog(color, vWorldPos);
+            fragColor = vec4(color, base.a);
+        }
+        """;
+
+    public const string StripVertex = """
+        #version 330 core
+        layout(location = 0) in vec3 aPosition;
+        layout(location = 1) in vec2 aUv;
+        layout(location = 2) in vec4 aColor;
+        uniform mat4 uViewProj;
+        out vec3 vWorldPos;
+        out vec2 vUv;
+        out vec4 vColor;
+        void main()
+        {
+            vWorldPos = aPosition;
+            vUv = aUv;
+            vColor = aColor;
+            gl_Position = uViewProj * vec4(aPosition, 1.0);
+        }
+        """;
+
+    public const string StripFragment = """
+        #version 330 core
+        in vec3 vWorldPos;
+        in vec2 vUv;
+        in vec4 vColor;
+        uniform sampler2D uTexture;
+        uniform vec4 uColor;
+        uniform int uAdditive;
+        """ + FogFunctions + """
+
+        out vec4 fragColor;
+        void main()
+        {
+            vec4 c = texture(uTexture, vUv) * uColor * vColor;
+            // Additive light fades out in fog instead of turning into fog-coloured haze.
+            if (uAdditive == 1)
+            {
+                float keep = 1.0;
+                if (uFogRange.z > 0.5)
+                    keep = 1.0 - clamp((distance(vWorldPos, uCameraPos) - uFogRange.x) / max(uFogRange.y - uFogRange.x, 1e-4), 0.0, 1.0);
+                fragColor = vec4(c.rgb * c.a * keep, 1.0);
+            }
+            else
+            {
+                fragColor = vec4(applyFog(c.rgb, vWorldPos), c.a);
+            }
+        }
+        """;
+
+    public const string SkyVertex = """
+        #version 330 core
+        out vec2 vNdc;
+        void main()
+        {
+            // One triangle that covers the screen, from the vertex number alone.
+            vec2 p = vec2((gl_VertexID == 1) ? 3.0 : -1.0, (gl_VertexID == 2) ? 3.0 : -1.0);
+            vNdc = p;
+            gl_Position = vec4(p, 1.0, 1.0);
+        }
+        """;
+
+    public const string SkyFragment = """
+        #version 330 core
+        in vec2 vNdc;
+        uniform mat4 uInverseViewProj;
+        uniform vec3 uSkyTop;
+        uniform vec3 uSkyHorizon;
+        uniform vec3 uSkyBottom;
+        uniform float uSkyExponent;
+        uniform vec3 uFogColor;
+        uniform float uFogOn;
+        out vec4 fragColor;
+        void main()
+        {
+            vec4 a = uInverseViewProj * vec4(vNdc, -1.0, 1.0);
+            vec4 b = uInverseViewProj * vec4(vNdc, 1.0, 1.0);
+            vec3 dir = normalize(b.xyz / b.w - a.xyz / a.w);
+            float y = dir.y;
+            vec3 color = y >= 0.0
+                ? mix(uSkyHorizon, uSkyTop, pow(clamp(y, 0.0, 1.0), 1.0 / max(uSkyExponent, 0.01)))
+                : mix(uSkyHorizon, uSkyBottom, pow(clamp(-y * 4.0, 0.0, 1.0), 0.7));
+            // Fog melts into the sky: the lowest band of the sky turns to the fog colour.
+            if (uFogOn > 0.5)
+                color = mix(color, uFogColor, 1.0 - smoothstep(0.0, 0.18, abs(y)));
+            fragColor = vec4(color, 1.0);
+        }
+        """;
+
+    public const string DepthVertex = """
+        #version 330 core
+        layout(location = 0) in vec3 aPosition;
+        uniform mat4 uModel;
+        uniform mat4 uLightViewProj;
+        void main()
+        {
+            gl_Position = uLightViewProj * (uModel * vec4(aPosition, 1.0));
+        }
+        """;
+
+    public const string DepthFragment = """
+        #version 330 core
+        void main() { }
+        """;
+
+    public const string CanvasVertex = """
+        #version 330 core
+        layout(location = 0) in vec2 aPosition;
+        layout(location = 1) in vec2 aUv;
+        layout(location = 2) in vec4 aColor;
+        uniform vec2 uScreenSize;
+        out vec2 vUv;
+        out vec4 vColor;
+        void main()
+        {
+            vUv = aUv;
+            vColor = aColor;
+            // Canvas pixels count from the bottom left, as GL does.
+            gl_Position = vec4(aPosition / uScreenSize * 2.0 - 1.0, 0.0, 1.0);
+        }
+        """;
+
+    public const string CanvasFragment = """
+        #version 330 core
+        in vec2 vUv;
+        in vec4 vColor;
+        uniform sampler2D uTexture;
+        out vec4 fragColor;
+        void main()
+        {
+            fragColor = texture(uTexture, vUv) * vColor;
+        }
+        """;
+}

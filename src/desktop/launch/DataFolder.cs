@@ -1,0 +1,94 @@
+namespace Ropeburn.Desktop.Launch;
+
+/// <summary>
+/// The folder that holds preferences, saves and the log, claimed for this run: it is created when missing,
+/// proved writable, and locked so that a second copy of the game cannot write into it at the same time.
+/// </summary>
+public sealed class DataFolder : IDisposable
+{
+    const string LockFileName = "ropeburn.lock";
+
+    readonly FileStream lockStream;
+
+    public string Path { get; }
+
+    DataFolder(string path, FileStream lockStream)
+    {
+        Path = path;
+        this.lockStream = lockStream;
+    }
+
+    /// <summary>The folder used when the command line names none.</summary>
+    public static string DefaultPath()
+    {
+        string root = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.Create);
+        if (string.IsNullOrEmpty(root))
+            root = System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".config");
+        return System.IO.Path.Combine(root, "Ropeburn");
+    }
+
+    /// <summary>Creates, checks and locks the folder; throws <see cref="LaunchException"/> naming what is wrong.</summary>
+    public static DataFolder Claim(string path)
+    {
+        string full;
+        try
+        {
+            full = System.IO.Path.GetFullPath(path);
+            Directory.CreateDirectory(full);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new LaunchException($"the data folder '{path}' cannot be created: {e.Message}");
+        }
+
+        ProveWritable(full);
+
+        FileStream stream;
+        try
+        {
+            // FileShare.None takes an exclusive lock that a second process cannot get while this one lives,
+            // and the system drops it when the process dies, so a crash leaves no stale lock behind.
+            stream = new FileStream(System.IO.Path.Combine(full, LockFileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException)
+        {
+            throw new LaunchException($"the data folder '{full}' is in use by another running copy of the game");
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            throw new LaunchException($"the data folder '{full}' is not writable: {e.Message}");
+        }
+
+        try
+        {
+            stream.SetLength(0);
+            var pid = System.Text.Encoding.ASCII.GetBytes(Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture) + "\n");
+            stream.Write(pid);
+            stream.Flush();
+        }
+        catch (IOException)
+        {
+            // The number is only a hint for a person looking at the folder; the lock is what counts.
+        }
+        return new DataFolder(full, stream);
+    }
+
+    static void ProveWritable(string full)
+    {
+        string probe = System.IO.Path.Combine(full, $".write-test-{Environment.ProcessId}");
+        try
+        {
+            File.WriteAllText(probe, "ok");
+            File.Delete(probe);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new LaunchException($"the data folder '{full}' is not writable: {e.Message}");
+        }
+    }
+
+    public void Dispose()
+    {
+        lockStream.Dispose();
+    }
+}

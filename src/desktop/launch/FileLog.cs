@@ -1,0 +1,90 @@
+using System.Globalization;
+using Ropeburn.Platform;
+
+namespace Ropeburn.Desktop.Launch;
+
+/// <summary>
+/// Writes the engine log to a file in the data folder. The file is bounded: once it passes
+/// <see cref="MaxBytes"/> it becomes the one old copy and a new file starts, so a long session never
+/// fills the disk. Safe to call from any thread.
+/// </summary>
+public sealed class FileLog : IDisposable
+{
+    public const string FileName = "ropeburn.log";
+    public const string OldFileName = "ropeburn.log.old";
+
+    readonly object gate = new();
+    readonly string path;
+    readonly string oldPath;
+    readonly long maxBytes;
+    StreamWriter? writer;
+
+    public long MaxBytes => maxBytes;
+
+    public string Path => path;
+
+    public FileLog(string folder, long maxBytes = 2 * 1024 * 1024)
+    {
+        path = System.IO.Path.Combine(folder, FileName);
+        oldPath = System.IO.Path.Combine(folder, OldFileName);
+        this.maxBytes = Math.Max(4096, maxBytes);
+        Open();
+    }
+
+    /// <summary>Starts copying every engine log message into the file.</summary>
+    public void Attach() => EngineLog.MessageLogged += OnMessage;
+
+    void OnMessage(LogMessage message) => Write(message.Severity, message.Text, message.StackTrace);
+
+    public void Write(LogSeverity severity, string text, string stackTrace = "")
+    {
+        lock (gate)
+        {
+            if (writer == null)
+                return;
+            try
+            {
+                writer.Write(DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture));
+                writer.Write(" [");
+                writer.Write(severity.ToString());
+                writer.Write("] ");
+                writer.WriteLine(text);
+                if (!string.IsNullOrEmpty(stackTrace) && severity != LogSeverity.Info)
+                    writer.WriteLine(stackTrace.TrimEnd());
+                writer.Flush();
+                if (writer.BaseStream.Length > maxBytes)
+                    Rotate();
+            }
+            catch (IOException)
+            {
+                // A full disk must not take the game down with it; the log is only a record.
+            }
+        }
+    }
+
+    void Open()
+    {
+        var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
+        writer = new StreamWriter(stream) { AutoFlush = false };
+        if (stream.Length > maxBytes)
+            Rotate();
+    }
+
+    void Rotate()
+    {
+        writer?.Dispose();
+        writer = null;
+        File.Move(path, oldPath, overwrite: true);
+        writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read));
+    }
+
+    public void Dispose()
+    {
+        EngineLog.MessageLogged -= OnMessage;
+        lock (gate)
+        {
+            writer?.Dispose();
+            writer = null;
+        }
+    }
+}

@@ -1,0 +1,31 @@
+using Ropeburn.Platform;
+
+namespace Ropeburn.GameFramework;
+
+/// <summary>
+/// A persistent object that turns the application's pause, focus and shutdown into calls on the game controller.
+/// Made once per process.
+/// </summary>
+public sealed class ApplicationPauseReceiver : Actor
+{
+    private static bool isInited;
+    private Action? onDestroyed;
+
+    /// <summary>Creates the receiver once; <paramref name="onDestroyed"/> runs when it is destroyed.</summary>
+    public static void Init(Action onDestroyed)
+    {
+        if (isInited)
+            return;
+        isInited = true;
+        var obj = new SceneObject("ApplicationPauseReceiver");
+        var receiver = obj.AddComponent<ApplicationPauseReceiver>();
+        receiver.onDestroyed = onDestroyed;
+        SceneObject.DontDestroyOnLoad(obj);
+    }
+
+    protected override void OnPause(bool paused) => GameController.Instance.GamePaused(paused);
+
+    protected override void OnFocus(bool focused) => GameController.Instance.GamePaused(!focused);
+
+    protected override void OnDestroy() => onDestroyed?.Invoke();
+}

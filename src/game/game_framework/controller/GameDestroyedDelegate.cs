@@ -1,0 +1,4 @@
+namespace Ropeburn.GameFramework;
+
+/// <summary>Tells a listener that the game is shutting down.</summary>
+public delegate void GameDestroyedDelegate();

@@ -1,0 +1,103 @@
+using System.Numerics;
+
+namespace Ropeburn.Platform.Ui;
+
+/// <summary>
+/// The root of a 2D interface drawn over the 3D view, in window pixels. Its rectangle always covers the
+/// window, at a scale set by its <see cref="CanvasScaler"/>, so children measure in reference units.
+/// Canvases draw in <see cref="SortOrder"/> (higher on top); switching one off hides it and stops its
+/// pointer events. A canvas below another one draws with it unless it overrides the sorting.
+/// </summary>
+public sealed class Canvas : Actor
+{
+    static readonly List<Canvas> active = new();
+
+    float scaleFactor = 1f;
+
+    /// <summary>Canvases that are switched on, in the order they came.</summary>
+    public static IReadOnlyList<Canvas> Active => active;
+
+    public int SortOrder { get; set; }
+
+    /// <summary>For a canvas under another: draw at its own sort order instead of in place.</summary>
+    public bool OverrideSorting { get; set; }
+
+    /// <summary>Window pixels per canvas unit. The scaler sets it; without one it stays as set here.</summary>
+    public float ScaleFactor
+    {
+        get => IsRoot ? scaleFactor : RootCanvas.ScaleFactor;
+        set => scaleFactor = value > 0 ? value : throw new ArgumentOutOfRangeException(nameof(value), value, $"Canvas '{Name}' needs a positive scale");
+    }
+
+    public RectTransform RectTransform => Transform as RectTransform
+        ?? throw new InvalidOperationException($"Canvas '{Name}' sits on an object without a RectTransform; make it with RectTransform.Create.");
+
+    /// <summary>True when no canvas is above this one.</summary>
+    public bool IsRoot => FindParentCanvas() == null;
+
+    /// <summary>The top canvas of this one's tree.</summary>
+    public Canvas RootCanvas
+    {
+        get
+        {
+            var c = this;
+            while (c.FindParentCanvas() is { } parent) c = parent;
+            return c;
+        }
+    }
+
+    /// <summary>Whether this canvas draws at its own order: it is a root, or it overrides the sorting.</summary>
+    internal bool SortsItself => OverrideSorting || IsRoot;
+
+    /// <summary>Makes a canvas object that fills the window, with a scaler at the given reference resolution.</summary>
+    public static Canvas Create(string name, Vector2 referenceResolution, float matchWidthOrHeight = 0.5f, int sortOrder = 0)
+    {
+        var rt = RectTransform.Create(name);
+        var canvas = rt.SceneObject.AddComponent<Canvas>();
+        canvas.SortOrder = sortOrder;
+        var scaler = rt.SceneObject.AddComponent<CanvasScaler>();
+        scaler.ReferenceResolution = referenceResolution;
+        scaler.MatchWidthOrHeight = matchWidthOrHeight;
+        scaler.Apply();
+        return canvas;
+    }
+
+    Canvas? FindParentCanvas()
+    {
+        for (var t = Transform.Parent; t != null; t = t.Parent)
+        {
+            var c = t.SceneObject.GetComponent<Canvas>();
+            if (c != null) return c;
+        }
+        return null;
+    }
+
+    protected internal override void OnCreate() => UiSystem.Install();
+
+    protected internal override void OnEnable()
+    {
+        active.Add(this);
+        FitToScreen();
+    }
+
+    protected internal override void OnDisable() => active.Remove(this);
+
+    /// <summary>Covers the window: the root's rectangle is the window divided by the scale, centred on it.</summary>
+    internal void FitToScreen()
+    {
+        if (!IsRoot) return;
+        var rt = RectTransform;
+        var s = scaleFactor;
+        rt.AnchorMin = Vector2.Zero;
+        rt.AnchorMax = Vector2.Zero;
+        rt.Pivot = new Vector2(0.5f);
+        rt.SizeDelta = new Vector2(Screen.Width / s, Screen.Height / s);
+        if (rt.LocalScale != new Vector3(s, s, 1)) rt.LocalScale = new Vector3(s, s, 1);
+        var centre = new Vector3(Screen.Width * 0.5f, Screen.Height * 0.5f, 0);
+        if (rt.LocalPosition != centre) rt.LocalPosition = centre;
+        if (rt.LocalRotation != Quaternion.Identity) rt.LocalRotation = Quaternion.Identity;
+    }
+
+    /// <summary>Brings every canvas's scale and layout up to date now, as the layout phase would.</summary>
+    public static void ForceUpdateCanvases() => UiSystem.RunLayout();
+}

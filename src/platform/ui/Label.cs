@@ -1,0 +1,267 @@
+using System.Numerics;
+using Ropeburn.Platform.Rendering;
+using Ropeburn.Platform.Text;
+using SkiaSharp;
+
+namespace Ropeburn.Platform.Ui;
+
+/// <summary>
+/// Text on the canvas: shaped with the font chain, drawn by Skia with its outline and shadow into a
+/// picture at the canvas's pixel scale, and shown on one quad. The picture is drawn again only when the
+/// text, the look, the rectangle's size or the scale changes; small pictures share the UI atlas, and a
+/// label that changes every frame (a counter) keeps a texture of its own so the atlas is not re-sent.
+/// </summary>
+public class Label : Graphic
+{
+    // Two redraws this close together mark a label as changing often.
+    const int VolatileFrames = 30;
+
+    string text = "";
+    TextStyle style = new();
+    FontChain? fonts;
+    TextLayout? layout;
+    LabelPicture picture = LabelPicture.Empty;
+    AtlasSlot? slot;
+    Texture2D? ownTexture;
+    bool pictureDirty = true;
+    float renderedScale;
+    Vector2 renderedSize;
+    long lastRenderFrame = -1000;
+    bool isVolatile;
+    CharacterEffects? effects;
+    Vector2 preferred;
+    float preferredForWidth;
+    bool preferredValid;
+
+    public string Text
+    {
+        get => text;
+        set
+        {
+            value ??= "";
+            if (text == value) return;
+            text = value;
+            Invalidate();
+        }
+    }
+
+    public float FontSize { get => style.FontSize; set => SetStyle(style with { FontSize = value }); }
+    public TextAnchor Alignment { get => style.Alignment; set => SetStyle(style with { Alignment = value }); }
+    public bool WordWrap { get => style.Wrap; set => SetStyle(style with { Wrap = value }); }
+    public TextOverflow Overflow { get => style.Overflow; set => SetStyle(style with { Overflow = value }); }
+    public bool AutoSize { get => style.AutoSize; set => SetStyle(style with { AutoSize = value }); }
+    public float MinSize { get => style.MinSize; set => SetStyle(style with { MinSize = value }); }
+    public float MaxSize { get => style.MaxSize; set => SetStyle(style with { MaxSize = value }); }
+    public bool Bold { get => style.Bold; set => SetStyle(style with { Bold = value }); }
+    public bool RichText { get => style.RichText; set => SetStyle(style with { RichText = value }); }
+    public float LineSpacing { get => style.LineSpacing; set => SetStyle(style with { LineSpacing = value }); }
+    public Color OutlineColor { get => FromSk(style.OutlineColor); set => SetStyle(style with { OutlineColor = ToSk(value) }); }
+    public float OutlineWidth { get => style.OutlineWidth; set => SetStyle(style with { OutlineWidth = value }); }
+    public Color ShadowColor { get => FromSk(style.ShadowColor); set => SetStyle(style with { ShadowColor = ToSk(value) }); }
+
+    /// <summary>Shadow offset in canvas units, y up; zero draws none.</summary>
+    public Vector2 ShadowOffset { get => style.ShadowOffset; set => SetStyle(style with { ShadowOffset = value }); }
+
+    public float ShadowBlur { get => style.ShadowBlur; set => SetStyle(style with { ShadowBlur = value }); }
+
+    /// <summary>Null follows the first strong letter of the text; true or false fixes the direction.</summary>
+    public bool? RightToLeft { get => style.RightToLeft; set => SetStyle(style with { RightToLeft = value }); }
+
+    /// <summary>The whole look at once, for templates that share one style between labels.</summary>
+    public TextStyle Style
+    {
+        get => style with { Color = ToSk(Color) };
+        set
+        {
+            Color = FromSk(value.Color);
+            SetStyle(value);
+        }
+    }
+
+    /// <summary>The faces to draw with; the default chain unless set.</summary>
+    public FontChain Fonts
+    {
+        get => fonts ?? FontChain.Default;
+        set
+        {
+            fonts = value;
+            layout = null;
+            Invalidate();
+        }
+    }
+
+    /// <summary>The font size the last layout used; with auto-size, the size that fitted.</summary>
+    public float FontSizeUsed => layout?.FontSize ?? style.FontSize;
+
+    /// <summary>The number of characters after markup, inline sprites counting one each.</summary>
+    public int CharacterCount
+    {
+        get
+        {
+            EnsureLayout(RectTransform.Rect.Size, 1f);
+            return layout!.Plain.Length;
+        }
+    }
+
+    /// <summary>Moves one character by <paramref name="offset"/> canvas units (y up) from where the layout put it.</summary>
+    public void SetCharacterOffset(int index, Vector2 offset)
+    {
+        effects ??= new CharacterEffects();
+        if (effects.OffsetOf(index) == offset) return;
+        effects.SetOffset(index, offset);
+        Invalidate();
+    }
+
+    /// <summary>Draws one character in its own colour, over any colour tag.</summary>
+    public void SetCharacterColor(int index, Color color)
+    {
+        effects ??= new CharacterEffects();
+        var sk = ToSk(color);
+        if (effects.ColorOf(index) == sk) return;
+        effects.SetColor(index, sk);
+        Invalidate();
+    }
+
+    /// <summary>Puts every character back where and as the layout made it.</summary>
+    public void ClearCharacterEffects()
+    {
+        if (effects == null) return;
+        effects = null;
+        Invalidate();
+    }
+
+    public override Texture2D MainTexture => slot?.Texture ?? ownTexture ?? UiAtlas.Shared.White.Texture;
+
+    /// <summary>The picture the label shows now, for tests and tools.</summary>
+    public LabelPicture Picture => picture;
+
+    /// <summary>Width of the text on one line and height of it wrapped to the current width, in canvas units.</summary>
+    public override Vector2 PreferredSize
+    {
+        get
+        {
+            // Layouts ask every frame; the answer changes only with the text, the look or the width.
+            var rectWidth = RectTransform.Rect.Width;
+            if (preferredValid && rectWidth == preferredForWidth) return preferred;
+            var measure = new TextLayout(Fonts);
+            var s = style with { Color = ToSk(Color), AutoSize = false, Overflow = TextOverflow.Overflow };
+            measure.Build(text, s with { Wrap = false }, float.PositiveInfinity, float.PositiveInfinity, 1f);
+            var width = measure.Width;
+            if (style.Wrap && rectWidth > 0 && rectWidth < width)
+            {
+                measure.Build(text, s, rectWidth, float.PositiveInfinity, 1f);
+            }
+            preferred = new Vector2(MathF.Ceiling(width), MathF.Ceiling(measure.Height));
+            preferredForWidth = rectWidth;
+            preferredValid = true;
+            return preferred;
+        }
+    }
+
+    /// <summary>The height the text needs when wrapped to <paramref name="width"/> canvas units.</summary>
+    public float PreferredHeightFor(float width)
+    {
+        var measure = new TextLayout(Fonts);
+        measure.Build(text, style with { Color = ToSk(Color), AutoSize = false, Overflow = TextOverflow.Overflow }, width, float.PositiveInfinity, 1f);
+        return MathF.Ceiling(measure.Height);
+    }
+
+    void SetStyle(TextStyle next)
+    {
+        next = next with { Color = style.Color };
+        if (next == style) return;
+        style = next;
+        Invalidate();
+    }
+
+    void Invalidate()
+    {
+        pictureDirty = true;
+        preferredValid = false;
+        SetVerticesDirty();
+    }
+
+    void OnSpriteChanged(string name)
+    {
+        if (text.Contains(name, StringComparison.OrdinalIgnoreCase)) Invalidate();
+    }
+
+    // The canvas scale alone sets the picture's resolution: a label that pops in by a scale tween keeps
+    // its picture rather than drawing it again every frame of the tween.
+    protected override bool NeedsRebuild() => PixelScale() != renderedScale;
+
+    Color lastColor = new(-1, -1, -1, -1);
+
+    float PixelScale() => MathF.Max(0.05f, Canvas?.ScaleFactor ?? 1f);
+
+    void EnsureLayout(Vector2 size, float scale)
+    {
+        layout ??= new TextLayout(Fonts);
+        var s = style with { Color = ToSk(Color) };
+        layout.Build(text, s, size.X, size.Y, scale);
+    }
+
+    protected override void Populate(UiMesh mesh, Rect rect)
+    {
+        var scale = PixelScale();
+        if (pictureDirty || scale != renderedScale || rect.Size != renderedSize || Color != lastColor)
+        {
+            Render(rect.Size, scale);
+        }
+        if (picture.IsEmpty) return;
+        var min = new Vector2(rect.X + picture.Left / scale, rect.Y + picture.Bottom / scale);
+        var max = min + new Vector2(picture.Width / scale, picture.Height / scale);
+        var uv = slot?.Uv ?? new Rect(0, 0, 1, 1);
+        mesh.AddQuad(min, max, uv.Min, uv.Max, Color.White);
+    }
+
+    void Render(Vector2 size, float scale)
+    {
+        var frame = Time.FrameCount;
+        isVolatile = lastRenderFrame >= 0 && frame - lastRenderFrame < VolatileFrames;
+        lastRenderFrame = frame;
+        pictureDirty = false;
+        renderedScale = scale;
+        renderedSize = size;
+        lastColor = Color;
+        EnsureLayout(size, scale);
+        var s = style with { Color = ToSk(Color) };
+        picture = TextRasterizer.Render(layout!, s, size.X, size.Y, scale, effects);
+        if (slot is { } old)
+        {
+            UiAtlas.Shared.Remove(old);
+            slot = null;
+        }
+        if (picture.IsEmpty) return;
+        if (!isVolatile && UiAtlas.Shared.TryAdd(picture.Width, picture.Height, picture.Pixels, out var added))
+        {
+            slot = added;
+            return;
+        }
+        if (ownTexture == null)
+        {
+            ownTexture = new Texture2D(picture.Width, picture.Height, picture.Pixels, $"Label {Name}") { MipMaps = false };
+        }
+        else
+        {
+            ownTexture.Reinitialize(picture.Width, picture.Height, picture.Pixels);
+        }
+    }
+
+    protected internal override void OnCreate() => InlineSprites.Changed += OnSpriteChanged;
+
+    protected internal override void OnDestroy()
+    {
+        InlineSprites.Changed -= OnSpriteChanged;
+        if (slot is { } old) UiAtlas.Shared.Remove(old);
+        slot = null;
+    }
+
+    static SKColor ToSk(Color c)
+    {
+        Color32 b = c;
+        return new SKColor(b.R, b.G, b.B, b.A);
+    }
+
+    static Color FromSk(SKColor c) => new(c.Red / 255f, c.Green / 255f, c.Blue / 255f, c.Alpha / 255f);
+}

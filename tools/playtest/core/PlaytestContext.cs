@@ -1,0 +1,72 @@
+using Ropeburn.Platform;
+
+namespace Ropeburn.Playtest.Core;
+
+/// <summary>
+/// What every verb starts from: a seeded game on its own data folder (a fresh temporary one unless given),
+/// with every scene registered, and a count of the errors logged while it ran.
+/// </summary>
+public sealed class PlaytestContext : IDisposable
+{
+    readonly int errorsAtStart;
+    readonly bool ownsDataDir;
+
+    public int Seed { get; }
+
+    public string DataDir { get; }
+
+    /// <summary>Errors and exceptions logged since the context began.</summary>
+    public int Errors => EngineLog.ErrorCount - errorsAtStart;
+
+    /// <summary>The first few error messages, for the person reading the output.</summary>
+    public List<string> ErrorMessages { get; } = [];
+
+    public PlaytestContext(int seed, string? dataDir)
+    {
+        Seed = seed;
+        ownsDataDir = dataDir == null;
+        DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "ropeburn-playtest-" + Guid.NewGuid().ToString("N")[..12]);
+        Directory.CreateDirectory(DataDir);
+        App.DataPath = DataDir;
+        errorsAtStart = EngineLog.ErrorCount;
+        EngineLog.MessageLogged += Collect;
+        GameLoop.Start(seed);
+        Desktop.Program.RegisterScenes();
+    }
+
+    void Collect(LogMessage m)
+    {
+        if (m.Severity >= LogSeverity.Error && ErrorMessages.Count < 10)
+            ErrorMessages.Add(m.Text);
+    }
+
+    /// <summary>The runner a verb asked for: a real window, or none.</summary>
+    public IRunner OpenRunner(bool window, int width, int height, PressMethod method = PressMethod.WindowQueue) =>
+        window ? new WindowedRunner(width, height, method) : new HeadlessRunner(width, height);
+
+    /// <summary>Loads a scene by name and steps one frame so that it is built.</summary>
+    public void LoadScene(IRunner runner, string name)
+    {
+        if (!Scenes.IsRegistered(name))
+            throw new PlaytestException($"there is no scene called '{name}'");
+        Scenes.Load(name);
+        runner.Step();
+    }
+
+    public void Dispose()
+    {
+        EngineLog.MessageLogged -= Collect;
+        GameLoop.Shutdown();
+        if (ownsDataDir)
+        {
+            try
+            {
+                Directory.Delete(DataDir, recursive: true);
+            }
+            catch (IOException)
+            {
+                // A leftover temporary folder harms no one.
+            }
+        }
+    }
+}
