@@ -87,6 +87,9 @@ public class UiAnimation : Actor
     /// <summary>True while a show or hide is moving.</summary>
     public bool IsAnimating { get; private set; }
 
+    /// <summary>True once a hide has run to its end and no show has been asked for since.</summary>
+    public bool IsHidden => shown == ShownFlag.Hidden && !IsAnimating;
+
     /// <summary>Whether a show may start; subclasses may refuse.</summary>
     public virtual bool CanShow => true;
 
