@@ -131,6 +131,7 @@ public sealed class PhysicsWorld
         var body = world.CreateRigidBody();
         body.Tag = rb;
         rb.Body = body;
+        rb.Configured = false;
         contacts.Watch(body);
         MarkDirty(rb);
         // Colliders below may have belonged to a parent body or stood alone; they move over to this one.
@@ -176,6 +177,7 @@ public sealed class PhysicsWorld
 
     internal void MarkDirty(Rigidbody rb)
     {
+        rb.NeedsRebuild = true;
         if (!dirtyBodies.Contains(rb))
             dirtyBodies.Add(rb);
     }
@@ -289,6 +291,7 @@ public sealed class PhysicsWorld
 
     private void Rebuild(Rigidbody rb)
     {
+        rb.NeedsRebuild = false;
         var body = rb.Body;
         if (body is null || !rb.InWorld)
             return;

@@ -190,6 +190,17 @@ public sealed class Rigidbody : Actor
 
     public bool IsSleeping => Body is not null && !Body.IsActive;
 
+    /// <summary>Whether drawing shows the body between its last two poses; see <see cref="PhysicsDraw"/>.</summary>
+    public bool Interpolate { get; set; } = true;
+
+    /// <summary>Moves a point from where the body is to where it is drawn: from its pose now to the interpolated one.</summary>
+    public Matrix4x4 GetDrawCorrection()
+    {
+        var now = Matrix4x4.CreateFromQuaternion(Rotation) * Matrix4x4.CreateTranslation(Position);
+        var drawn = Matrix4x4.CreateFromQuaternion(InterpolatedRotation) * Matrix4x4.CreateTranslation(InterpolatedPosition);
+        return Matrix4x4.Invert(now, out var inverse) ? inverse * drawn : Matrix4x4.Identity;
+    }
+
     /// <summary>Pushes through the centre of mass.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
@@ -280,10 +291,17 @@ public sealed class Rigidbody : Actor
 
     private bool CanBePushed()
     {
-        if (Body is null && IsActiveAndEnabled)
+        // A body made or reshaped this frame gets its mass at the next flush; a push must meet the real mass.
+        if ((Body is null && IsActiveAndEnabled) || NeedsRebuild)
             PhysicsWorld.Current.Flush();
         return Body is not null && Body.MotionType == MotionType.Dynamic;
     }
+
+    /// <summary>Set while a change to the body's shape or mass waits for the next flush.</summary>
+    internal bool NeedsRebuild;
+
+    /// <summary>Whether the engine's body has been given its settings yet; only a new body takes the pending motion.</summary>
+    internal bool Configured;
 
     private Vector3 ToImpulse(Vector3 v, ForceMode mode) => mode switch
     {
@@ -318,11 +336,12 @@ public sealed class Rigidbody : Actor
         b.MotionType = isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         b.AllowedMotion = ToMotionAxes(constraints);
         ApplyDamping();
-        if (!isKinematic)
+        if (!isKinematic && !Configured)
         {
             b.Velocity = pendingVelocity.ToJ();
             b.AngularVelocity = pendingAngularVelocity.ToJ();
         }
+        Configured = true;
     }
 
     internal static MotionAxes ToMotionAxes(RigidbodyConstraints c)

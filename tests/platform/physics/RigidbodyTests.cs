@@ -112,4 +112,28 @@ public class RigidbodyTests
         var up = Vector3.Transform(Vector3.UnitY, o.Transform.Rotation);
         Assert.True(up.Y > 0.99f, $"up is {up}");
     }
+
+    [Fact]
+    public void A_body_added_to_a_moving_part_and_pushed_at_once_takes_its_own_mass_and_flies_free() =>
+        FreshGame.Run(typeof(RigidbodyTests), nameof(PopOff));
+
+    public static void PopOff()
+    {
+        Build.Ground();
+        var car = Build.Crate(new Vector3(0f, 0.5f, 0f), mass: 100f, name: "Car");
+        var wheel = new SceneObject("Wheel");
+        wheel.Transform.SetParent(car.Transform, keepWorld: false);
+        wheel.Transform.LocalPosition = new Vector3(1f, 0f, 0f);
+        Build.Steps(20);
+
+        // As a beaten car loses a wheel: a ball and a body of its own, a kick, and off the car.
+        wheel.AddComponent(new SphereCollider { Radius = 0.3f });
+        var rb = wheel.AddComponent(new Rigidbody { Mass = 20f });
+        rb.AddForce(new Vector3(0f, 100f, 0f), ForceMode.Impulse);
+        wheel.Transform.SetParent(null, keepWorld: true);
+        Assert.Equal(5f, rb.Velocity.Y, 3);
+        Build.Steps(10);
+        Assert.True(wheel.Transform.Position.Y > 1f, $"the wheel is at {wheel.Transform.Position}");
+        Assert.Equal(0.5f, car.Position.Y, 1);
+    }
 }
