@@ -58,6 +58,7 @@ public static class Program
         using var onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestQuit);
         using var onInt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestQuit);
 
+        Prefs.Open(folder.Path);
         GameLoop.Start(Environment.TickCount);
         RegisterScenes();
         string scene = options.Scene ?? StartScene;
@@ -82,7 +83,11 @@ public static class Program
     }
 
     /// <summary>Makes every scene the game can open known by name.</summary>
-    public static void RegisterScenes() => DesktopTestScene.Register();
+    public static void RegisterScenes()
+    {
+        DesktopTestScene.Register();
+        Ropeburn.Content.GameContent.Register();
+    }
 
     static string VersionText()
     {

@@ -62,6 +62,8 @@ internal sealed class TextureCache : IDisposable
         return e.Handle;
     }
 
+    byte[] flipped = [];
+
     void Upload(Texture2D t, uint handle)
     {
         gl.BindTexture(TextureTarget.Texture2D, handle);
@@ -76,7 +78,13 @@ internal sealed class TextureCache : IDisposable
             return;
         }
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
-        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)w, (uint)h, 0, PixelFormat.Rgba, PixelType.UnsignedByte, new ReadOnlySpan<byte>(pixels, 0, w * h * 4));
+        // Pictures are stored top row first; texture coordinates run up from the bottom, as GL's rows do.
+        int stride = w * 4;
+        if (flipped.Length < stride * h)
+            flipped = new byte[stride * h];
+        for (int y = 0; y < h; y++)
+            System.Buffer.BlockCopy(pixels, y * stride, flipped, (h - 1 - y) * stride, stride);
+        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)w, (uint)h, 0, PixelFormat.Rgba, PixelType.UnsignedByte, new ReadOnlySpan<byte>(flipped, 0, stride * h));
         bool smooth = t.Filter != TextureFilter.Point;
         bool mips = t.MipMaps && t.Filter != TextureFilter.Point;
         if (mips)
