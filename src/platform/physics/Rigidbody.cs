@@ -136,7 +136,7 @@ public sealed class Rigidbody : Actor
 
     internal Vector3? ExplicitCenterOfMass => centerOfMass;
 
-    public Vector3 WorldCenterOfMass => Body is not null ? Body.Position.ToV() : Transform.TransformPoint(CenterOfMass);
+    public Vector3 WorldCenterOfMass => Body is not null && Configured ? Body.Position.ToV() : Transform.TransformPoint(CenterOfMass);
 
     /// <summary>Metres per second, of the centre of mass.</summary>
     public Vector3 Velocity
@@ -165,7 +165,7 @@ public sealed class Rigidbody : Actor
     /// <summary>The body's position as physics sees it (the object's pivot), which the transform follows after each step.</summary>
     public Vector3 Position
     {
-        get => Body is not null ? Body.Position.ToV() - Vector3.Transform(LocalCenterOfMass, Body.Orientation.ToQ()) : Transform.Position;
+        get => Body is not null && Configured ? Body.Position.ToV() - Vector3.Transform(LocalCenterOfMass, Body.Orientation.ToQ()) : Transform.Position;
         set
         {
             Transform.Position = value;
@@ -175,7 +175,7 @@ public sealed class Rigidbody : Actor
 
     public Quaternion Rotation
     {
-        get => Body is not null ? Body.Orientation.ToQ() : Transform.Rotation;
+        get => Body is not null && Configured ? Body.Orientation.ToQ() : Transform.Rotation;
         set
         {
             Transform.Rotation = value;
