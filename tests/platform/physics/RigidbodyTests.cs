@@ -40,6 +40,11 @@ public class RigidbodyTests
         rb.AddForce(new Vector3(float.Parse(amount, System.Globalization.CultureInfo.InvariantCulture), 0f, 0f), Enum.Parse<ForceMode>(mode));
         Build.Steps();
         Assert.Equal(float.Parse(expected, System.Globalization.CultureInfo.InvariantCulture), rb.Velocity.X, 3);
+        // Nonsense is dropped rather than spread through the simulation.
+        rb.AddForce(new Vector3(float.NaN, 0f, 0f), ForceMode.Impulse);
+        rb.Velocity = new Vector3(float.PositiveInfinity, 0f, 0f);
+        Build.Steps();
+        Assert.True(float.IsFinite(rb.Velocity.X) && float.IsFinite(rb.Position.X));
     }
 
     [Fact]
