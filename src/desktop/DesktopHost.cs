@@ -43,8 +43,9 @@ public sealed class DesktopHost : IDisposable
         {
             Window.ScreenshotRequested = false;
             string path = Path.Combine(App.DataPath, "screenshots", $"shot-{++screenshotNumber}.png");
-            SaveScreenshot(path);
-            EngineLog.Info($"Screenshot saved to {path}");
+            var rgba = ReadPixels(out int w, out int h);
+            FrameCapture.SavePng(rgba, w, h, path);
+            EngineLog.Info($"Screenshot saved to {path}: {w}x{h}, {FrameCapture.CountColors(rgba, 1000)} colours");
         }
         Window.Swap();
         return !App.QuitRequested;

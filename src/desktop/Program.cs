@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.InteropServices;
 using Ropeburn.Desktop.Launch;
 using Ropeburn.Desktop.TestScene;
 using Ropeburn.Platform;
@@ -53,6 +54,10 @@ public static class Program
         log.Attach();
         EngineLog.Info($"Ropeburn {App.Version} starting, data in {folder.Path}");
 
+        // Asked to stop by the system (or Ctrl+C in a terminal): finish the frame and close as the window would.
+        using var onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestQuit);
+        using var onInt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestQuit);
+
         GameLoop.Start(Environment.TickCount);
         RegisterScenes();
         string scene = options.Scene ?? StartScene;
@@ -68,6 +73,12 @@ public static class Program
         GameLoop.Shutdown();
         EngineLog.Info("Ropeburn closed");
         return 0;
+    }
+
+    static void RequestQuit(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        App.Quit();
     }
 
     /// <summary>Makes every scene the game can open known by name.</summary>

@@ -24,7 +24,7 @@ public static class DesktopTestScene
         RenderSettings.SkyTop = Color.FromHex("#3F8EE8");
         RenderSettings.FogStartDistance = 12f;
         RenderSettings.FogEndDistance = 55f;
-        RenderSettings.AmbientLight = Color.FromHex("#8A9BB8");
+        RenderSettings.AmbientLight = Color.FromHex("#6E7D99");
 
         var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>();
@@ -36,7 +36,7 @@ public static class DesktopTestScene
         var sunObject = new SceneObject("Sun");
         var sun = sunObject.AddComponent<Light>();
         sun.Color = Color.FromHex("#FFF1DA");
-        sun.Intensity = 1.1f;
+        sun.Intensity = 0.95f;
         sun.Shadows = true;
         sunObject.Transform.EulerAngles = new Vector3(50f, 35f, 0f);
 
@@ -47,7 +47,7 @@ public static class DesktopTestScene
         rim.Intensity = 0.6f;
         rimObject.Transform.EulerAngles = new Vector3(10f, 200f, 0f);
 
-        var ground = MeshObject("Ground", TestMeshes.Ground(200f), new Material(ShaderKind.Lit, "Grass") { MainTexture = TestMeshes.Checker(), Glossiness = 0.05f });
+        var ground = MeshObject("Ground", TestMeshes.Ground(200f), new Material(ShaderKind.Lit, "Grass") { MainTexture = TestMeshes.Checker(), Glossiness = 0.05f, MainTextureScale = new Vector2(0.5f, 0.5f) });
         ground.GetComponent<MeshRenderer>()!.ShadowCastingMode = ShadowCastingMode.Off;
 
         var disc = TestMeshes.SoftDisc(64);
@@ -75,6 +75,21 @@ public static class DesktopTestScene
             points[i] = p;
         }
         line.SetPositions(points);
+
+        // A second camera draws the box from above into a picture, shown on a stand: the render-texture path.
+        var preview = new RenderTexture(256, 256);
+        var previewObject = new SceneObject("Preview camera");
+        var previewCamera = previewObject.AddComponent<Camera>();
+        previewCamera.TargetTexture = preview;
+        previewCamera.FieldOfView = 40f;
+        previewCamera.ClearFlags = CameraClearFlags.SolidColor;
+        previewCamera.BackgroundColor = Color.FromHex("#1B2440");
+        previewCamera.Depth = -1f;
+        previewObject.Transform.Position = new Vector3(0f, 6f, -3f);
+        previewObject.Transform.LookAt(new Vector3(0f, 0.8f, 0f));
+        var screen = MeshObject("Monitor", TestMeshes.Box(new Vector3(1.6f, 1.6f, 0.05f)), new Material(ShaderKind.Unlit, "Monitor") { MainTexture = preview.Texture });
+        screen.Transform.Position = new Vector3(-3.2f, 1.3f, 2.5f);
+        screen.Transform.EulerAngles = new Vector3(0f, -15f, 0f);
 
         var puffs = new SceneObject("Puffs");
         var quads = puffs.AddComponent<BillboardRenderer>();

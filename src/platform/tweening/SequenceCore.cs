@@ -129,6 +129,8 @@ internal sealed class SequenceCore : TweenCore
             if (crossed) TweenRunner.Invoke(child.OnComplete, child);
             return;
         }
+        // A part whose object has been destroyed is skipped; the rest of the line plays on.
+        if (child.Target != null && TweenTargets.IsGone(child.Target)) return;
         child.Goto(to - child.At);
     }
 

@@ -28,6 +28,7 @@ public class Label : Graphic
     Vector2 renderedSize;
     long lastRenderFrame = -1000;
     bool isVolatile;
+    CharacterEffects? effects;
     Vector2 preferred;
     float preferredForWidth;
     bool preferredValid;
@@ -100,6 +101,33 @@ public class Label : Graphic
             EnsureLayout(RectTransform.Rect.Size, 1f);
             return layout!.Plain.Length;
         }
+    }
+
+    /// <summary>Moves one character by <paramref name="offset"/> canvas units (y up) from where the layout put it.</summary>
+    public void SetCharacterOffset(int index, Vector2 offset)
+    {
+        effects ??= new CharacterEffects();
+        if (effects.OffsetOf(index) == offset) return;
+        effects.SetOffset(index, offset);
+        Invalidate();
+    }
+
+    /// <summary>Draws one character in its own colour, over any colour tag.</summary>
+    public void SetCharacterColor(int index, Color color)
+    {
+        effects ??= new CharacterEffects();
+        var sk = ToSk(color);
+        if (effects.ColorOf(index) == sk) return;
+        effects.SetColor(index, sk);
+        Invalidate();
+    }
+
+    /// <summary>Puts every character back where and as the layout made it.</summary>
+    public void ClearCharacterEffects()
+    {
+        if (effects == null) return;
+        effects = null;
+        Invalidate();
     }
 
     public override Texture2D MainTexture => slot?.Texture ?? ownTexture ?? UiAtlas.Shared.White.Texture;
@@ -198,7 +226,7 @@ public class Label : Graphic
         lastColor = Color;
         EnsureLayout(size, scale);
         var s = style with { Color = ToSk(Color) };
-        picture = TextRasterizer.Render(layout!, s, size.X, size.Y, scale);
+        picture = TextRasterizer.Render(layout!, s, size.X, size.Y, scale, effects);
         if (slot is { } old)
         {
             UiAtlas.Shared.Remove(old);

@@ -49,9 +49,16 @@ public class ShortcutTests
         int killed = 0, completed = 0;
         Tween move = box.Transform.MoveTo(new Vector3(0, 10, 0), 1f).OnKill(() => killed++).OnComplete(() => completed++);
         Sequence line = Tween.Sequence().Append(box.Transform.ScaleTo(3f, 1f)).SetTarget(box);
+        var other = new SceneObject("Other");
+        var survivor = new SceneObject("Survivor");
+        Sequence mixed = Tween.Sequence().Append(other.Transform.MoveTo(Vector3.One, 0.5f)).Join(survivor.Transform.MoveTo(Vector3.One, 0.5f));
         Frames.Run(5);
         SceneObject.Destroy(box);
+        SceneObject.Destroy(other);
         Frames.Run(5);
+        Frames.RunSeconds(0.5);
+        Assert.Equal(Vector3.One, survivor.Transform.Position);
+        Assert.False(mixed.IsActive);
         Assert.False(move.IsActive);
         Assert.False(line.IsActive);
         Assert.Equal((1, 0), (killed, completed));

@@ -7,7 +7,7 @@ public sealed class LookVerb : IVerb
 {
     public string Name => "look";
 
-    public string Usage => "--scene NAME --out FILE.png [--size WxH] [--seconds S] [--press CONTROL]: one picture of a scene";
+    public string Usage => "--scene NAME --out FILE.png [--size WxH] [--seconds S] [--press CONTROL] [--quality N]: one picture of a scene";
 
     public void Run(PlaytestContext context, VerbArgs args, Dictionary<string, object?> result)
     {
@@ -16,9 +16,12 @@ public sealed class LookVerb : IVerb
         var (w, h) = args.Size("size", 1280, 720);
         double seconds = args.Double("seconds", 1.0);
         string? press = args.String("press");
+        int quality = args.Int("quality", -1);
         args.RejectUnknown();
 
         using var runner = (WindowedRunner)context.OpenRunner(true, w, h);
+        if (quality >= 0)
+            Platform.Rendering.QualityLevels.SetLevel(quality);
         context.LoadScene(runner, scene);
         runner.Hold(seconds);
         if (press != null)

@@ -257,7 +257,7 @@ public class ScrollRect : Actor, IInitializePotentialDragHandler, IBeginDragHand
                 {
                     // Spring back: a critically damped pull towards the end, done in about Elasticity seconds.
                     var position = 0f;
-                    var next = MathX.SmoothDamp(position, o, ref v, MathF.Max(0.001f, Elasticity), float.PositiveInfinity, dt);
+                    var next = MathX.SmoothDamp(position, o, ref v, MathF.Max(0.001f, Elasticity), dt);
                     if (MathF.Abs(v) < 1) v = 0;
                     RectTransform.SetAxis(ref step, axis, MathF.Abs(o - next) < 0.01f ? o : next);
                 }
