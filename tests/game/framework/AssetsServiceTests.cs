@@ -158,9 +158,12 @@ public class AssetsServiceTests
         Put("Temp/stale_1.meta", "{\"fileVersion\":1,\"fileExtension\":\".png\"}");
         Put("Temp/fresh_2", "new");
         Put("Temp/fresh_2.meta", "{\"fileVersion\":1}");
+        Put("Temp/a.meta_3", "named with .meta inside");
+        Put("Temp/a.meta_3.meta", "{\"fileVersion\":1}");
         var now = new DateTime(2030, 1, 10, 0, 0, 0, DateTimeKind.Utc);
         File.SetLastAccessTimeUtc(Path.Combine(folder, "Temp/stale_1.png"), now - TimeSpan.FromDays(7) - TimeSpan.FromSeconds(1));
         File.SetLastAccessTimeUtc(Path.Combine(folder, "Temp/fresh_2"), now - TimeSpan.FromDays(7));
+        File.SetLastAccessTimeUtc(Path.Combine(folder, "Temp/a.meta_3"), now);
         AssetsService.Clock = new FixedClock(now);
         Core.Initialize();
         Assert.True(Core.IsInitialized);
@@ -171,6 +174,54 @@ public class AssetsServiceTests
         Assert.False(File.Exists(Path.Combine(folder, "Temp/stale_1.png")));
         Assert.False(File.Exists(Path.Combine(folder, "Temp/stale_1.meta")));
         Assert.True(File.Exists(Path.Combine(folder, "Temp/fresh_2")));
+        Assert.Contains(Path.Combine("Temp", "a.meta_3"), Cache.GetFilesInDirectory("Temp"));
+    }
+
+    [Fact]
+    public void A_cancelled_or_stalled_load_ends_with_its_status_and_no_file()
+    {
+        using var server = new LoopbackServer();
+        server.Set("/slow.png", new LoopbackServer.Reply(200, new byte[40000], "image/png", LoopbackServer.Misbehaviour.Stall));
+        FreshGame.Run(typeof(AssetsServiceTests), nameof(CancelledAndStalled), server.BaseUrl);
+    }
+
+    public static void CancelledAndStalled(string url)
+    {
+        FrameworkBoot.Prepare(Config(url, 1));
+        Core.Initialize();
+        var finishes = new List<int>();
+        var request = Core.Assets!.LoadTemporaryTexture(url + "/slow.png", 1, r => finishes.Add(r.StatusCode), null);
+        request.CancelDownload();
+        Assert.Equal([AssetsRequestStatusCode.ClientClosedRequest], finishes);
+        Assert.Equal("Client closed the request.", request.Error);
+        RealTime.Until(() => finishes.Count == 2, 20, "the transfer's own end");
+        Assert.Equal(AssetsRequestStatusCode.WebRequestCanceled, finishes[1]);
+
+        int? stalled = null;
+        Core.Assets.DownloadTemporaryResource(url + "/slow.png", 1, null, _ => Assert.Fail("succeeded"), r => stalled = r!.StatusCode);
+        RealTime.Until(() => stalled is not null, 20, "the stall");
+        Assert.Equal(AssetsRequestStatusCode.UnknownError, stalled);
+        var temp = Path.Combine(Application.PersistentDataPath, "Temp");
+        Assert.True(!Directory.Exists(temp) || !Directory.EnumerateFileSystemEntries(temp).Any());
+    }
+
+    [Fact]
+    public void A_bundle_load_cut_off_by_the_shut_down_fails() => FreshGame.Run(typeof(AssetsServiceTests), nameof(CutOff));
+
+    public static void CutOff()
+    {
+        var folder = FrameworkBoot.Prepare("{}");
+        File.WriteAllBytes(Path.Combine(folder, "cut.zip"), Zip("never"));
+        var request = new BundleRequest();
+        var routine = AssetsResourcesLoader.LoadBundleFromFile(request, "cut.zip", TargetDirectory.PersistentDataPath);
+        Core.IsDeinitializing = true;
+        while (routine.MoveNext())
+        {
+        }
+        Assert.True(request.IsDone);
+        Assert.False(request.IsSuccessful);
+        Assert.Null(request.Bundle);
+        Assert.Equal(AssetsRequestStatusCode.ResourceLoadFailed, request.StatusCode);
     }
 
     [Theory]

@@ -83,6 +83,37 @@ public class ConfigTreeTests
         GC.KeepAlive(a);
     }
 
+    public class ChainNode : ConfigNode
+    {
+        public ChainNode? next;
+        public int value = 4;
+
+        public override string Key => "chain";
+    }
+
+    [Fact]
+    public void A_node_that_cannot_be_read_gives_its_defaults_not_null() => FreshGame.Run(typeof(ConfigTreeTests), nameof(Unreadable));
+
+    public static void Unreadable()
+    {
+        using var log = new LogCapture();
+        var root = new PropertyTree();
+        var tree = root;
+        for (var i = 0; i < 400; i++)
+        {
+            var sub = new PropertyTree();
+            tree.AddPropertyTree("next", sub);
+            tree = sub;
+        }
+        var config = new Config(Json.GetPropertyTreeFromJson("{}"));
+        config.AddPropertyTree("chain", root);
+        var node = config.GetDeserializedPropertyTree<ChainNode>("chain");
+        Assert.NotNull(node);
+        Assert.Equal(4, node.value);
+        Assert.Null(node.next);
+        Assert.Equal(1, log.Count(LogSeverity.Error, "Json deserialization exception."));
+    }
+
     [Fact]
     public void A_patch_updates_a_live_node_in_place()
     {

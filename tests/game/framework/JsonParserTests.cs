@@ -74,6 +74,8 @@ public class JsonParserTests
                         var tree = Json.GetPropertyTreeFromJson(text);
                         _ = Json.GetJsonFromPropertyTree(tree);
                         _ = Json.DeserializeFromPropertyTree<object>(tree);
+                        _ = Json.DeserializeFromPropertyTree<JsonObjectTests.Sample>(tree);
+                        _ = Json.DeserializeFromPropertyTree<Arbolith.Assets.AssetsConfigNode>(tree);
                     }
                     catch (InvalidJsonFormatException)
                     {
@@ -99,6 +101,7 @@ public class JsonParserTests
         yield return new string('[', 100_000);
         yield return new string('{', 1) + string.Concat(Enumerable.Repeat("\"a\":{", 100_000));
         yield return string.Concat(Enumerable.Repeat("[", 50_000)) + string.Concat(Enumerable.Repeat("]", 50_000));
+        yield return "{\"text\":{\"a\":1},\"none\":{\"x\":[1]},\"map\":[1,2],\"gear\":[],\"resources\":[{\"variants\":{\"0\":\"x\"}}]}";
         const string Sample = "{\"servicesFacade\":{\"list\":[1,2.5,-3e4,true,null,\"x\\u00e9\\n\"],\"o\":{\"k\":\"v\"}},\"z\":\"end\"}";
         for (var cut = 0; cut <= Sample.Length; cut++)
             yield return Sample[..cut];
