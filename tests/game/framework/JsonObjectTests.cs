@@ -107,5 +107,8 @@ public class JsonObjectTests
         // A name from the data that is no class of ours creates nothing, however it is spelled.
         var hostile = Json.DeserializeFromString<Drawing>("{\"anything\":{\"core_InstanceType\":\"System.IO.FileInfo, System.Private.CoreLib\",\"x\":1}}")!;
         Assert.IsType<Dictionary<string, object?>>(hostile.anything);
+        Assert.False(Arbolith.Utils.ReflectionUtility.NamesOnlyLoadedLibraries("Evil.Type, Evil.Library"));
+        Assert.False(Arbolith.Utils.ReflectionUtility.NamesOnlyLoadedLibraries("System.Collections.Generic.List`1[[Evil.Type, Evil.Library]], System.Private.CoreLib"));
+        Assert.True(Arbolith.Utils.ReflectionUtility.NamesOnlyLoadedLibraries("System.Collections.Generic.List`1[[Arbolith.Assets.AssetMetadata, Ropeburn.Game]], System.Private.CoreLib"));
     }
 }

@@ -95,4 +95,20 @@ public class LoggerTests
             return "x";
         }
     }
+
+    [Fact]
+    public void A_patch_of_the_logger_node_takes_effect_for_the_next_message() => FreshGame.Run(typeof(LoggerTests), nameof(PatchedLogger));
+
+    public static void PatchedLogger()
+    {
+        using var log = new LogCapture();
+        FrameworkBoot.Prepare("{\"logger\":{\"releaseBuildFilterSettings\":{\"outputType\":\"FilteredLogger.Output.StageOutput\",\"typeFilter\":\"Error\"}}}");
+        Log.Warning("hidden warning");
+        Log.Error("shown error");
+        Arbolith.Data.Config.ConfigTools.ApplyPatch("{\"logger\":{\"releaseBuildFilterSettings\":{\"typeFilter\":\"Warning, Error\"}}}", permanent: false);
+        Log.Warning("shown warning");
+        Assert.Equal(0, log.Count(LogSeverity.Warning, "hidden warning"));
+        Assert.Equal(1, log.Count(LogSeverity.Error, "shown error"));
+        Assert.Equal(1, log.Count(LogSeverity.Warning, "shown warning"));
+    }
 }

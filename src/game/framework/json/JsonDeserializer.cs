@@ -171,6 +171,8 @@ public static class JsonDeserializer
     /// <summary>The stored class when it is the program's own and fits; a name from the data may not pick any other class.</summary>
     private static Type? ResolveEncoded(string name, Type requested)
     {
+        if (!ReflectionUtility.NamesOnlyLoadedLibraries(name))
+            return null;
         var t = ReflectionUtility.GetTypeIncludingFormerNames(name);
         if (t is null || !requested.IsAssignableFrom(t) || t.IsAbstract || t.IsInterface || !IsOwn(t))
             return null;
