@@ -26,8 +26,11 @@ public class ShippedConfigTests
         Prefs.Open(folder);
         // The build records the digest of the shipped text; the game finds it by name.
         Assert.Equal(ConfigTools.ConfigHashTypeName, typeof(ConfigHash).FullName);
-        FrameworkLoadHooks.BeforeFirstScene();
-        FrameworkLoadHooks.AfterFirstScene();
+        Scenes.Register("FirstScene", static _ => { });
+        FrameworkLoadHooks.Install();
+        Scenes.Load("FirstScene");
+        Assert.False(Core.IsInitializing || Core.IsInitialized);
+        Frames.Run();
         Assert.True(Core.IsInitialized);
         Assert.True(ConfigTools.IsConfigFileUnchanged);
         Assert.IsType<LoggerConfiguratorConfigNode>(LoggerConfiguratorOutputLoader.LoadedNode);
