@@ -87,6 +87,16 @@ public class CoreStartupTests
         }
     }
 
+    [ServiceInitializationConfiguration(FailCoreInitializationOnServiceInitializationFail = true)]
+    public sealed class ThrowingService : CoreService
+    {
+        protected override void Initialize() => throw new InvalidOperationException("no disk");
+
+        protected override void Deinitialize()
+        {
+        }
+    }
+
     public sealed class HoldingHandler : IRemoteConfigHandler
     {
         public static Action? Held;
@@ -206,5 +216,30 @@ public class CoreStartupTests
         HoldingHandler.Held!();
         Assert.True(Core.IsInitialized);
         Assert.NotNull(SceneObject.Find("ActorHost"));
+    }
+
+    [Fact]
+    public void A_service_that_throws_has_failed_and_the_start_up_still_ends() => FreshGame.Run(typeof(CoreStartupTests), nameof(Throwing));
+
+    public static void Throwing()
+    {
+        using var log = new LogCapture();
+        ReflectionUtility.Register(typeof(ThrowingService));
+        FrameworkBoot.Prepare("{}");
+        bool? result = null;
+        Core.Initialize(r => result = r);
+        Assert.False(result);
+        Assert.False(Core.IsInitializing);
+        Assert.Equal(1, log.Count(LogSeverity.Error, "Core initialization failed. Service that failed to initialize is 'Ropeburn.Game.Tests.Framework.CoreStartupTests+ThrowingService'"));
+        var ignored = false;
+        Core.InitializationSucceeded += () => ignored = true;
+        Core.CoreInitializer.FacadeConfig.ignoredInitializationFailureTypes.Add(typeof(ThrowingService).FullName!);
+        Core.Initialize();
+        Assert.True(ignored);
+        // The second start reused the services of the first: one host object, not two.
+        var hosts = 0;
+        foreach (var root in SceneObject.Find("ActorHost")!.Scene.Roots)
+            hosts += root.Name == "ActorHost" ? 1 : 0;
+        Assert.Equal(1, hosts);
     }
 }
