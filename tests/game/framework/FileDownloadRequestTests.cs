@@ -84,4 +84,17 @@ public class FileDownloadRequestTests
         Assert.Equal($"Destination target file ({destination}) exists. Set OverwriteIfExists to true, if you want to enable file overwrites.", refused.Error);
         Assert.Equal(1, server.Hits("/dir/pic.png"));
     }
+
+    [Fact]
+    public void A_slow_transfer_that_keeps_moving_outlasts_its_time_out()
+    {
+        using var server = new LoopbackServer();
+        server.Set("/slow.bin", new LoopbackServer.Reply(200, Body, Mode: LoopbackServer.Misbehaviour.Trickle));
+        var destination = Path.Combine(FreshGame.NewDataFolder(), "slow.bin");
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var (request, _) = Run(server, "/slow.bin", destination, timeout: 1000);
+        Assert.True(clock.Elapsed > TimeSpan.FromSeconds(2), "the transfer was not slower than its time-out");
+        Assert.Equal((FileDownloaderStatusCode.Success, ""), (request.StatusCode, request.Error));
+        Assert.Equal(Body, File.ReadAllBytes(destination));
+    }
 }

@@ -15,6 +15,8 @@ public sealed class LoopbackServer : IDisposable
         Stall,
         /// <summary>Sends the headers and half the body, then closes the connection.</summary>
         Drop,
+        /// <summary>Sends the body in ten pieces, 300 ms apart.</summary>
+        Trickle,
     }
 
     public sealed record Reply(int Status, byte[] Body, string? ContentType = "application/octet-stream", Misbehaviour Mode = Misbehaviour.None);
@@ -74,6 +76,17 @@ public sealed class LoopbackServer : IDisposable
                     head.Append("Content-Type: ").Append(reply.ContentType).Append("\r\n");
                 head.Append("Content-Length: ").Append(reply.Body.Length).Append("\r\nConnection: close\r\n\r\n");
                 await stream.WriteAsync(Encoding.ASCII.GetBytes(head.ToString()), stop.Token);
+                if (reply.Mode == Misbehaviour.Trickle)
+                {
+                    var piece = (reply.Body.Length + 9) / 10;
+                    for (var sent = 0; sent < reply.Body.Length; sent += piece)
+                    {
+                        await stream.WriteAsync(reply.Body.AsMemory(sent, Math.Min(piece, reply.Body.Length - sent)), stop.Token);
+                        await stream.FlushAsync(stop.Token);
+                        await Task.Delay(300, stop.Token);
+                    }
+                    return;
+                }
                 if (reply.Mode == Misbehaviour.None)
                 {
                     await stream.WriteAsync(reply.Body, stop.Token);
