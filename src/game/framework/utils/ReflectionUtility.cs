@@ -19,6 +19,7 @@ public static partial class ReflectionUtility
     private static List<Type>? allTypes;
     private static Dictionary<string, string>? formerTypeNamesMap;
     private static readonly List<Type> registeredByHand = [];
+    private static bool watchingLoads;
 
     /// <summary>
     /// Libraries whose classes never enter the registry: by short name, or with a "*" standing for any prefix or
@@ -389,6 +390,21 @@ public static partial class ReflectionUtility
         var cache = new Dictionary<string, Type>(StringComparer.Ordinal);
         var list = new List<Type>();
         var own = AssemblyLoadContext.GetLoadContext(typeof(ReflectionUtility).Assembly);
+        if (!watchingLoads && own is { IsCollectible: false })
+        {
+            // A library of ours that loads later (the content, say) joins the registry at its next use. A context
+            // that can be unloaded is not watched, so that the handler does not keep it alive.
+            watchingLoads = true;
+            AppDomain.CurrentDomain.AssemblyLoad += (_, e) =>
+            {
+                if (AssemblyLoadContext.GetLoadContext(e.LoadedAssembly) == own && !IsIgnored(e.LoadedAssembly.GetName().Name ?? string.Empty))
+                {
+                    typeCache = null;
+                    allTypes = null;
+                    formerTypeNamesMap = null;
+                }
+            };
+        }
         foreach (var asm in AppDomain.CurrentDomain.GetAssemblies())
         {
             if (asm.IsDynamic || AssemblyLoadContext.GetLoadContext(asm) != own || IsIgnored(asm.GetName().Name ?? string.Empty))
