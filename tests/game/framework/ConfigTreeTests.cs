@@ -51,6 +51,14 @@ public class ConfigTreeTests
     }
 
     [Fact]
+    public void A_number_patched_to_a_text_is_written_as_a_text()
+    {
+        var tree = Json.GetPropertyTreeFromJson("{\"a\":5,\"b\":\"x\"}");
+        tree.Update(Json.GetPropertyTreeFromJson("{\"a\":\"five\",\"b\":true}"));
+        Assert.Equal("{\"a\":\"five\",\"b\":true}", Json.GetJsonFromPropertyTree(tree));
+    }
+
+    [Fact]
     public void A_sub_tree_turns_into_a_value_only_for_null() => FreshGame.Run(typeof(ConfigTreeTests), nameof(SubTreeToValue));
 
     public static void SubTreeToValue()
