@@ -17,6 +17,7 @@ public sealed class TextLayout
     readonly List<TextPiece> pieces = new();
     readonly List<TextPiece> scratch = new();
     byte[] levels = Array.Empty<byte>();
+    readonly Dictionary<float, (float, float, float)> metrics = new();
 
     public TextLayout(FontChain fonts)
     {
@@ -269,9 +270,12 @@ public sealed class TextLayout
 
     (float ascent, float descent, float gap) MetricsOfPrimary(float sizePx)
     {
+        if (metrics.TryGetValue(sizePx, out var known)) return known;
         using var font = new SKFont(Fonts.Primary, sizePx);
         font.GetFontMetrics(out var m);
-        return (-m.Ascent, m.Descent, m.Leading);
+        known = (-m.Ascent, m.Descent, m.Leading);
+        metrics[sizePx] = known;
+        return known;
     }
 
     /// <summary>Puts a line's pieces into visual order and gives each its x; trailing spaces do not count.</summary>
