@@ -8,11 +8,14 @@ namespace Ropeburn.Platform.Ui;
 public static class UiQuery
 {
     static readonly RichTextScratch scratch = new();
+    static readonly List<Canvas> canvases = new();
 
     /// <summary>The window rectangle of the control called or reading <paramref name="nameOrText"/>, or null.</summary>
     public static Rect? Find(string nameOrText)
     {
-        var canvases = CanvasWalker.SortedCanvases();
+        // A copy: the pointer test below sorts the canvases again into the shared list.
+        canvases.Clear();
+        foreach (var c in CanvasWalker.SortedCanvases()) canvases.Add(c);
         for (var i = canvases.Count - 1; i >= 0; i--)
         {
             var found = FindIn(canvases[i].Transform, nameOrText);
