@@ -57,6 +57,19 @@ public class TextLayoutTests
     }
 
     [Fact]
+    public void Right_to_left_letters_are_drawn_from_the_right()
+    {
+        // Glyphs left to right on the screen: in a Hebrew word the last letter comes first.
+        var l = Lay("ab אבג", new TextStyle { FontSize = 20 });
+        var hebrew = l.Lines[0].Pieces.Single(p => p.IsRightToLeft && p.Kind == TextPieceKind.Text);
+        Assert.Equal(new[] { 5, 4, 3 }, hebrew.GlyphChars);
+        Assert.True(hebrew.Offsets[0].X < hebrew.Offsets[1].X && hebrew.Offsets[1].X < hebrew.Offsets[2].X);
+        var latin = l.Lines[0].Pieces.First();
+        Assert.Equal(new[] { 0, 1 }, latin.GlyphChars);
+        Assert.True(latin.X < hebrew.X);
+    }
+
+    [Fact]
     public void Auto_size_picks_the_largest_size_that_fits()
     {
         var style = new TextStyle { AutoSize = true, MinSize = 10, MaxSize = 80, Wrap = false };
