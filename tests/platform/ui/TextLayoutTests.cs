@@ -27,6 +27,26 @@ public class TextLayoutTests
     }
 
     [Fact]
+    public void A_word_longer_than_the_line_breaks_between_its_letters()
+    {
+        var style = new TextStyle { FontSize = 20 };
+        var word = Lay("Donaudampfschiff", style);
+        var narrow = Lay("go Donaudampfschiff", style, w: word.Width * 0.6f);
+        Assert.True(narrow.Lines.Count >= 3, Lines(narrow));
+        Assert.StartsWith("go|Donau", Lines(narrow));
+        Assert.Equal("goDonaudampfschiff", Lines(narrow).Replace("|", ""));
+        Assert.True(narrow.Width <= word.Width * 0.6f + 0.01f);
+        Assert.True(narrow.BrokeWords);
+        Assert.False(narrow.Fits);
+        // Auto-size shrinks the word rather than breaking it.
+        var shrunk = Lay("Donaudampfschiff", style with { AutoSize = true, MinSize = 6, MaxSize = 20 }, w: word.Width * 0.6f, h: 200);
+        Assert.Single(shrunk.Lines);
+        Assert.InRange(shrunk.FontSize, 6, 12.5f);
+        // Without wrapping it stays on one line.
+        Assert.Single(Lay("Donaudampfschiff", style with { Wrap = false }, w: word.Width * 0.6f).Lines);
+    }
+
+    [Fact]
     public void Breaks_chinese_between_any_characters_and_keeps_line_ends()
     {
         var style = new TextStyle { FontSize = 20 };
