@@ -50,8 +50,10 @@ public sealed class TextLayout
     /// <summary>Lays out <paramref name="markup"/> in a box of <paramref name="width"/> by <paramref name="height"/> label units.</summary>
     public void Build(string markup, in TextStyle style, float width, float height, float pixelScale)
     {
-        var w = width * pixelScale;
-        var h = height * pixelScale;
+        // The outline stands out on every side, so the letters themselves get that much less room.
+        var outline = MathF.Max(0, style.OutlineWidth) * pixelScale * 2;
+        var w = MathF.Max(1, width * pixelScale - outline);
+        var h = MathF.Max(1, height * pixelScale - outline);
         if (style.AutoSize)
         {
             var lo = MathF.Max(1f, MathF.Min(style.MinSize, style.MaxSize));
