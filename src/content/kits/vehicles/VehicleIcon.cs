@@ -11,8 +11,9 @@ namespace Ropeburn.Content.Kits.Vehicles;
 /// </summary>
 public static class VehicleIcon
 {
-    private static readonly SnapshotView CarView = new(-35f, 16f, 1.05f);
-    private static readonly SnapshotView PartView = new(-40f, 22f, 0.95f);
+    // From the front left and a little above, the view a showroom photo takes.
+    private static readonly SnapshotView CarView = new(215f, 18f, 1.4f);
+    private static readonly SnapshotView PartView = new(215f, 25f, 1f);
 
     public static Sprite Vehicle(VehicleDesign design, ReadOnlySpan<int> parts, int paint, int rimPaint, int size = 256)
     {

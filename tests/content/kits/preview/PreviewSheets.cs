@@ -151,4 +151,20 @@ public class PreviewSheets
         foreach (var i in car.TrianglesOf(Surface.Paint)) colors[i] = car.Colors[i] * paint / MeshPreview.PaintStandIn;
         return new MeshData(car.Name, car.Positions, car.Normals, car.Uvs, colors, car.Surfaces, car.Triangles);
     }
+
+    [Fact]
+    public void IconSheet()
+    {
+        var items = new List<(string, Action<SkiaSharp.SKCanvas, SkiaSharp.SKRect>)>();
+        var h = Ropeburn.Content.Kits.Vehicles.HatchbackDesign.Design;
+        var p = Ropeburn.Content.Kits.Vehicles.PickupDesign.Design;
+        items.Add(("hatchback", PictureSheet.Fit(Ropeburn.Content.Kits.Vehicles.VehicleIcon.Vehicle(h, [0, 0, 0], 0, 0).Texture)));
+        items.Add(("pickup", PictureSheet.Fit(Ropeburn.Content.Kits.Vehicles.VehicleIcon.Vehicle(p, [1, 1, 1], 2, 5).Texture)));
+        for (var slot = 0; slot < 3; slot++)
+            for (var part = 0; part < 3; part++)
+                items.Add(($"{h.Slots[slot].Parts[part].Name}", PictureSheet.Fit(Ropeburn.Content.Kits.Vehicles.VehicleIcon.Part(h, slot, part, 4).Texture)));
+        for (var rim = 0; rim < p.Rims.Count; rim++)
+            items.Add(($"rim {p.Rims[rim]}", PictureSheet.Fit(Ropeburn.Content.Kits.Vehicles.VehicleIcon.Rim(p, rim, rim).Texture)));
+        PictureSheet.Write(PreviewOutput.PathFor("icons.png"), items, 5, 200, 180);
+    }
 }
