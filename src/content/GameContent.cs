@@ -20,6 +20,8 @@ public static class GameContent
             return;
         registered = true;
         Resources.TextFolder = Path.Combine(AppContext.BaseDirectory, "Resources");
+        // Reached only through --scene, which the program takes with --dev alone.
+        Samples.SampleRigScene.Register();
     }
 
     /// <summary>Registers the content and loads the first scene, or the named one when it exists.</summary>

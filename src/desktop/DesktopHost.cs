@@ -3,6 +3,9 @@ using Ropeburn.Desktop.Audio;
 using Ropeburn.Desktop.Gl;
 using Ropeburn.Desktop.Window;
 using Ropeburn.Platform;
+using Ropeburn.Platform.Audio;
+using Ropeburn.Platform.Rendering;
+using Ropeburn.Platform.Ui;
 
 namespace Ropeburn.Desktop;
 
@@ -28,7 +31,9 @@ public sealed class DesktopHost : IDisposable
         App.HasWindow = true;
         Window = new GameWindow(title, width, height, vsync: App.TargetFrameRate > 0);
         renderer = new GlRenderer(Window.Gl);
-        audio = new AudioOutput(mixer);
+        audio = new AudioOutput(mixer ?? Mixer.Main.Render);
+        // The canvas rebuilds this list at the end of every frame; the renderer paints it over the 3D picture.
+        ScreenOverlays.Add(UiSystem.DrawList);
         EngineLog.Info($"Window {Window.PixelWidth}x{Window.PixelHeight} pixels, OpenGL {Window.GlVersion} on {Window.GlRenderer}, sound {(audio.IsOpen ? "on" : "off")}");
     }
 
@@ -43,8 +48,9 @@ public sealed class DesktopHost : IDisposable
         {
             Window.ScreenshotRequested = false;
             string path = Path.Combine(App.DataPath, "screenshots", $"shot-{++screenshotNumber}.png");
-            SaveScreenshot(path);
-            EngineLog.Info($"Screenshot saved to {path}");
+            var rgba = ReadPixels(out int w, out int h);
+            FrameCapture.SavePng(rgba, w, h, path);
+            EngineLog.Info($"Screenshot saved to {path}: {w}x{h}, {FrameCapture.CountColors(rgba, 1000)} colours");
         }
         Window.Swap();
         return !App.QuitRequested;

@@ -1,4 +1,6 @@
 using System.Reflection;
+using System.Runtime.InteropServices;
+using Ropeburn.Content;
 using Ropeburn.Desktop.Launch;
 using Ropeburn.Desktop.TestScene;
 using Ropeburn.Platform;
@@ -8,8 +10,8 @@ namespace Ropeburn.Desktop;
 /// <summary>The game's entry point: reads the options, claims the data folder, opens the window and runs.</summary>
 public static class Program
 {
-    /// <summary>The scene the game opens on without --scene.</summary>
-    public const string StartScene = DesktopTestScene.Name;
+    /// <summary>The scene the game opens on without --scene: the content's first scene, or the window's test scene until there is one.</summary>
+    public static string StartScene => Ropeburn.Platform.Scenes.IsRegistered(GameContent.FirstScene) ? GameContent.FirstScene : DesktopTestScene.Name;
 
     public static int Main(string[] args)
     {
@@ -53,6 +55,11 @@ public static class Program
         log.Attach();
         EngineLog.Info($"Ropeburn {App.Version} starting, data in {folder.Path}");
 
+        // Asked to stop by the system (or Ctrl+C in a terminal): finish the frame and close as the window would.
+        using var onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestQuit);
+        using var onInt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestQuit);
+
+        Prefs.Open(folder.Path);
         GameLoop.Start(Environment.TickCount);
         RegisterScenes();
         string scene = options.Scene ?? StartScene;
@@ -70,8 +77,18 @@ public static class Program
         return 0;
     }
 
+    static void RequestQuit(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        App.Quit();
+    }
+
     /// <summary>Makes every scene the game can open known by name.</summary>
-    public static void RegisterScenes() => DesktopTestScene.Register();
+    public static void RegisterScenes()
+    {
+        GameContent.Register();
+        DesktopTestScene.Register();
+    }
 
     static string VersionText()
     {

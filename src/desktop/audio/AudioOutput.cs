@@ -27,6 +27,11 @@ public sealed unsafe class AudioOutput : IDisposable
     public AudioOutput(AudioMix? mix)
     {
         mixer = mix;
+        if (!SoundSystemPresent())
+        {
+            EngineLog.Info("No sound device, playing silently");
+            return;
+        }
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             EngineLog.Info($"No sound device, playing silently ({SDL_GetError()})");
@@ -41,6 +46,21 @@ public sealed unsafe class AudioOutput : IDisposable
         }
         SDL_ResumeAudioStreamDevice(stream);
         GameLoop.PauseChanged += OnPause;
+    }
+
+    /// <summary>
+    /// Whether a sound server or sound card is there to try. Without one the sound libraries print their
+    /// failures straight to the terminal, which must stay quiet when silence is the right answer.
+    /// </summary>
+    static bool SoundSystemPresent()
+    {
+        if (!OperatingSystem.IsLinux())
+            return true;
+        if (Directory.Exists("/dev/snd") || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PULSE_SERVER")))
+            return true;
+        string? runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        return !string.IsNullOrEmpty(runtime)
+            && (File.Exists(System.IO.Path.Combine(runtime, "pulse", "native")) || File.Exists(System.IO.Path.Combine(runtime, "pipewire-0")));
     }
 
     /// <summary>Replaces the source of samples; none gives silence.</summary>

@@ -24,6 +24,19 @@ internal static class FrameCapture
         return topDown;
     }
 
+    /// <summary>Distinct colours among the pixels, counting no further than <paramref name="enough"/>: 1 means a blank picture.</summary>
+    public static int CountColors(byte[] rgba, int enough)
+    {
+        var seen = new HashSet<int>();
+        for (int i = 0; i + 3 < rgba.Length; i += 4)
+        {
+            seen.Add(rgba[i] | (rgba[i + 1] << 8) | (rgba[i + 2] << 16));
+            if (seen.Count >= enough)
+                break;
+        }
+        return seen.Count;
+    }
+
     public static void SavePng(byte[] rgba, int width, int height, string path)
     {
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);

@@ -75,6 +75,13 @@ internal static class Shaders
 
         out vec4 fragColor;
 
+        // Light beyond the top of the range rolls off instead of clipping, so a bright sun keeps colours saturated.
+        vec3 shoulder(vec3 c)
+        {
+            vec3 over = max(c - 0.8, 0.0);
+            return min(c, 0.8) + 0.2 * (1.0 - exp(-over / 0.2));
+        }
+
         float shadowFactor(vec3 n)
         {
             if (uShadow.x < 0.5) return 1.0;
@@ -111,7 +118,7 @@ internal static class Shaders
                 lit += uSunColor * spec;
                 float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * max(dot(n, uRimDir) * 0.5 + 0.5, 0.0);
                 lit += uRimColor * rim;
-                color = lit;
+                color = shoulder(lit);
             }
             color += uEmission;
             color = applyFog(color, vWorldPos);

@@ -22,6 +22,7 @@ internal sealed class TextureCache : IDisposable
     readonly ConditionalWeakTable<Texture2D, Entry> table = [];
     readonly List<Entry> entries = [];
     readonly RenderTargetCache targets;
+    byte[] flipped = [];
 
     public uint White { get; }
 
@@ -75,8 +76,15 @@ internal sealed class TextureCache : IDisposable
             SetSampling(false, false, false);
             return;
         }
+        // Pictures keep their top row first and texture coordinates run up, while GL puts the first row at
+        // the bottom: turn the rows over on the way in so that v = 1 is the picture's top.
+        int row = w * 4;
+        if (flipped.Length < row * h)
+            flipped = new byte[row * h];
+        for (int y = 0; y < h; y++)
+            System.Buffer.BlockCopy(pixels, y * row, flipped, (h - 1 - y) * row, row);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
-        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)w, (uint)h, 0, PixelFormat.Rgba, PixelType.UnsignedByte, new ReadOnlySpan<byte>(pixels, 0, w * h * 4));
+        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)w, (uint)h, 0, PixelFormat.Rgba, PixelType.UnsignedByte, new ReadOnlySpan<byte>(flipped, 0, row * h));
         bool smooth = t.Filter != TextureFilter.Point;
         bool mips = t.MipMaps && t.Filter != TextureFilter.Point;
         if (mips)

@@ -6,9 +6,10 @@ namespace Ropeburn.Platform.Particles;
 /// <summary>
 /// A CPU particle effect: emits particles from a shape at a rate, per distance and in bursts, and moves them
 /// under gravity and drag, sizing and tinting them over their lives. Simulated in the animate phase on scaled
-/// time (or unscaled), with the game's seeded random source, so a run repeats exactly. The renderer reads
-/// <see cref="Particles"/> of every system in <see cref="Active"/> and draws them as camera-facing squares with
-/// <see cref="Texture"/>. Plays on enable when <see cref="PlayOnAwake"/>; no prewarm.
+/// time (or unscaled), with the game's seeded random source, so a run repeats exactly. After each step the
+/// particles are written, in world space, into the <see cref="BillboardRenderer"/> on the same object (its
+/// material gives the texture and blending), which the renderer draws as camera-facing quads. Plays on enable
+/// when <see cref="PlayOnAwake"/>; no prewarm.
 /// </summary>
 public sealed class ParticleSystem : Actor
 {
@@ -74,9 +75,8 @@ public sealed class ParticleSystem : Actor
 
     public ParticleShape Shape { get; } = new();
 
-    public Texture2D? Texture { get; set; }
-
-    public ParticleBlend Blend { get; set; } = ParticleBlend.Alpha;
+    /// <summary>Where the particles are drawn; the billboard renderer on this object unless set.</summary>
+    public BillboardRenderer? Output { get; set; }
 
     /// <summary>True from <see cref="Play"/> until <see cref="Stop"/>, or until a cycle that does not loop has ended and its last particle died.</summary>
     public bool IsPlaying => playing;
@@ -115,7 +115,11 @@ public sealed class ParticleSystem : Actor
         if (clear) Clear();
     }
 
-    public void Clear() => count = 0;
+    public void Clear()
+    {
+        count = 0;
+        Publish();
+    }
 
     /// <summary>Emits <paramref name="n"/> particles now, whether playing or not; they live and move like any other.</summary>
     public void Emit(int n)
@@ -152,6 +156,30 @@ public sealed class ParticleSystem : Actor
         if (playing && emitting) EmitFor(dt);
         Age(dt);
         if (playing && !emitting && count == 0) playing = false;
+        Publish();
+    }
+
+    /// <summary>Hands the live particles to the renderer, in world space.</summary>
+    void Publish()
+    {
+        BillboardRenderer? output = Output;
+        if (output == null || output.IsDestroyed) return;
+        output.EnsureCapacity(count);
+        Billboard[] items = output.Items;
+        bool local = SimulationSpace == SimulationSpace.Local;
+        Matrix4x4 toWorld = local ? Transform.LocalToWorld : Matrix4x4.Identity;
+        for (int i = 0; i < count; i++)
+        {
+            ref readonly Particle p = ref particles[i];
+            ref Billboard b = ref items[i];
+            b.Position = local ? Vector3.Transform(p.Position, toWorld) : p.Position;
+            b.Velocity = local ? Vector3.TransformNormal(p.Velocity, toWorld) : p.Velocity;
+            b.Size = new Vector2(p.Size, p.Size);
+            b.Rotation = p.Rotation;
+            b.Color = p.Color;
+            b.Uv = new Vector4(0f, 0f, 1f, 1f);
+        }
+        output.Count = count;
     }
 
     void EmitFor(float dt)
@@ -255,11 +283,16 @@ public sealed class ParticleSystem : Actor
 
     protected internal override void OnEnable()
     {
+        Output ??= GetComponent<BillboardRenderer>();
         if (!active.Contains(this)) active.Add(this);
         if (PlayOnAwake) Play();
     }
 
-    protected internal override void OnDisable() => active.Remove(this);
+    protected internal override void OnDisable()
+    {
+        active.Remove(this);
+        if (Output != null) Output.Count = 0; // nothing of a switched-off effect stays on screen
+    }
 
     protected internal override void OnDestroy() => active.Remove(this);
 

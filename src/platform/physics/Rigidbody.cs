@@ -136,7 +136,7 @@ public sealed class Rigidbody : Actor
 
     internal Vector3? ExplicitCenterOfMass => centerOfMass;
 
-    public Vector3 WorldCenterOfMass => Body is not null ? Body.Position.ToV() : Transform.TransformPoint(CenterOfMass);
+    public Vector3 WorldCenterOfMass => Body is not null && Configured ? Body.Position.ToV() : Transform.TransformPoint(CenterOfMass);
 
     /// <summary>Metres per second, of the centre of mass.</summary>
     public Vector3 Velocity
@@ -144,6 +144,8 @@ public sealed class Rigidbody : Actor
         get => Body is not null ? Body.Velocity.ToV() : pendingVelocity;
         set
         {
+            if (!Finite(value))
+                return;
             pendingVelocity = value;
             if (Body is not null && Body.MotionType == MotionType.Dynamic)
                 Body.Velocity = value.ToJ();
@@ -156,6 +158,8 @@ public sealed class Rigidbody : Actor
         get => Body is not null ? Body.AngularVelocity.ToV() : pendingAngularVelocity;
         set
         {
+            if (!Finite(value))
+                return;
             pendingAngularVelocity = value;
             if (Body is not null && Body.MotionType == MotionType.Dynamic)
                 Body.AngularVelocity = value.ToJ();
@@ -165,7 +169,7 @@ public sealed class Rigidbody : Actor
     /// <summary>The body's position as physics sees it (the object's pivot), which the transform follows after each step.</summary>
     public Vector3 Position
     {
-        get => Body is not null ? Body.Position.ToV() - Vector3.Transform(LocalCenterOfMass, Body.Orientation.ToQ()) : Transform.Position;
+        get => Body is not null && Configured ? Body.Position.ToV() - Vector3.Transform(LocalCenterOfMass, Body.Orientation.ToQ()) : Transform.Position;
         set
         {
             Transform.Position = value;
@@ -175,7 +179,7 @@ public sealed class Rigidbody : Actor
 
     public Quaternion Rotation
     {
-        get => Body is not null ? Body.Orientation.ToQ() : Transform.Rotation;
+        get => Body is not null && Configured ? Body.Orientation.ToQ() : Transform.Rotation;
         set
         {
             Transform.Rotation = value;
@@ -190,10 +194,22 @@ public sealed class Rigidbody : Actor
 
     public bool IsSleeping => Body is not null && !Body.IsActive;
 
+    /// <summary>Whether drawing shows the body between its last two poses; see <see cref="PhysicsDraw"/>.</summary>
+    public bool Interpolate { get; set; } = true;
+
+    /// <summary>Moves a point from where the body is to where it is drawn: from its pose now to the interpolated one.</summary>
+    public Matrix4x4 GetDrawCorrection()
+    {
+        var now = Matrix4x4.CreateFromQuaternion(Rotation) * Matrix4x4.CreateTranslation(Position);
+        var drawn = Matrix4x4.CreateFromQuaternion(InterpolatedRotation) * Matrix4x4.CreateTranslation(InterpolatedPosition);
+        return Matrix4x4.Invert(now, out var inverse) ? inverse * drawn : Matrix4x4.Identity;
+    }
+
     /// <summary>Pushes through the centre of mass.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
-        if (!CanBePushed())
+        // A push of NaN would poison the whole simulation; it is dropped.
+        if (!Finite(force) || !CanBePushed())
             return;
         Body!.ApplyImpulse(ToImpulse(force, mode).ToJ());
     }
@@ -204,7 +220,7 @@ public sealed class Rigidbody : Actor
     /// <summary>Pushes at a world point, which also turns the body.</summary>
     public void AddForceAtPosition(Vector3 force, Vector3 position, ForceMode mode = ForceMode.Force)
     {
-        if (!CanBePushed())
+        if (!Finite(force) || !Finite(position) || !CanBePushed())
             return;
         Body!.ApplyImpulse(ToImpulse(force, mode).ToJ(), position.ToJ());
     }
@@ -212,7 +228,7 @@ public sealed class Rigidbody : Actor
     /// <summary>Turns the body: newton-metres for <see cref="ForceMode.Force"/>, radians per second squared or per second for the mass-free modes.</summary>
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
     {
-        if (!CanBePushed())
+        if (!Finite(torque) || !CanBePushed())
             return;
         var b = Body!;
         var dt = Time.FixedDelta;
@@ -278,12 +294,21 @@ public sealed class Rigidbody : Actor
 
     private string SafeName => IsAttached ? SceneObject.Name : GetType().Name;
 
+    private static bool Finite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+
     private bool CanBePushed()
     {
-        if (Body is null && IsActiveAndEnabled)
+        // A body made or reshaped this frame gets its mass at the next flush; a push must meet the real mass.
+        if ((Body is null && IsActiveAndEnabled) || NeedsRebuild)
             PhysicsWorld.Current.Flush();
         return Body is not null && Body.MotionType == MotionType.Dynamic;
     }
+
+    /// <summary>Set while a change to the body's shape or mass waits for the next flush.</summary>
+    internal bool NeedsRebuild;
+
+    /// <summary>Whether the engine's body has been given its settings yet; only a new body takes the pending motion.</summary>
+    internal bool Configured;
 
     private Vector3 ToImpulse(Vector3 v, ForceMode mode) => mode switch
     {
@@ -318,11 +343,12 @@ public sealed class Rigidbody : Actor
         b.MotionType = isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         b.AllowedMotion = ToMotionAxes(constraints);
         ApplyDamping();
-        if (!isKinematic)
+        if (!isKinematic && !Configured)
         {
             b.Velocity = pendingVelocity.ToJ();
             b.AngularVelocity = pendingAngularVelocity.ToJ();
         }
+        Configured = true;
     }
 
     internal static MotionAxes ToMotionAxes(RigidbodyConstraints c)

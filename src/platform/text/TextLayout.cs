@@ -170,11 +170,13 @@ public sealed class TextLayout
         }
         using var font = p.MakeFont();
         var shaper = Fonts.ShaperFor(p.Face!);
-        var result = shaper.Shape(rich.Plain.Substring(p.Start, p.Length), 0, 0, font);
+        var piece = rich.Plain.Substring(p.Start, p.Length);
+        var result = shaper.Shape(piece, 0, 0, font);
         var count = result.Codepoints.Length;
         var glyphs = new ushort[count];
         for (var g = 0; g < count; g++) glyphs[g] = (ushort)result.Codepoints[g];
         p.Glyphs = glyphs;
+        p.GlyphChars = CharsOfClusters(piece, p.Start, result.Clusters);
         p.Offsets = result.Points;
         p.Width = result.Width;
         if (p.Kind == TextPieceKind.Space && p.Width <= 0)
@@ -340,6 +342,28 @@ public sealed class TextLayout
         foreach (var line in Lines) Width = MathF.Max(Width, line.Width);
         Height = last.Top + last.Height;
         Truncated = true;
+    }
+
+    /// <summary>The shaper reports clusters as UTF-8 byte offsets; this turns them into character indices.</summary>
+    static int[] CharsOfClusters(string piece, int start, uint[] clusters)
+    {
+        var byteToChar = new int[System.Text.Encoding.UTF8.GetByteCount(piece) + 1];
+        var b = 0;
+        for (var i = 0; i < piece.Length; i++)
+        {
+            var cp = CodePoints.At(piece, i, out var units);
+            var bytes = cp < 0x80 ? 1 : cp < 0x800 ? 2 : cp < 0x10000 ? 3 : 4;
+            for (var k = 0; k < bytes && b + k < byteToChar.Length; k++) byteToChar[b + k] = start + i;
+            b += bytes;
+            i += units - 1;
+        }
+        var chars = new int[clusters.Length];
+        for (var g = 0; g < clusters.Length; g++)
+        {
+            var c = (int)Math.Min(clusters[g], (uint)(byteToChar.Length - 1));
+            chars[g] = byteToChar[c];
+        }
+        return chars;
     }
 
     void ShapeString(TextPiece p, string text)

@@ -33,6 +33,9 @@ public sealed class TextPiece
 
     public ushort[] Glyphs { get; internal set; } = Array.Empty<ushort>();
     public SKPoint[] Offsets { get; internal set; } = Array.Empty<SKPoint>();
+
+    /// <summary>For each glyph, the index in the plain text of the character it was shaped from.</summary>
+    public int[] GlyphChars { get; internal set; } = Array.Empty<int>();
     public float Width { get; internal set; }
 
     /// <summary>Left edge within its line, after the line has been put in visual order.</summary>

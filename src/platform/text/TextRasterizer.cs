@@ -12,7 +12,7 @@ public static class TextRasterizer
     // Antialiasing reaches a pixel past the geometry; the margin keeps it inside the picture.
     const float Margin = 2f;
 
-    public static LabelPicture Render(TextLayout layout, in TextStyle style, float width, float height, float pixelScale)
+    public static LabelPicture Render(TextLayout layout, in TextStyle style, float width, float height, float pixelScale, CharacterEffects? effects = null)
     {
         var rectW = width * pixelScale;
         var rectH = height * pixelScale;
@@ -43,6 +43,15 @@ public static class TextRasterizer
         }
         if (minX > maxX) return LabelPicture.Empty;
         var grow = outline + Margin;
+        if (effects != null)
+        {
+            // Moved characters may leave the lines' boxes.
+            var reach = effects.Reach * pixelScale;
+            minX -= reach;
+            maxX += reach;
+            minY -= reach;
+            maxY += reach;
+        }
         minX -= grow + MathF.Max(0, -shadow.X) + blur * 3;
         maxX += grow + MathF.Max(0, shadow.X) + blur * 3;
         minY -= grow + MathF.Max(0, -shadow.Y) + blur * 3;
@@ -73,7 +82,7 @@ public static class TextRasterizer
             if (blur > 0) paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur);
             canvas.Save();
             canvas.Translate(shadow.X, shadow.Y);
-            DrawPieces(canvas, layout, style, rectW, blockTop, paint, outline, Pass.Shadow);
+            DrawPieces(canvas, layout, style, rectW, blockTop, paint, outline, Pass.Shadow, effects, pixelScale);
             canvas.Restore();
         }
         if (outline > 0)
@@ -86,11 +95,11 @@ public static class TextRasterizer
                 StrokeWidth = outline * 2,
                 StrokeJoin = SKStrokeJoin.Round,
             };
-            DrawPieces(canvas, layout, style, rectW, blockTop, paint, outline, Pass.Outline);
+            DrawPieces(canvas, layout, style, rectW, blockTop, paint, outline, Pass.Outline, effects, pixelScale);
         }
         using (var fill = new SKPaint { IsAntialias = true })
         {
-            DrawPieces(canvas, layout, style, rectW, blockTop, fill, outline, Pass.Fill);
+            DrawPieces(canvas, layout, style, rectW, blockTop, fill, outline, Pass.Fill, effects, pixelScale);
         }
 
         var pixels = new byte[w * h * 4];
@@ -109,7 +118,8 @@ public static class TextRasterizer
 
     enum Pass { Shadow, Outline, Fill }
 
-    static void DrawPieces(SKCanvas canvas, TextLayout layout, in TextStyle style, float rectW, float blockTop, SKPaint paint, float outline, Pass pass)
+    static void DrawPieces(SKCanvas canvas, TextLayout layout, in TextStyle style, float rectW, float blockTop, SKPaint paint, float outline, Pass pass,
+        CharacterEffects? effects, float pixelScale)
     {
         foreach (var line in layout.Lines)
         {
@@ -124,6 +134,18 @@ public static class TextRasterizer
                 }
                 if (p.Kind != TextPieceKind.Text || p.Glyphs.Length == 0) continue;
                 using var font = p.MakeFont();
+                if (pass == Pass.Shadow && outline > 0)
+                {
+                    // The shadow is of the outlined letters, so draw it fat as well.
+                    paint.Style = SKPaintStyle.StrokeAndFill;
+                    paint.StrokeWidth = outline * 2;
+                    paint.StrokeJoin = SKStrokeJoin.Round;
+                }
+                if (effects != null)
+                {
+                    DrawGlyphByGlyph(canvas, p, font, x0, baseline, paint, pass, effects, pixelScale);
+                    continue;
+                }
                 using var builder = new SKTextBlobBuilder();
                 var run = builder.AllocatePositionedRun(font, p.Glyphs.Length);
                 var glyphs = run.Glyphs;
@@ -135,19 +157,27 @@ public static class TextRasterizer
                 }
                 using var blob = builder.Build();
                 if (blob == null) continue;
-                if (pass == Pass.Fill)
-                {
-                    paint.Color = p.Color;
-                }
-                else if (pass == Pass.Shadow && outline > 0)
-                {
-                    // The shadow is of the outlined letters, so draw it fat as well.
-                    paint.Style = SKPaintStyle.StrokeAndFill;
-                    paint.StrokeWidth = outline * 2;
-                    paint.StrokeJoin = SKStrokeJoin.Round;
-                }
+                if (pass == Pass.Fill) paint.Color = p.Color;
                 canvas.DrawText(blob, 0, 0, paint);
             }
+        }
+    }
+
+    /// <summary>Each glyph on its own, moved and coloured by the effects of the character it came from.</summary>
+    static void DrawGlyphByGlyph(SKCanvas canvas, TextPiece p, SKFont font, float x0, float baseline, SKPaint paint, Pass pass, CharacterEffects effects, float pixelScale)
+    {
+        for (var g = 0; g < p.Glyphs.Length; g++)
+        {
+            var ch = g < p.GlyphChars.Length ? p.GlyphChars[g] : p.Start;
+            var move = effects.OffsetOf(ch) * pixelScale;
+            using var builder = new SKTextBlobBuilder();
+            var run = builder.AllocatePositionedRun(font, 1);
+            run.Glyphs[0] = p.Glyphs[g];
+            run.Positions[0] = new SKPoint(p.Offsets[g].X + x0 + p.X + move.X, p.Offsets[g].Y + baseline - move.Y);
+            using var blob = builder.Build();
+            if (blob == null) continue;
+            if (pass == Pass.Fill) paint.Color = effects.ColorOf(ch) ?? p.Color;
+            canvas.DrawText(blob, 0, 0, paint);
         }
     }
 

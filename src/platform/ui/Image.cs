@@ -40,6 +40,18 @@ public class Image : Graphic
     /// <summary>Makes sliced borders thinner (above 1) or thicker (below 1) than the sprite's pixels.</summary>
     public float PixelsPerUnitMultiplier { get => pixelsPerUnitMultiplier; set => Set(ref pixelsPerUnitMultiplier, MathF.Max(0.01f, value)); }
 
+    Vector2 textureScale = Vector2.One;
+    Vector2 textureOffset;
+
+    /// <summary>
+    /// Scales the sprite's texture coordinates, as a material's tiling would: a sheet of 4 by 2 frames
+    /// shows one frame at (0.25, 0.5). Give the texture repeat wrapping when the offset leaves 0 to 1.
+    /// </summary>
+    public Vector2 TextureScale { get => textureScale; set => Set(ref textureScale, value); }
+
+    /// <summary>Moves the texture coordinates after <see cref="TextureScale"/>, in texture units.</summary>
+    public Vector2 TextureOffset { get => textureOffset; set => Set(ref textureOffset, value); }
+
     public override Texture2D MainTexture => (sprite ?? UiAtlas.Shared.White).Texture;
 
     public override Vector2 PreferredSize => sprite == null ? new(-1, -1) : SpriteUnits(sprite.Rect.Size);
@@ -65,6 +77,10 @@ public class Image : Graphic
     protected override void Populate(UiMesh mesh, Rect rect)
     {
         var uv = (sprite ?? UiAtlas.Shared.White).UvRect;
+        if (textureScale != Vector2.One || textureOffset != Vector2.Zero)
+        {
+            uv = new Rect(uv.X * textureScale.X + textureOffset.X, uv.Y * textureScale.Y + textureOffset.Y, uv.Width * textureScale.X, uv.Height * textureScale.Y);
+        }
         var c = Color;
         if (preserveAspect && sprite != null && type != ImageType.Sliced)
         {

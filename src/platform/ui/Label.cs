@@ -13,8 +13,10 @@ namespace Ropeburn.Platform.Ui;
 /// </summary>
 public class Label : Graphic
 {
-    // Two redraws this close together mark a label as changing often.
+    // Redraws this close together, three in a row, mark a label as changing often (a counter); a label
+    // set up over its first frames (text, then layout) is not one.
     const int VolatileFrames = 30;
+    const int VolatileStreak = 2;
 
     string text = "";
     TextStyle style = new();
@@ -28,6 +30,8 @@ public class Label : Graphic
     Vector2 renderedSize;
     long lastRenderFrame = -1000;
     bool isVolatile;
+    int streak;
+    CharacterEffects? effects;
     Vector2 preferred;
     float preferredForWidth;
     bool preferredValid;
@@ -102,6 +106,33 @@ public class Label : Graphic
         }
     }
 
+    /// <summary>Moves one character by <paramref name="offset"/> canvas units (y up) from where the layout put it.</summary>
+    public void SetCharacterOffset(int index, Vector2 offset)
+    {
+        effects ??= new CharacterEffects();
+        if (effects.OffsetOf(index) == offset) return;
+        effects.SetOffset(index, offset);
+        Invalidate();
+    }
+
+    /// <summary>Draws one character in its own colour, over any colour tag.</summary>
+    public void SetCharacterColor(int index, Color color)
+    {
+        effects ??= new CharacterEffects();
+        var sk = ToSk(color);
+        if (effects.ColorOf(index) == sk) return;
+        effects.SetColor(index, sk);
+        Invalidate();
+    }
+
+    /// <summary>Puts every character back where and as the layout made it.</summary>
+    public void ClearCharacterEffects()
+    {
+        if (effects == null) return;
+        effects = null;
+        Invalidate();
+    }
+
     public override Texture2D MainTexture => slot?.Texture ?? ownTexture ?? UiAtlas.Shared.White.Texture;
 
     /// <summary>The picture the label shows now, for tests and tools.</summary>
@@ -164,7 +195,7 @@ public class Label : Graphic
 
     Color lastColor = new(-1, -1, -1, -1);
 
-    float PixelScale() => MathF.Max(0.05f, Canvas?.ScaleFactor ?? 1f);
+    float PixelScale() => MathF.Max(0.05f, DrawScale > 0 ? DrawScale : Canvas?.ScaleFactor ?? 1f);
 
     void EnsureLayout(Vector2 size, float scale)
     {
@@ -190,7 +221,8 @@ public class Label : Graphic
     void Render(Vector2 size, float scale)
     {
         var frame = Time.FrameCount;
-        isVolatile = lastRenderFrame >= 0 && frame - lastRenderFrame < VolatileFrames;
+        streak = lastRenderFrame >= 0 && frame - lastRenderFrame < VolatileFrames ? streak + 1 : 0;
+        isVolatile = streak >= VolatileStreak;
         lastRenderFrame = frame;
         pictureDirty = false;
         renderedScale = scale;
@@ -198,7 +230,7 @@ public class Label : Graphic
         lastColor = Color;
         EnsureLayout(size, scale);
         var s = style with { Color = ToSk(Color) };
-        picture = TextRasterizer.Render(layout!, s, size.X, size.Y, scale);
+        picture = TextRasterizer.Render(layout!, s, size.X, size.Y, scale, effects);
         if (slot is { } old)
         {
             UiAtlas.Shared.Remove(old);

@@ -117,6 +117,22 @@ public class AudioSourceTests
     }
 
     [Fact]
+    public void VolumeFadesAreTweensOfTheSource() => FreshGame.Run(typeof(AudioSourceTests), nameof(Fades));
+
+    public static void Fades()
+    {
+        AudioSource s = Source(Tone(5f), playOnAwake: true);
+        Ropeburn.Platform.Tweening.Tween fade = s.VolumeTo(0.2f, 0.5f);
+        Frames.RunSeconds(0.6);
+        Assert.Equal(0.2f, s.Volume, 4);
+        Assert.False(fade.IsActive);
+        s.VolumeTo(1f, 1f);
+        Assert.Equal(1, Ropeburn.Platform.Tweening.Tween.Kill(s));
+        Frames.RunSeconds(0.2);
+        Assert.Equal(0.2f, s.Volume, 4);
+    }
+
+    [Fact]
     public void OneShotsPlayBesideTheClipAndEndOnTheirOwn() => FreshGame.Run(typeof(AudioSourceTests), nameof(OneShots));
 
     public static void OneShots()

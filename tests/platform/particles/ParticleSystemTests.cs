@@ -140,6 +140,32 @@ public class ParticleSystemTests
     }
 
     [Fact]
+    public void EachStepHandsTheParticlesToTheBillboardsInWorldSpace() => FreshGame.Run(typeof(ParticleSystemTests), nameof(Billboards));
+
+    public static void Billboards()
+    {
+        var obj = new SceneObject("Smoke");
+        obj.Transform.Position = new Vector3(0, 2, 0);
+        var quads = obj.AddComponent<Ropeburn.Platform.Rendering.BillboardRenderer>();
+        var ps = obj.AddComponent<ParticleSystem>();
+        ps.Emission.RateOverTime = 0f;
+        ps.Shape.Kind = ShapeKind.Box;
+        ps.Shape.BoxSize = Vector3.Zero;
+        ps.StartSpeed = 0f;
+        ps.StartSize = 0.5f;
+        ps.StartRotation = 30f;
+        ps.StartColor = Color.Red;
+        ps.Emit(3);
+        Frames.Run();
+        Assert.Equal(3, quads.Count);
+        Assert.Equal(new Vector3(0, 2, 0), quads.Items[0].Position);
+        Assert.Equal(new Vector2(0.5f), quads.Items[0].Size);
+        Assert.Equal((30f, Color.Red), (quads.Items[2].Rotation, quads.Items[2].Color));
+        obj.SetActive(false);
+        Assert.Equal(0, quads.Count);
+    }
+
+    [Fact]
     public void ShapesKeepTheirBounds() => FreshGame.Run(typeof(ParticleSystemTests), nameof(Shapes));
 
     public static void Shapes()

@@ -27,6 +27,21 @@ public class RopePullRigTests
         Assert.NotEqual(first, other);
     }
 
+    [Fact]
+    public void A_running_duel_allocates_nothing_per_frame() => FreshGame.Run(typeof(RopePullRigTests), nameof(Allocations));
+
+    public static void Allocations()
+    {
+        var rig = RopePullRig.Build(2000f, 2100f);
+        for (var i = 0; i < 100; i++)
+            GameLoop.Step(Time.FixedDelta);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 200; i++)
+            GameLoop.Step(Time.FixedDelta);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(rig.Rope.IsTaut);
+    }
+
     /// <summary>Runs a rig until one car has dragged the other 4 m; answers the winner, the time and the final poses, exactly.</summary>
     public static string Duel(string left, string right, string seed)
     {

@@ -92,20 +92,7 @@ public sealed class WindowedRunner : IRunner
     public bool IsBlank()
     {
         var rgba = host.ReadPixels(out int w, out int h);
-        return CountColors(rgba, 2) < 2;
-    }
-
-    /// <summary>Distinct colours among the pixels, counting no further than <paramref name="enough"/>.</summary>
-    public static int CountColors(byte[] rgba, int enough)
-    {
-        var seen = new HashSet<int>();
-        for (int i = 0; i + 3 < rgba.Length; i += 4)
-        {
-            seen.Add(rgba[i] | (rgba[i + 1] << 8) | (rgba[i + 2] << 16));
-            if (seen.Count >= enough)
-                break;
-        }
-        return seen.Count;
+        return Desktop.Gl.FrameCapture.CountColors(rgba, 2) < 2;
     }
 
     public void Dispose() => host.Dispose();

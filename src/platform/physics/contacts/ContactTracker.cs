@@ -21,6 +21,7 @@ internal sealed class ContactTracker
     private readonly Dictionary<Arbiter, Pair> pairs = [];
     private readonly List<Pair> ended = [];
     private readonly List<Arbiter> scratch = [];
+    private readonly List<Arbiter> forgotten = [];
     private readonly Stack<Pair> pool = new();
     private readonly Collision forA = new();
     private readonly Collision forB = new();
@@ -50,15 +51,16 @@ internal sealed class ContactTracker
 
     public void ForgetShapesOf(RigidBody body)
     {
-        scratch.Clear();
+        // Its own list: a hook reporting contacts may add or remove bodies while the pairs are walked.
+        forgotten.Clear();
         foreach (var (arbiter, _) in pairs)
         {
             if (arbiter.Body1 == body || arbiter.Body2 == body)
-                scratch.Add(arbiter);
+                forgotten.Add(arbiter);
         }
-        foreach (var arbiter in scratch)
+        foreach (var arbiter in forgotten)
             End(arbiter);
-        scratch.Clear();
+        forgotten.Clear();
     }
 
     private void Begin(Arbiter arbiter)

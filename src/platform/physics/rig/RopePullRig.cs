@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ropeburn.Platform.Rendering;
 
 namespace Ropeburn.Platform.Physics;
 
@@ -28,7 +29,7 @@ public sealed class RopePullRig
 
     public static WheelFrictionCurve DuelSidewaysGrip => new(0.2f, 1f, 0.5f, 0.75f, Grip);
 
-    private RopePullRig(SceneObject root, SceneObject ground, RigCar left, RigCar right, RopeLink rope)
+    private RopePullRig(SceneObject root, SceneObject ground, RigCar left, RigCar right, Rope rope)
     {
         Root = root;
         Ground = ground;
@@ -48,7 +49,8 @@ public sealed class RopePullRig
     /// <summary>The car on the +z side, facing +z.</summary>
     public RigCar Right { get; }
 
-    public RopeLink Rope { get; }
+    /// <summary>The rope between the cars' tails, with its drawn chain and a tube mesh to show.</summary>
+    public Rope Rope { get; }
 
     /// <summary>The z of the point halfway between the cars when the rig was built.</summary>
     public float StartMiddle { get; }
@@ -74,9 +76,18 @@ public sealed class RopePullRig
         var left = BuildCar("Left Car", root, new Vector3(0f, RideHeight, -z), 180f, leftTorque);
         var right = BuildCar("Right Car", root, new Vector3(0f, RideHeight, z), 0f, rightTorque);
 
-        var rope = new RopeLink();
+        var ropeObject = new SceneObject("Rope");
+        ropeObject.Transform.SetParent(root.Transform, keepWorld: false);
+        ropeObject.AddComponent<RopeFixedUpdater>();
+        ropeObject.AddComponent<RopeSolver>();
+        var rope = ropeObject.AddComponent(new Rope { Thickness = 0.09f, Mesh = new Mesh("Rope") });
         var tail = new Vector3(0f, 0f, -HalfLength);
-        rope.Attach(left.Body, tail, right.Body, tail);
+        rope.Start.Target = left.Root.Transform;
+        rope.Start.Offset = tail;
+        rope.End.Target = right.Root.Transform;
+        rope.End.Offset = tail;
+        // Tied now rather than at the first step, so that the rig is whole when it is handed over.
+        rope.Tie();
         return new RopePullRig(root, ground, left, right, rope);
     }
 

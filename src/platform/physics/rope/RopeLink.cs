@@ -37,10 +37,13 @@ public sealed class RopeLink
         get => enabled;
         set
         {
+            if (enabled == value)
+                return;
             enabled = value;
             if (limit is { IsValid: true })
                 limit.IsEnabled = value;
             dirty = true;
+            Wake();
         }
     }
 
@@ -85,6 +88,7 @@ public sealed class RopeLink
     /// <summary>Lets go of both ends; the length is kept for the next attachment.</summary>
     public void Detach()
     {
+        Wake();
         Drop();
         BodyA = BodyB = null;
         IsAttached = false;
@@ -123,6 +127,13 @@ public sealed class RopeLink
         limit.Initialize(wa.ToJ(), wb.ToJ(), new LinearLimit(-start, length.Value - start));
         limit.IsEnabled = enabled;
         lastImpulse = 0f;
+    }
+
+    // A body asleep on a taut rope would hang in the air once the rope is gone.
+    private void Wake()
+    {
+        BodyA?.WakeUp();
+        BodyB?.WakeUp();
     }
 
     private void Drop()

@@ -12,6 +12,9 @@ public abstract class Selectable : Actor, IPointerEnterHandler, IPointerExitHand
     bool pointerInside;
     bool pointerDown;
     float sinkProgress;
+    Color fromTint = Color.White;
+    float fromSink;
+    float fade = 1f;
 
     public bool Interactable
     {
@@ -28,8 +31,14 @@ public abstract class Selectable : Actor, IPointerEnterHandler, IPointerExitHand
         }
     }
 
+    Graphic? targetGraphic;
+
     /// <summary>The graphic tinted for the state; the one on this object unless set.</summary>
-    public Graphic? TargetGraphic { get; set; }
+    public Graphic? TargetGraphic
+    {
+        get => targetGraphic ?? GetComponent<Graphic>();
+        set => targetGraphic = value;
+    }
 
     public ColorBlock Colors { get; set; } = ColorBlock.Default;
 
@@ -51,11 +60,6 @@ public abstract class Selectable : Actor, IPointerEnterHandler, IPointerExitHand
 
     protected bool IsPointerDown => pointerDown;
 
-    protected internal override void OnCreate()
-    {
-        TargetGraphic ??= GetComponent<Graphic>();
-    }
-
     protected internal override void OnEnable() => ApplyState(instant: true);
 
     protected internal override void OnDisable()
@@ -71,15 +75,16 @@ public abstract class Selectable : Actor, IPointerEnterHandler, IPointerExitHand
     {
         var state = ComputeState();
         if (state != State) ApplyState(instant: false);
-        // Tint and sink ease on unscaled time, so paused screens still answer the pointer.
-        var fade = Colors.FadeDuration;
-        var k = fade <= 0 ? 1f : Math.Clamp(Time.UnscaledDelta / fade, 0f, 1f);
+        if (fade >= 1) return;
+        // Tint and sink cross-fade on unscaled time, so paused screens still answer the pointer.
+        var duration = Colors.FadeDuration;
+        fade = duration <= 0 ? 1f : MathF.Min(1f, fade + Time.UnscaledDelta / duration);
         if (TargetGraphic != null)
         {
-            TargetGraphic.Tint = Color.LerpUnclamped(TargetGraphic.Tint, TargetColor(State), k);
+            TargetGraphic.Tint = Color.LerpUnclamped(fromTint, TargetColor(State), fade);
         }
         var sinkTarget = State == SelectionState.Pressed ? 1f : 0f;
-        sinkProgress += (sinkTarget - sinkProgress) * k;
+        sinkProgress = fromSink + (sinkTarget - fromSink) * fade;
     }
 
     SelectionState ComputeState()
@@ -100,12 +105,20 @@ public abstract class Selectable : Actor, IPointerEnterHandler, IPointerExitHand
 
     void ApplyState(bool instant)
     {
-        State = ComputeState();
+        var next = ComputeState();
         if (instant || Colors.FadeDuration <= 0)
         {
+            State = next;
             if (TargetGraphic != null) TargetGraphic.Tint = TargetColor(State);
             sinkProgress = State == SelectionState.Pressed ? 1f : 0f;
+            fade = 1f;
+            return;
         }
+        if (next == State) return;
+        State = next;
+        fromTint = TargetGraphic?.Tint ?? Color.White;
+        fromSink = sinkProgress;
+        fade = 0f;
     }
 
     public virtual void OnPointerEnter(PointerEventData data)

@@ -1,0 +1,7 @@
+namespace Arbolith.Data.Config;
+
+/// <summary>Whether an object takes updates of its values from a configuration patch.</summary>
+public interface IExternalUpdateController
+{
+    bool WantsExternalUpdates { get; }
+}

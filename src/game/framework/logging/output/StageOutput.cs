@@ -1,0 +1,26 @@
+using Ropeburn.Platform;
+
+namespace Arbolith.FilteredLogger.Output;
+
+/// <summary>Writes log messages to the engine's log at the matching level.</summary>
+public sealed class StageOutput : ILoggerOutput
+{
+    public void Log(object? message, uint priority, Severity severity, SceneObject? context) => Log(message, priority, severity);
+
+    public void Log(object? message, uint priority, Severity severity)
+    {
+        var text = message?.ToString() ?? "null";
+        switch (severity)
+        {
+            case Severity.Error:
+                EngineLog.Error(text);
+                break;
+            case Severity.Warning:
+                EngineLog.Warning(text);
+                break;
+            case Severity.Info:
+                EngineLog.Info(text);
+                break;
+        }
+    }
+}

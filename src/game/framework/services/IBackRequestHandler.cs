@@ -1,0 +1,7 @@
+namespace Arbolith.Services;
+
+/// <summary>A window that handles the back key itself.</summary>
+public interface IBackRequestHandler
+{
+    void ProcessBackRequest();
+}

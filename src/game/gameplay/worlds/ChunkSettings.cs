@@ -1,0 +1,46 @@
+using Ropeburn.GameFramework;
+using Ropeburn.Platform.Rendering;
+
+namespace Ropeburn.Gameplay;
+
+/// <summary>
+/// One rival: its title and portrait, the coins per second its duels pay, the extra coins for beating it and
+/// the engine figures the versus table shows. Its <see cref="name"/> identifies it in storage.
+/// </summary>
+public class ChunkSettings
+{
+    public const string CompletedSuffix = "_isCompleted";
+
+    public string name = string.Empty;
+    public string title = "Who Dares Wins - test";
+    public int rivalEngineLevel;
+    public int rivalEngineGlobalLevel;
+    public float howMuchMoneyPerSecond = 10f;
+    public int additionalCashAfterWin;
+    public Sprite? icon;
+    public bool showRedDotOnMainMenu;
+
+    /// <summary>The translation of a text key; the identity until a language is in place.</summary>
+    public static Func<string, string> Translate = static key => key;
+
+    // Read through a new holder on every call, so that it always reflects the store.
+    public bool IsCompleted => new UserDataBool(name + CompletedSuffix, UserDataManager.Instance, false).Value;
+
+    public bool ShouldShowRedDotOnMainMenu => showRedDotOnMainMenu && !IsCompleted;
+
+    public string LocalizedTitle
+    {
+        get
+        {
+            var lower = title.ToLowerInvariant();
+            return lower.Contains("level", StringComparison.Ordinal) ? lower.Replace("level", Translate("level"), StringComparison.Ordinal) : title;
+        }
+    }
+
+    public void Complete() => new UserDataBool(name + CompletedSuffix, UserDataManager.Instance, false).Value = true;
+
+    /// <summary>The rival's duel is being set up: its coins per second become the run's.</summary>
+    public void Enter() => LevelStatistics.howMuchMoneyPerSecond = howMuchMoneyPerSecond;
+
+    public override string ToString() => name;
+}

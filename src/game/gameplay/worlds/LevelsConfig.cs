@@ -1,0 +1,87 @@
+using Ropeburn.GameFramework;
+using Ropeburn.Platform;
+
+namespace Ropeburn.Gameplay;
+
+/// <summary>
+/// One world's levels in order, with the current level. Loading a level shows the loading window first and
+/// loads the level's scene only once the window covers the screen.
+/// </summary>
+public class LevelsConfig
+{
+    public List<LevelConfig> configs = [];
+
+    /// <summary>Raised just before a level scene starts loading.</summary>
+    public Action? BeforeLevelLoad;
+
+    private UserDataInt? _levelIndex;
+    private UserDataBool? _firstLoad;
+
+    public IReadOnlyList<LevelConfig> Configs => configs;
+
+    public int LevelsCount => configs.Count;
+
+    public int CurrentConfigIndex => _levelIndex!.Value;
+
+    public void Init(WorldConfig world)
+    {
+        var data = UserDataManager.Instance;
+        _levelIndex = new UserDataInt(world.dataName + "LevelsConfigIndex", data, 0);
+        _firstLoad = new UserDataBool(world.dataName + "LevelsConfigFirstLoad", data, true);
+    }
+
+    /// <summary>The current level; the stored index is clamped into the list first.</summary>
+    public LevelConfig CurrentConfig
+    {
+        get
+        {
+            ClampIndex();
+            return configs[_levelIndex!.Value];
+        }
+        set => _levelIndex!.Value = configs.IndexOf(value);
+    }
+
+    public int GetLevelIndex(LevelConfig level) => configs.IndexOf(level);
+
+    internal void StoreCurrentIndex(int index) => _levelIndex!.Value = index;
+
+    public void LoadLevel(int index)
+    {
+        _levelIndex!.Value = index;
+        LoadCurrentLevel();
+    }
+
+    public void LoadCurrentLevel() => StartSceneLoad();
+
+    public void ResetProgress()
+    {
+        _levelIndex!.Value = 0;
+        _firstLoad!.Value = true;
+        foreach (var level in configs)
+            level.IsCompletedInWorldRun = false;
+    }
+
+    private void StartSceneLoad()
+    {
+        ClampIndex();
+        BeforeLevelLoad?.Invoke();
+        Scenes.SceneLoaded += OnSceneLoaded;
+        Scenes.Load(CurrentConfig.sceneName);
+    }
+
+    private void OnSceneLoaded(Scene scene, LoadMode mode)
+    {
+        Scenes.SceneLoaded -= OnSceneLoaded;
+        GameController.Instance.SetGameState(GameState.TAP_TO_PLAY);
+        _firstLoad!.Value = false;
+        CurrentConfig.ConfigLoaded();
+    }
+
+    private void ClampIndex()
+    {
+        if (_levelIndex!.Value >= configs.Count)
+            _levelIndex.Value = configs.Count - 1;
+        if (_levelIndex.Value < 0)
+            _levelIndex.Value = 0;
+    }
+}

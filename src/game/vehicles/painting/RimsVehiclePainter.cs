@@ -1,0 +1,6 @@
+namespace Ropeburn.Vehicles;
+
+/// <summary>Marks the painter of a car's rims.</summary>
+public class RimsVehiclePainter : VehiclePainter
+{
+}

@@ -1,0 +1,14 @@
+using Ropeburn.Platform;
+using Ropeburn.Platform.Physics;
+
+namespace Ropeburn.Vehicles;
+
+/// <summary>A duel car's wheel colliders in their three groups: the car steers the front, drives one group and reads the first rear wheel.</summary>
+public class VehicleWheelsAnchors : Actor
+{
+    public WheelCollider[] frontWheels = [];
+    public WheelCollider[] rearWheels = [];
+
+    /// <summary>Front and rear together.</summary>
+    public WheelCollider[] allWheels = [];
+}

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Ropeburn.Platform.Ui;
+using Ropeburn.TestSupport;
+
+namespace Ropeburn.Platform.Tests.Ui;
+
+public class CanvasScalerTests
+{
+    [Theory]
+    [InlineData(1080, 1920, 0f, 1440, 2560, 1.3333f)]
+    [InlineData(1280, 720, 1f, 2560, 1080, 1.5f)]
+    [InlineData(1280, 720, 0f, 2560, 1080, 2f)]
+    // Halfway blends in log space: the geometric mean of the two scales.
+    [InlineData(1280, 720, 0.5f, 2560, 1080, 1.7320508f)]
+    [InlineData(1280, 720, 0.5f, 800, 450, 0.625f)]
+    public void Scale_follows_the_window(float refW, float refH, float match, float w, float h, float expected) =>
+        FreshGame.Run(typeof(CanvasScalerTests), nameof(Scale), refW.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            refH.ToString(System.Globalization.CultureInfo.InvariantCulture), match.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            w.ToString(System.Globalization.CultureInfo.InvariantCulture), h.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            expected.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    public static void Scale(string refW, string refH, string match, string w, string h, string expected)
+    {
+        static float F(string s) => float.Parse(s, System.Globalization.CultureInfo.InvariantCulture);
+        Screen.SetSize((int)F(w), (int)F(h));
+        var canvas = Canvas.Create("Canvas", new Vector2(F(refW), F(refH)), F(match));
+        Frames.Run();
+        Assert.Equal(F(expected), canvas.ScaleFactor, 3);
+        // The canvas covers the window exactly, in reference units.
+        Assert.Equal(new Rect(0, 0, F(w), F(h)), canvas.RectTransform.ScreenRect, new RectComparer(0.01f));
+    }
+
+    [Fact]
+    public void A_resize_rescales_and_anchored_children_follow() => FreshGame.Run(typeof(CanvasScalerTests), nameof(Resize));
+
+    public static void Resize()
+    {
+        Screen.SetSize(1280, 720);
+        var canvas = Canvas.Create("Canvas", new Vector2(1280, 720), 1f);
+        var topBar = RectTransform.Create("Top bar", canvas.Transform);
+        topBar.AnchorMin = new Vector2(0, 1);
+        topBar.AnchorMax = Vector2.One;
+        topBar.Pivot = new Vector2(0.5f, 1);
+        topBar.SizeDelta = new Vector2(0, 80);
+        Frames.Run();
+        Assert.Equal(new Rect(0, 640, 1280, 80), topBar.ScreenRect, new RectComparer(0.01f));
+        Screen.SetSize(2560, 1080);
+        Frames.Run();
+        Assert.Equal(new Rect(0, 960, 2560, 120), topBar.ScreenRect, new RectComparer(0.01f));
+    }
+}
