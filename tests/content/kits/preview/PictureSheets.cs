@@ -16,8 +16,22 @@ public class PictureSheets
         items.Add(("panel sprite", PictureSheet.Fit(PanelArt.Panel().Texture)));
         items.Add(("hud plate", PictureSheet.Fit(PanelArt.HudPlate().Texture)));
         items.Add(("pill", PictureSheet.Fit(PanelArt.Pill(Palette.Ink).Texture)));
+        items.Add(("tile", PictureSheet.Fit(TileArt.Tile(false).Texture)));
+        items.Add(("tile selected", PictureSheet.Fit(TileArt.Tile(true).Texture)));
+        items.Add(("locked veil", (c, r) => { PictureSheet.Fit(TileArt.Tile(false).Texture)(c, r); PictureSheet.Fit(TileArt.LockedVeil().Texture)(c, r); }));
+        items.Add(("new dot", PictureSheet.Fit(TileArt.NewDot().Texture)));
+        items.Add(("progress steps", ProgressSteps));
         foreach (var icon in Enum.GetValues<Icon>()) items.Add((icon.ToString(), PictureSheet.Fit(IconArt.Sprite(icon).Texture)));
         PictureSheet.Write(PreviewOutput.PathFor("interface.png"), items, 5, 200, 150);
+    }
+
+    private static void ProgressSteps(SKCanvas c, SKRect r)
+    {
+        for (var i = 0; i < 4; i++)
+        {
+            using var b = PictureSheet.ToBitmap(TileArt.ProgressStep(i - 2).Texture);
+            c.DrawBitmap(b, r.Left + i * 44, r.MidY - 24);
+        }
     }
 
     private static Action<SKCanvas, SKRect> Slab(SKColor color, ButtonState state, Icon? icon) => (c, r) =>

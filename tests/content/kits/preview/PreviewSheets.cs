@@ -87,8 +87,21 @@ public class PreviewSheets
             ("trees", MeshMerge.Merge("trees", Ropeburn.Content.Kits.Props.Trees.Leafy(1), Translated(Ropeburn.Content.Kits.Props.Trees.Pine(2), new Vector3(4, 0, 0)), Translated(Ropeburn.Content.Kits.Props.Trees.Leafy(5, 3.5f), new Vector3(-3.5f, 0, 0))), new MeshPreview.View(10f, 10f)),
             ("hills", Ropeburn.Content.Kits.Props.Hills.Build(120f, 14f, 3, Ropeburn.Content.Kits.Props.FarmColors.HillFar), new MeshPreview.View(0f, 8f)),
             ("rope + ribbon", ropeData, new MeshPreview.View(10f, 10f)),
+            ("bleachers", Stands(), new MeshPreview.View(-20f, 20f)),
+            ("tent", Ropeburn.Content.Kits.Props.FairTent.Build(Ropeburn.Content.Kits.Props.FarmColors.BarnRed, Ropeburn.Content.Kits.Props.FarmColors.Trim), new MeshPreview.View(-20f, 15f)),
         };
         MeshPreview.Sheet(PreviewOutput.PathFor("farm.png"), items, 3, 400);
+    }
+
+    private static MeshData Stands()
+    {
+        var b = new MeshBuilder();
+        b.Append(Ropeburn.Content.Kits.Props.Bleachers.Build(6f, 3));
+        var seats = Ropeburn.Content.Kits.Props.Bleachers.Seats(6f, 3);
+        for (var i = 0; i < seats.Count; i++)
+            using (b.Push(seats[i]))
+                b.Append(Ropeburn.Content.Kits.Props.Spectator.Build(i, (Ropeburn.Content.Kits.Props.SpectatorPose)(i % 3)));
+        return b.Build("stands");
     }
 
     private static MeshData Crowd()
@@ -130,7 +143,7 @@ public class PreviewSheets
         b.Append(new MeshData("rope", m.Vertices, m.Normals, m.Uv, Array.ConvertAll(m.Colors, c => c.ToVector4()), [Surface.Matte], [m.Triangles]));
         using (b.Push(pts[10])) b.Append(Ropeburn.Content.Kits.Rope.RopeRibbon.Build(0.07f));
         for (var i = 0; i < 14; i++)
-            using (b.Push(Matrix4x4.CreateRotationY(MathF.PI) * Matrix4x4.CreateTranslation(-9 + i * 1.3f, 0, 5 + i % 2 * 0.8f)))
+            using (b.Push(new Vector3(-9 + i * 1.3f, 0, 5 + i % 2 * 0.8f)))
                 b.Append(Ropeburn.Content.Kits.Props.Spectator.Build(i, (Ropeburn.Content.Kits.Props.SpectatorPose)(i % 3)));
         using (b.Push(new Vector3(-10, 0, 3.8f))) b.Append(Ropeburn.Content.Kits.Props.Fence.Build(20f));
         using (b.Push(new Vector3(-20, 2.8f, 4.2f))) b.Append(Ropeburn.Content.Kits.Props.Bunting.Build(Vector3.Zero, new Vector3(40, 0, 0), 0.8f));
