@@ -133,8 +133,8 @@ public static class MeshSnapshot
         {
             // A fixed half vector towards sun and viewer is enough for a glossy hint.
             var half = Vector3.Normalize(Vector3.TransformNormal(SunDirection, rot) - Vector3.UnitZ);
-            var spec = MathF.Pow(MathF.Max(0, Vector3.Dot(viewN, half)), surface == Surface.Chrome ? 12f : 30f);
-            lit += new Vector3(spec * (surface == Surface.Chrome ? 0.6f : 0.45f));
+            var specular = MathF.Pow(MathF.Max(0, Vector3.Dot(viewN, half)), surface == Surface.Chrome ? 12f : 30f);
+            lit += new Vector3(specular * (surface == Surface.Chrome ? 0.6f : 0.45f));
         }
         return ToColor(lit);
     }

@@ -180,4 +180,16 @@ public class PreviewSheets
             items.Add(($"rim {p.Rims[rim]}", PictureSheet.Fit(Ropeburn.Content.Kits.Vehicles.VehicleIcon.Rim(p, rim, rim).Texture)));
         PictureSheet.Write(PreviewOutput.PathFor("icons.png"), items, 5, 200, 180);
     }
+
+    [Fact]
+    public void HeroShots()
+    {
+        var h = Ropeburn.Content.Kits.Vehicles.HatchbackDesign.Design;
+        var p = Ropeburn.Content.Kits.Vehicles.PickupDesign.Design;
+        MeshPreview.Sheet(PreviewOutput.PathFor("hero.png"),
+        [
+            ("hatchback", Painted(h.Assemble([1, 1, 1], 1), new Vector4(1f, 0.77f, 0.19f, 1)), new MeshPreview.View(215f, 14f, 1.1f)),
+            ("pickup", Painted(p.Assemble([2, 0, 0], 0), new Vector4(0.23f, 0.61f, 1f, 1)), new MeshPreview.View(145f, 14f, 1.1f)),
+        ], 2, 700);
+    }
 }
