@@ -6,7 +6,14 @@ using SkiaSharp;
 namespace Ropeburn.Content.Kits.Pictures;
 
 /// <summary>Where a <see cref="MeshSnapshot"/> looks from: degrees round the y axis (0 looks along +z) and down.</summary>
-public sealed record SnapshotView(float YawDegrees = 35f, float PitchDegrees = 18f, float Zoom = 1f);
+public sealed record SnapshotView(float YawDegrees = 35f, float PitchDegrees = 18f, float Zoom = 1f)
+{
+    /// <summary>The point in the middle of the picture; the mesh's centre when not set.</summary>
+    public Vector3? Center { get; init; }
+
+    /// <summary>The radius around the centre that fills the picture; the mesh's own when not set.</summary>
+    public float? Radius { get; init; }
+}
 
 /// <summary>
 /// A small software renderer that turns a kit mesh into a picture without a window: for vehicle and part
@@ -38,8 +45,8 @@ public static class MeshSnapshot
     public static void Draw(SKCanvas canvas, SKRect rect, MeshData mesh, SnapshotView view, Func<Surface, Vector4>? tint = null)
     {
         tint ??= SurfaceTint;
-        var center = (mesh.BoundsMin + mesh.BoundsMax) / 2f;
-        var radius = MathF.Max(0.01f, (mesh.BoundsMax - mesh.BoundsMin).Length() / 2f);
+        var center = view.Center ?? (mesh.BoundsMin + mesh.BoundsMax) / 2f;
+        var radius = MathF.Max(0.01f, view.Radius ?? (mesh.BoundsMax - mesh.BoundsMin).Length() / 2f);
         var yaw = view.YawDegrees * MathF.PI / 180f;
         var pitch = view.PitchDegrees * MathF.PI / 180f;
         // Camera looks along +z in its own frame; the mesh turns under it.

@@ -30,8 +30,8 @@ public static class FairTent
             b.TriangleFacing(p0, p1, low, -new Vector3(mid.X, 0, mid.Z), Surface.Matte, color);
             if (i % 3 == 0) Primitives.Rod(b, new Vector3(p0.X, 0, p0.Z) * 0.96f, p0 * 0.96f, 0.05f, 6, Surface.Matte, FarmColors.Trim);
         }
-        // The back half is walled in canvas; the front stays open to the strip.
-        for (var i = Panels / 2; i < Panels; i++)
+        // The back half (+z) is walled in canvas; the front stays open towards the strip.
+        for (var i = 0; i < Panels / 2; i++)
         {
             var a0 = MathF.Tau * i / Panels;
             var a1 = MathF.Tau * (i + 1) / Panels;

@@ -13,7 +13,11 @@ public static class MeshPreview
 
     public sealed record View(float YawDegrees = 35f, float PitchDegrees = 18f, float Zoom = 1f)
     {
-        public SnapshotView Snapshot => new(YawDegrees, PitchDegrees, Zoom);
+        public Vector3? Center { get; init; }
+
+        public float? Radius { get; init; }
+
+        public SnapshotView Snapshot => new(YawDegrees, PitchDegrees, Zoom) { Center = Center, Radius = Radius };
     }
 
     /// <summary>Renders several meshes side by side on a sky-coloured sheet and writes it as PNG.</summary>

@@ -121,7 +121,7 @@ public class PreviewSheets
     {
         var b = new MeshBuilder();
         var grass = Ropeburn.Content.Kits.Props.FarmColors.Grass;
-        using (b.Push(new Vector3(0, -0.05f, 6))) Primitives.Box(b, new Vector3(60, 0.1f, 30), Surface.Matte, grass, 0.01f);
+        using (b.Push(new Vector3(0, -0.05f, 50))) Primitives.Box(b, new Vector3(300, 0.1f, 120), Surface.Matte, grass, 0.01f);
         using (b.Push(new Vector3(-15, 0, 0))) b.Append(Ropeburn.Content.Kits.Props.FinishZone.Build(6f, 5f, Ropeburn.Content.Kits.Props.FarmColors.Hex("#FF4D4D"), Ropeburn.Content.Kits.Props.FarmColors.Trim));
         using (b.Push(Matrix4x4.CreateRotationY(MathF.PI) * Matrix4x4.CreateTranslation(15, 0, 0))) b.Append(Ropeburn.Content.Kits.Props.FinishZone.Build(6f, 5f, Ropeburn.Content.Kits.Props.FarmColors.Hex("#3B9CFF"), Ropeburn.Content.Kits.Props.FarmColors.Trim));
         var player = Ropeburn.Content.Kits.Vehicles.HatchbackDesign.Design;
@@ -142,22 +142,18 @@ public class PreviewSheets
         var m = rope.Mesh;
         b.Append(new MeshData("rope", m.Vertices, m.Normals, m.Uv, Array.ConvertAll(m.Colors, c => c.ToVector4()), [Surface.Matte], [m.Triangles]));
         using (b.Push(pts[10])) b.Append(Ropeburn.Content.Kits.Rope.RopeRibbon.Build(0.07f));
-        for (var i = 0; i < 14; i++)
-            using (b.Push(new Vector3(-9 + i * 1.3f, 0, 5 + i % 2 * 0.8f)))
-                b.Append(Ropeburn.Content.Kits.Props.Spectator.Build(i, (Ropeburn.Content.Kits.Props.SpectatorPose)(i % 3)));
-        using (b.Push(new Vector3(-10, 0, 3.8f))) b.Append(Ropeburn.Content.Kits.Props.Fence.Build(20f));
-        using (b.Push(new Vector3(-20, 2.8f, 4.2f))) b.Append(Ropeburn.Content.Kits.Props.Bunting.Build(Vector3.Zero, new Vector3(40, 0, 0), 0.8f));
-        using (b.Push(Matrix4x4.CreateRotationY(MathF.PI) * Matrix4x4.CreateTranslation(-14, 0, 14))) b.Append(Ropeburn.Content.Kits.Props.Barn.Build());
-        using (b.Push(new Vector3(12, 0, 12))) b.Append(Ropeburn.Content.Kits.Props.Windmill.Tower());
-        using (b.Push(new Vector3(12, Ropeburn.Content.Kits.Props.Windmill.HubHeight, 11.4f))) b.Append(Ropeburn.Content.Kits.Props.Windmill.Wheel());
-        using (b.Push(new Vector3(-5, 0, 9))) b.Append(Ropeburn.Content.Kits.Props.HayBale.Round());
-        using (b.Push(new Vector3(-3.4f, 0, 9.5f))) b.Append(Ropeburn.Content.Kits.Props.HayBale.Square());
-        for (var i = 0; i < 6; i++)
-            using (b.Push(new Vector3(-25 + i * 10, 0, 17 + i % 2 * 2))) b.Append(i % 2 == 0 ? Ropeburn.Content.Kits.Props.Trees.Leafy(i) : Ropeburn.Content.Kits.Props.Trees.Pine(i));
-        using (b.Push(new Vector3(0, 0, 21))) b.Append(Ropeburn.Content.Kits.Props.Hills.Build(60f, 8f, 2, Ropeburn.Content.Kits.Props.FarmColors.HillFar));
-        MeshPreview.Sheet(PreviewOutput.PathFor("duel.png"), [("duel from the side", b.Build("duel"), new MeshPreview.View(0f, 12f, 1.9f))], 1, 1200);
+        foreach (var piece in Ropeburn.Content.Kits.Props.FarmFairSet.MiddleGround())
+            using (b.Push(piece.Place)) b.Append(piece.Mesh);
+        var near = b.Build("duel");
+        foreach (var piece in Ropeburn.Content.Kits.Props.FarmFairSet.FarLayer())
+            using (b.Push(piece.Place)) b.Append(piece.Mesh);
+        var all = b.Build("duel with far layer");
+        MeshPreview.Sheet(PreviewOutput.PathFor("duel.png"),
+        [
+            ("duel from the side", near, new MeshPreview.View(0f, 12f) { Center = new Vector3(0, 3f, 6f), Radius = 16f }),
+            ("wide, with the far layer", all, new MeshPreview.View(0f, 10f) { Center = new Vector3(0, 8f, 20f), Radius = 45f }),
+        ], 1, 1000);
     }
-
     private static MeshData Painted(MeshData car, Vector4 paint)
     {
         var colors = (Vector4[])car.Colors.Clone();

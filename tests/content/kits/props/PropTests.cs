@@ -76,3 +76,23 @@ public class PropTests
         Assert.Equal(3 * Bleachers.RowRise, stands.BoundsMax.Y, 2);
     }
 }
+
+public class FarmFairSetTests
+{
+    [Fact]
+    public void DressingStaysOffTheStripAndBehindIt()
+    {
+        var pieces = FarmFairSet.MiddleGround();
+        pieces.AddRange(FarmFairSet.FarLayer());
+        foreach (var piece in pieces)
+        {
+            Assert.True(piece.Mesh.TriangleCount > 0, piece.Name);
+            // The nearest corner of the piece, placed, must lie behind the strip the cars drive on.
+            var nearest = float.MaxValue;
+            foreach (var p in piece.Mesh.Positions) nearest = MathF.Min(nearest, System.Numerics.Vector3.Transform(p, piece.Place).Z);
+            Assert.True(nearest > 3f, $"{piece.Name} reaches to z = {nearest}, onto the strip or in front of it");
+        }
+        Assert.True(pieces.Count(p => p.Name == FarmFairSet.SpectatorName) >= 30, "a fair needs a crowd");
+        Assert.Single(pieces, p => p.Name == FarmFairSet.WindmillWheelName);
+    }
+}
