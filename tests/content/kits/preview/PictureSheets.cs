@@ -99,4 +99,20 @@ public class PictureSheets
         items.Add(("farmer", PictureSheet.Fit(PortraitArt.Sprite(PortraitSpec.Parse("hat=cowboy mouth=moustache hair=short eyes=angry skin=1")).Texture)));
         PictureSheet.Write(PreviewOutput.PathFor("hud.png"), items, 5, 220, 220);
     }
+
+    [Fact]
+    public void TitleSheet()
+    {
+        var backdrop = TitleArt.LoadingBackdrop(800, 450);
+        var logo = TitleArt.Logo(700);
+        PictureSheet.Write(PreviewOutput.PathFor("title.png"),
+        [
+            ("loading window", (c, r) =>
+            {
+                PictureSheet.Fit(backdrop)(c, r);
+                PictureSheet.Fit(logo.Texture)(c, new SKRect(r.Left + 50, r.Top + 20, r.Right - 50, r.MidY + 40));
+                PictureSheet.Fit(HudArt.FuelFrame().Texture)(c, new SKRect(r.MidX - 150, r.Bottom - 90, r.MidX + 150, r.Bottom - 50));
+            }),
+        ], 1, 812, 480);
+    }
 }
