@@ -5,16 +5,6 @@ using SkiaSharp;
 
 namespace Ropeburn.Content.Kits.Pictures;
 
-/// <summary>Where a <see cref="MeshSnapshot"/> looks from: degrees round the y axis (0 looks along +z) and down.</summary>
-public sealed record SnapshotView(float YawDegrees = 35f, float PitchDegrees = 18f, float Zoom = 1f)
-{
-    /// <summary>The point in the middle of the picture; the mesh's centre when not set.</summary>
-    public Vector3? Center { get; init; }
-
-    /// <summary>The radius around the centre that fills the picture; the mesh's own when not set.</summary>
-    public float? Radius { get; init; }
-}
-
 /// <summary>
 /// A small software renderer that turns a kit mesh into a picture without a window: for vehicle and part
 /// icons, and for looking at meshes while they are made. Flat-shaded triangles in a z-buffer at twice the
