@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ropeburn.Platform;
+using Ropeburn.Platform.Particles;
 using Ropeburn.Platform.Rendering;
 using Silk.NET.OpenGL;
 
@@ -13,6 +14,8 @@ internal sealed class SceneRenderer : IDisposable
 {
     static readonly Material fallbackLit = new(ShaderKind.Lit, "Fallback");
     static readonly Material fallbackStrip = new(ShaderKind.Unlit, "Fallback strip");
+    static readonly Material particleAlpha = new(ShaderKind.Transparent, "Particles");
+    static readonly Material particleAdditive = new(ShaderKind.Additive, "Particles, additive");
 
     readonly GL gl;
     readonly MeshCache meshes;
@@ -120,8 +123,8 @@ internal sealed class SceneRenderer : IDisposable
         var eye = camera.Transform.Position;
 
         Clear(camera, viewProj);
-        Collect(camera, eye);
-        items.Sort(DrawOrder.Instance);
+        Collect(camera, eye, Frustum.FromViewProjection(viewProj));
+        items.Sort(DrawOrder.Comparison);
 
         gl.Enable(EnableCap.DepthTest);
         gl.DepthFunc(DepthFunction.Lequal);
@@ -190,7 +193,7 @@ internal sealed class SceneRenderer : IDisposable
         DrawCalls++;
     }
 
-    void Collect(Camera camera, Vector3 eye)
+    void Collect(Camera camera, Vector3 eye, in Frustum frustum)
     {
         var all = Renderer.AllRenderers;
         for (int i = 0; i < all.Count; i++)
@@ -201,20 +204,42 @@ internal sealed class SceneRenderer : IDisposable
             float distance = Vector3.Distance(r.Transform.Position, eye);
             if (r is MeshRenderer mr)
             {
-                if (mr.Mesh is not { } mesh || meshes.Get(mesh) is not { } entry)
+                if (mr.Mesh is not { } mesh || !InView(mr, mesh, frustum) || meshes.Get(mesh) is not { } entry)
                     continue;
                 for (int s = 0; s < entry.SubMeshes; s++)
                 {
                     var m = mr.MaterialFor(s) ?? fallbackLit;
-                    items.Add(new DrawItem { Renderer = r, Material = m, Mesh = entry, SubMesh = s, Queue = m.RenderQueue, Distance = distance });
+                    items.Add(new DrawItem { Renderer = r, Material = m, Mesh = entry, SubMesh = s, Queue = m.RenderQueue, Distance = distance, SortingOrder = r.SortingOrder });
                 }
             }
             else if (r is LineRenderer or TrailRenderer or BillboardRenderer)
             {
                 var m = r.SharedMaterial ?? fallbackStrip;
-                items.Add(new DrawItem { Renderer = r, Material = m, SubMesh = -1, Queue = m.RenderQueue, Distance = distance });
+                items.Add(new DrawItem { Renderer = r, Material = m, SubMesh = -1, Queue = m.RenderQueue, Distance = distance, SortingOrder = r.SortingOrder });
             }
         }
+        var systems = ParticleSystem.Active;
+        for (int i = 0; i < systems.Count; i++)
+        {
+            var p = systems[i];
+            if (p.ParticleCount == 0 || !camera.Sees(p.SceneObject.Layer))
+                continue;
+            var m = p.Blend == ParticleBlend.Additive ? particleAdditive : particleAlpha;
+            items.Add(new DrawItem { Particles = p, Material = m, SubMesh = -1, Queue = m.RenderQueue, Distance = Vector3.Distance(p.Transform.Position, eye) });
+        }
+    }
+
+    /// <summary>Whether the mesh's bounds, as placed, may be seen. A mesh without bounds is always drawn.</summary>
+    static bool InView(MeshRenderer r, Mesh mesh, in Frustum frustum)
+    {
+        var b = mesh.Bounds;
+        if (b.Extents == Vector3.Zero)
+            return true;
+        var m = r.Transform.LocalToWorld;
+        var center = Vector3.Transform(b.Center, m);
+        // The longest axis of the matrix bounds how far any corner can reach from the centre.
+        float scale = MathF.Max(new Vector3(m.M11, m.M12, m.M13).Length(), MathF.Max(new Vector3(m.M21, m.M22, m.M23).Length(), new Vector3(m.M31, m.M32, m.M33).Length()));
+        return frustum.MayContain(center, b.Extents.Length() * scale);
     }
 
     void SetSceneUniforms(ShaderProgram p, Matrix4x4 viewProj, Vector3 eye)
@@ -280,7 +305,7 @@ internal sealed class SceneRenderer : IDisposable
 
     void DrawMesh(in DrawItem item)
     {
-        var r = item.Renderer;
+        var r = item.Renderer!;
         var m = item.Material;
         var block = r.PropertyBlock;
         meshProgram.Use();
@@ -323,6 +348,11 @@ internal sealed class SceneRenderer : IDisposable
     void DrawGenerated(in DrawItem item, Vector3 eye, Vector3 right, Vector3 up)
     {
         batch.Reset();
+        if (item.Particles is { } system)
+        {
+            DrawParticles(system, item.Material, eye, right, up);
+            return;
+        }
         switch (item.Renderer)
         {
             case LineRenderer line:
@@ -339,13 +369,61 @@ internal sealed class SceneRenderer : IDisposable
         if (batch.IndexCount == 0)
             return;
         var m = item.Material;
-        var block = item.Renderer.PropertyBlock;
+        var block = item.Renderer!.PropertyBlock;
         stripProgram.Use();
         stripProgram.Set("uColor", Vector(m, block, ShaderProperty.Color, Vector4.One));
         stripProgram.Set("uAdditive", m.Kind == ShaderKind.Additive ? 1 : 0);
         gl.ActiveTexture(TextureUnit.Texture0);
         gl.BindTexture(TextureTarget.Texture2D, textures.Resolve(Texture(m, block)));
         // Ribbons and quads are seen from either side.
+        gl.Disable(EnableCap.CullFace);
+        batch.Draw();
+        DrawCalls++;
+    }
+
+    /// <summary>A particle system's live particles as camera-facing squares, far to near when they blend.</summary>
+    void DrawParticles(ParticleSystem system, Material m, Vector3 eye, Vector3 right, Vector3 up)
+    {
+        var particles = system.Particles;
+        int n = particles.Length;
+        StripBuilderScratch.Ensure(ref batch.Vertices, n * 4);
+        StripBuilderScratch.Ensure(ref batch.Indices, n * 6);
+        StripBuilderScratch.Ensure(ref batch.Order, n);
+        StripBuilderScratch.Ensure(ref batch.Keys, n);
+        bool local = system.SimulationSpace != SimulationSpace.World;
+        var toWorld = local ? system.Transform.LocalToWorld : Matrix4x4.Identity;
+        for (int i = 0; i < n; i++)
+        {
+            batch.Order[i] = i;
+            var wp = local ? Vector3.Transform(particles[i].Position, toWorld) : particles[i].Position;
+            batch.Keys[i] = m.Kind == ShaderKind.Transparent ? -Vector3.DistanceSquared(wp, eye) : 0f;
+        }
+        if (m.Kind == ShaderKind.Transparent && n > 1)
+            Array.Sort(batch.Keys, batch.Order, 0, n);
+        var fullUv = new Vector4(0, 0, 1, 1);
+        for (int k = 0; k < n; k++)
+        {
+            ref readonly var p = ref particles[batch.Order[k]];
+            var wp = local ? Vector3.Transform(p.Position, toWorld) : p.Position;
+            var r = right;
+            var u = up;
+            if (p.Rotation != 0f)
+            {
+                float a = p.Rotation * MathX.Deg2Rad;
+                float c = MathF.Cos(a), s = MathF.Sin(a);
+                r = (right * c) + (up * s);
+                u = (up * c) - (right * s);
+            }
+            float half = p.Size * 0.5f;
+            StripBuilder.AddQuad(wp, r * half, u * half, p.Color.ToVector4(), fullUv, batch.Vertices, ref batch.VertexCount, batch.Indices, ref batch.IndexCount);
+        }
+        if (batch.IndexCount == 0)
+            return;
+        stripProgram.Use();
+        stripProgram.Set("uColor", Vector4.One);
+        stripProgram.Set("uAdditive", m.Kind == ShaderKind.Additive ? 1 : 0);
+        gl.ActiveTexture(TextureUnit.Texture0);
+        gl.BindTexture(TextureTarget.Texture2D, textures.Resolve(system.Texture));
         gl.Disable(EnableCap.CullFace);
         batch.Draw();
         DrawCalls++;
