@@ -1,4 +1,3 @@
-using Ropeburn.Platform.Particles;
 using Ropeburn.Platform.Rendering;
 
 namespace Ropeburn.Desktop.Gl;
@@ -7,7 +6,6 @@ namespace Ropeburn.Desktop.Gl;
 internal struct DrawItem
 {
     public Renderer? Renderer;
-    public ParticleSystem? Particles;
     public int SortingOrder;
     public Material Material;
     public MeshCache.Entry? Mesh;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ropeburn.Platform;
-using Ropeburn.Platform.Particles;
 using Ropeburn.Platform.Rendering;
 using Silk.NET.OpenGL;
 
@@ -14,8 +13,6 @@ internal sealed class SceneRenderer : IDisposable
 {
     static readonly Material fallbackLit = new(ShaderKind.Lit, "Fallback");
     static readonly Material fallbackStrip = new(ShaderKind.Unlit, "Fallback strip");
-    static readonly Material particleAlpha = new(ShaderKind.Transparent, "Particles");
-    static readonly Material particleAdditive = new(ShaderKind.Additive, "Particles, additive");
 
     readonly GL gl;
     readonly MeshCache meshes;
@@ -218,15 +215,6 @@ internal sealed class SceneRenderer : IDisposable
                 items.Add(new DrawItem { Renderer = r, Material = m, SubMesh = -1, Queue = m.RenderQueue, Distance = distance, SortingOrder = r.SortingOrder });
             }
         }
-        var systems = ParticleSystem.Active;
-        for (int i = 0; i < systems.Count; i++)
-        {
-            var p = systems[i];
-            if (p.ParticleCount == 0 || !camera.Sees(p.SceneObject.Layer))
-                continue;
-            var m = p.Blend == ParticleBlend.Additive ? particleAdditive : particleAlpha;
-            items.Add(new DrawItem { Particles = p, Material = m, SubMesh = -1, Queue = m.RenderQueue, Distance = Vector3.Distance(p.Transform.Position, eye) });
-        }
     }
 
     /// <summary>Whether the mesh's bounds, as placed, may be seen. A mesh without bounds is always drawn.</summary>
@@ -348,11 +336,6 @@ internal sealed class SceneRenderer : IDisposable
     void DrawGenerated(in DrawItem item, Vector3 eye, Vector3 right, Vector3 up)
     {
         batch.Reset();
-        if (item.Particles is { } system)
-        {
-            DrawParticles(system, item.Material, eye, right, up);
-            return;
-        }
         switch (item.Renderer)
         {
             case LineRenderer line:
@@ -381,53 +364,6 @@ internal sealed class SceneRenderer : IDisposable
         DrawCalls++;
     }
 
-    /// <summary>A particle system's live particles as camera-facing squares, far to near when they blend.</summary>
-    void DrawParticles(ParticleSystem system, Material m, Vector3 eye, Vector3 right, Vector3 up)
-    {
-        var particles = system.Particles;
-        int n = particles.Length;
-        StripBuilderScratch.Ensure(ref batch.Vertices, n * 4);
-        StripBuilderScratch.Ensure(ref batch.Indices, n * 6);
-        StripBuilderScratch.Ensure(ref batch.Order, n);
-        StripBuilderScratch.Ensure(ref batch.Keys, n);
-        bool local = system.SimulationSpace != SimulationSpace.World;
-        var toWorld = local ? system.Transform.LocalToWorld : Matrix4x4.Identity;
-        for (int i = 0; i < n; i++)
-        {
-            batch.Order[i] = i;
-            var wp = local ? Vector3.Transform(particles[i].Position, toWorld) : particles[i].Position;
-            batch.Keys[i] = m.Kind == ShaderKind.Transparent ? -Vector3.DistanceSquared(wp, eye) : 0f;
-        }
-        if (m.Kind == ShaderKind.Transparent && n > 1)
-            Array.Sort(batch.Keys, batch.Order, 0, n);
-        var fullUv = new Vector4(0, 0, 1, 1);
-        for (int k = 0; k < n; k++)
-        {
-            ref readonly var p = ref particles[batch.Order[k]];
-            var wp = local ? Vector3.Transform(p.Position, toWorld) : p.Position;
-            var r = right;
-            var u = up;
-            if (p.Rotation != 0f)
-            {
-                float a = p.Rotation * MathX.Deg2Rad;
-                float c = MathF.Cos(a), s = MathF.Sin(a);
-                r = (right * c) + (up * s);
-                u = (up * c) - (right * s);
-            }
-            float half = p.Size * 0.5f;
-            StripBuilder.AddQuad(wp, r * half, u * half, p.Color.ToVector4(), fullUv, batch.Vertices, ref batch.VertexCount, batch.Indices, ref batch.IndexCount);
-        }
-        if (batch.IndexCount == 0)
-            return;
-        stripProgram.Use();
-        stripProgram.Set("uColor", Vector4.One);
-        stripProgram.Set("uAdditive", m.Kind == ShaderKind.Additive ? 1 : 0);
-        gl.ActiveTexture(TextureUnit.Texture0);
-        gl.BindTexture(TextureTarget.Texture2D, textures.Resolve(system.Texture));
-        gl.Disable(EnableCap.CullFace);
-        batch.Draw();
-        DrawCalls++;
-    }
 
     /// <summary>Far-to-near order of a particle batch when it blends; empty (as given) when order does not matter.</summary>
     ReadOnlySpan<int> QuadOrder(BillboardRenderer quads, Vector3 eye, bool blends)

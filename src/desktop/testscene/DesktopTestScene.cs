@@ -96,8 +96,10 @@ public static class DesktopTestScene
         // Dust from the foot of the post, from the particle system rather than hand-made quads.
         var dustObject = new SceneObject("Dust");
         dustObject.SetActive(false);
+        var dustQuads = dustObject.AddComponent<BillboardRenderer>();
+        dustQuads.SharedMaterial = new Material(ShaderKind.Transparent, "Dust") { MainTexture = disc };
         var dust = dustObject.AddComponent<ParticleSystem>();
-        dust.Texture = disc;
+        dust.Output = dustQuads;
         dust.StartLifetime = new MinMax(1.2f, 2f);
         dust.StartSpeed = new MinMax(0.4f, 1f);
         dust.StartSize = new MinMax(0.3f, 0.6f);
