@@ -1,3 +1,6 @@
+using Ropeburn.Content.GameFramework;
+using Ropeburn.Content.Levels;
+using Ropeburn.Content.Vehicles;
 using Ropeburn.Platform;
 
 namespace Ropeburn.Content;
@@ -20,6 +23,9 @@ public static class GameContent
             return;
         registered = true;
         Resources.TextFolder = Path.Combine(AppContext.BaseDirectory, "Resources");
+        GameFrameworkContent.Register();
+        VehiclesContent.Register();
+        LevelsContent.Register();
         // Reached only through --scene, which the program takes with --dev alone.
         Samples.SampleRigScene.Register();
     }

@@ -120,8 +120,8 @@ internal sealed class SceneRenderer : IDisposable
         var eye = camera.Transform.Position;
 
         Clear(camera, viewProj);
-        Collect(camera, eye);
-        items.Sort(DrawOrder.Instance);
+        Collect(camera, eye, Frustum.FromViewProjection(viewProj));
+        items.Sort(DrawOrder.Comparison);
 
         gl.Enable(EnableCap.DepthTest);
         gl.DepthFunc(DepthFunction.Lequal);
@@ -190,7 +190,7 @@ internal sealed class SceneRenderer : IDisposable
         DrawCalls++;
     }
 
-    void Collect(Camera camera, Vector3 eye)
+    void Collect(Camera camera, Vector3 eye, in Frustum frustum)
     {
         var all = Renderer.AllRenderers;
         for (int i = 0; i < all.Count; i++)
@@ -201,20 +201,33 @@ internal sealed class SceneRenderer : IDisposable
             float distance = Vector3.Distance(r.Transform.Position, eye);
             if (r is MeshRenderer mr)
             {
-                if (mr.Mesh is not { } mesh || meshes.Get(mesh) is not { } entry)
+                if (mr.Mesh is not { } mesh || !InView(mr, mesh, frustum) || meshes.Get(mesh) is not { } entry)
                     continue;
                 for (int s = 0; s < entry.SubMeshes; s++)
                 {
                     var m = mr.MaterialFor(s) ?? fallbackLit;
-                    items.Add(new DrawItem { Renderer = r, Material = m, Mesh = entry, SubMesh = s, Queue = m.RenderQueue, Distance = distance });
+                    items.Add(new DrawItem { Renderer = r, Material = m, Mesh = entry, SubMesh = s, Queue = m.RenderQueue, Distance = distance, SortingOrder = r.SortingOrder });
                 }
             }
             else if (r is LineRenderer or TrailRenderer or BillboardRenderer)
             {
                 var m = r.SharedMaterial ?? fallbackStrip;
-                items.Add(new DrawItem { Renderer = r, Material = m, SubMesh = -1, Queue = m.RenderQueue, Distance = distance });
+                items.Add(new DrawItem { Renderer = r, Material = m, SubMesh = -1, Queue = m.RenderQueue, Distance = distance, SortingOrder = r.SortingOrder });
             }
         }
+    }
+
+    /// <summary>Whether the mesh's bounds, as placed, may be seen. A mesh without bounds is always drawn.</summary>
+    static bool InView(MeshRenderer r, Mesh mesh, in Frustum frustum)
+    {
+        var b = mesh.Bounds;
+        if (b.Extents == Vector3.Zero)
+            return true;
+        var m = r.Transform.LocalToWorld;
+        var center = Vector3.Transform(b.Center, m);
+        // The longest axis of the matrix bounds how far any corner can reach from the centre.
+        float scale = MathF.Max(new Vector3(m.M11, m.M12, m.M13).Length(), MathF.Max(new Vector3(m.M21, m.M22, m.M23).Length(), new Vector3(m.M31, m.M32, m.M33).Length()));
+        return frustum.MayContain(center, b.Extents.Length() * scale);
     }
 
     void SetSceneUniforms(ShaderProgram p, Matrix4x4 viewProj, Vector3 eye)
@@ -280,7 +293,7 @@ internal sealed class SceneRenderer : IDisposable
 
     void DrawMesh(in DrawItem item)
     {
-        var r = item.Renderer;
+        var r = item.Renderer!;
         var m = item.Material;
         var block = r.PropertyBlock;
         meshProgram.Use();
@@ -339,7 +352,7 @@ internal sealed class SceneRenderer : IDisposable
         if (batch.IndexCount == 0)
             return;
         var m = item.Material;
-        var block = item.Renderer.PropertyBlock;
+        var block = item.Renderer!.PropertyBlock;
         stripProgram.Use();
         stripProgram.Set("uColor", Vector(m, block, ShaderProperty.Color, Vector4.One));
         stripProgram.Set("uAdditive", m.Kind == ShaderKind.Additive ? 1 : 0);
@@ -350,6 +363,7 @@ internal sealed class SceneRenderer : IDisposable
         batch.Draw();
         DrawCalls++;
     }
+
 
     /// <summary>Far-to-near order of a particle batch when it blends; empty (as given) when order does not matter.</summary>
     ReadOnlySpan<int> QuadOrder(BillboardRenderer quads, Vector3 eye, bool blends)

@@ -20,9 +20,10 @@ sealed class CanvasDrawer : IGraphicVisitor
         CanvasWalker.WalkAll(this);
     }
 
-    public void Visit(Graphic graphic, float alpha, Rect? clip, bool blocksRaycasts, Vector2 offset)
+    public void Visit(Graphic graphic, float alpha, Rect? clip, bool blocksRaycasts, Vector2 offset, float scale)
     {
         if (alpha <= 0.001f) return;
+        graphic.DrawScale = scale;
         var mesh = graphic.GetMesh();
         if (mesh.VertexCount == 0) return;
         var m = graphic.Transform.LocalToWorld;
@@ -46,8 +47,12 @@ sealed class CanvasDrawer : IGraphicVisitor
         {
             // Wholly outside its mask: nothing to draw.
             if (maxX <= c.X || minX >= c.XMax || maxY <= c.Y || minY >= c.YMax) return;
-            // Wholly inside: no clip, so it batches with its unclipped neighbours.
-            if (minX >= c.X && maxX <= c.XMax && minY >= c.Y && maxY <= c.YMax) clip = null;
+            // Wholly inside, it may go with or without the clip: whichever joins the command before it.
+            if (minX >= c.X && maxX <= c.XMax && minY >= c.Y && maxY <= c.YMax)
+            {
+                var commands = list.Commands;
+                if (commands.Count == 0 || commands[^1].Clip != c) clip = null;
+            }
         }
         list.AddTriangles(graphic.MainTexture, scratch.AsSpan(0, verts.Length), mesh.Indices, clip);
     }

@@ -1,49 +1,34 @@
-using System.Text.RegularExpressions;
 using Ropeburn.Platform;
 using Ropeburn.Platform.Ui;
 
 namespace Ropeburn.Playtest.Core;
 
 /// <summary>
-/// Finds an interface control (a button, toggle or slider) by its object name or by the text of a label on
-/// it, ignoring case and markup, and gives its rectangle on the screen. Only controls that can be pressed count.
+/// Finds an interface element on an active canvas: first by its object's name, then by the text of a label
+/// (the whole text, ignoring case), which gives the button around the label when there is one.
 /// </summary>
-public sealed partial class CanvasControlFinder : IControlFinder
+public sealed class CanvasControlFinder : IControlFinder
 {
-    public int Order => 10;
+    readonly List<Label> labels = [];
+
+    public int Order => 0;
 
     public Rect? Find(string nameOrText)
     {
-        var controls = new List<Selectable>();
-        SceneObject.FindAll(controls);
-        var labels = new List<Label>();
-        foreach (var control in controls)
+        if (SceneObject.Find(nameOrText) is { } obj && obj.ActiveInHierarchy && obj.Transform is RectTransform rect)
+            return rect.ScreenRect;
+
+        labels.Clear();
+        SceneObject.FindAll(labels);
+        foreach (var label in labels)
         {
-            if (!control.IsActiveAndEnabled || !control.IsInteractable())
+            if (!label.IsActiveAndEnabled || !string.Equals(label.Text.Trim(), nameOrText.Trim(), StringComparison.OrdinalIgnoreCase))
                 continue;
-            var matches = string.Equals(control.Name, nameOrText, StringComparison.OrdinalIgnoreCase);
-            if (!matches)
-            {
-                labels.Clear();
-                control.GetComponentsInChildren(labels);
-                foreach (var label in labels)
-                {
-                    if (string.Equals(Plain(label.Text), nameOrText, StringComparison.OrdinalIgnoreCase))
-                        matches = true;
-                }
-            }
-            if (!matches)
-                continue;
-            var r = control.SceneObject.GetComponent<RectTransform>()?.ScreenRect;
-            var screen = new Rect(0, 0, Screen.Width, Screen.Height);
-            if (r is { } rect && rect.Intersect(screen) is { Width: > 0, Height: > 0 } visible)
-                return visible;
+            var control = label.GetComponentInParent<Selectable>();
+            var target = control != null ? control.Transform : label.Transform;
+            if (target is RectTransform r)
+                return r.ScreenRect;
         }
         return null;
     }
-
-    private static string Plain(string text) => Markup().Replace(text, string.Empty).Trim();
-
-    [GeneratedRegex("<[^>]*>")]
-    private static partial Regex Markup();
 }

@@ -245,8 +245,8 @@ public static class JsonDeserializer
                     }
                     else
                     {
-                        ok = Array.IndexOf(Enum.GetNames(t), text) >= 0;
-                        value = ok ? Enum.Parse(t, text) : Enum.ToObject(t, 0);
+                        ok = TryEnumNames(t, text, out var named);
+                        value = named;
                     }
                     break;
                 }
@@ -264,6 +264,30 @@ public static class JsonDeserializer
             value = ReflectionUtility.GetDefaultValue(t);
         }
         return ok;
+    }
+
+    /// <summary>A defined name, or for flags a list of defined names separated by commas.</summary>
+    private static bool TryEnumNames(Type t, string text, out object value)
+    {
+        var names = Enum.GetNames(t);
+        if (Array.IndexOf(names, text) >= 0)
+        {
+            value = Enum.Parse(t, text);
+            return true;
+        }
+        value = Enum.ToObject(t, 0);
+        if (!t.IsDefined(typeof(FlagsAttribute), false) || !text.Contains(','))
+            return false;
+        long bits = 0;
+        foreach (var part in text.Split(','))
+        {
+            var name = part.Trim();
+            if (Array.IndexOf(names, name) < 0)
+                return false;
+            bits |= Convert.ToInt64(Enum.Parse(t, name), CultureInfo.InvariantCulture);
+        }
+        value = Enum.ToObject(t, bits);
+        return true;
     }
 
     private static bool TryInteger(Type t, string text, out object? value)

@@ -18,6 +18,7 @@ public static partial class ReflectionUtility
     private static Dictionary<string, Type>? typeCache;
     private static List<Type>? allTypes;
     private static Dictionary<string, string>? formerTypeNamesMap;
+    private static readonly List<Type> registeredByHand = [];
 
     /// <summary>
     /// Libraries whose classes never enter the registry: by short name, or with a "*" standing for any prefix or
@@ -33,6 +34,15 @@ public static partial class ReflectionUtility
             allTypes = null;
             formerTypeNamesMap = null;
         }
+    }
+
+    /// <summary>Adds classes to the registry by hand, from any library, as a static registration table would.</summary>
+    public static void Register(params Type[] types)
+    {
+        registeredByHand.AddRange(types);
+        typeCache = null;
+        allTypes = null;
+        formerTypeNamesMap = null;
     }
 
     public static Dictionary<string, string> FormerTypeNamesMap => formerTypeNamesMap ??= BuildFormerNames();
@@ -362,6 +372,11 @@ public static partial class ReflectionUtility
                 if (t.FullName is { } n && cache.TryAdd(n, t))
                     list.Add(t);
             }
+        }
+        foreach (var t in registeredByHand)
+        {
+            if (t.FullName is { } n && cache.TryAdd(n, t))
+                list.Add(t);
         }
         allTypes = list;
         typeCache = cache;

@@ -7,7 +7,7 @@ namespace Ropeburn.GameFramework;
 /// and a notice after it; the application's pause; the launch, session and played-day counters; and a
 /// persistent scene object of the game. Made before the first scene loads. Main thread only.
 /// </summary>
-public sealed class GameController
+public sealed partial class GameController
 {
     public const string ObjectTemplateName = "GameController";
     public const string timeGameControllerInitialisedBefore = "firstTimeGameControllerInitialised";
@@ -183,6 +183,7 @@ public sealed class GameController
         if (controller.firstLaunch)
             controller.ServerInstallationTime = ServerTime.Time;
         App.TargetFrameRate = ApplicationTargetFrameRate;
+        controller.HookFramework();
         return controller;
     }
 

@@ -58,4 +58,47 @@ public class PreviewSheets
         };
         MeshPreview.Sheet(PreviewOutput.PathFor(file), items, 3, 420);
     }
+
+    [Fact]
+    public void FarmSheet()
+    {
+        var rope = new Ropeburn.Content.Kits.Rope.TwistedRope(0.09f);
+        var points = new Vector3[24];
+        for (var i = 0; i < points.Length; i++)
+        {
+            var t = i / (points.Length - 1f);
+            points[i] = new Vector3(t * 4f, -0.8f * 4f * t * (1 - t), 0);
+        }
+        rope.Update(points);
+        var m = rope.Mesh;
+        var colors = Array.ConvertAll(m.Colors, c => c.ToVector4());
+        var ropeData = MeshMerge.Merge("rope",
+            new MeshData("rope", m.Vertices, m.Normals, m.Uv, colors, [Surface.Matte], [m.Triangles]),
+            Ropeburn.Content.Kits.Rope.RopeRibbon.Build(0.09f) is var ribbon ? Translated(ribbon, points[12]) : null!);
+        var items = new List<(string, MeshData, MeshPreview.View)>
+        {
+            ("barn", Ropeburn.Content.Kits.Props.Barn.Build(), new MeshPreview.View(-25f, 15f)),
+            ("hay", MeshMerge.Merge("hay", Ropeburn.Content.Kits.Props.HayBale.Round(), Translated(Ropeburn.Content.Kits.Props.HayBale.Square(), new Vector3(1.6f, 0, 0))), new MeshPreview.View(-20f, 20f)),
+            ("windmill", MeshMerge.Merge("windmill", Ropeburn.Content.Kits.Props.Windmill.Tower(), Translated(Ropeburn.Content.Kits.Props.Windmill.Wheel(), new Vector3(0, Ropeburn.Content.Kits.Props.Windmill.HubHeight, -0.6f))), new MeshPreview.View(-30f, 10f)),
+            ("fence + bunting", MeshMerge.Merge("fb", Ropeburn.Content.Kits.Props.Fence.Build(6f), Ropeburn.Content.Kits.Props.Bunting.Build(new Vector3(0, 2.5f, 0), new Vector3(6, 2.5f, 0))), new MeshPreview.View(10f, 10f)),
+            ("crowd", Crowd(), new MeshPreview.View(10f, 12f)),
+            ("flag + zone", MeshMerge.Merge("fz", Ropeburn.Content.Kits.Props.FinishZone.Build(5f, 4f, Ropeburn.Content.Kits.Props.FarmColors.Hex("#FF4D4D"), Ropeburn.Content.Kits.Props.FarmColors.Hex("#FFF6E5")),
+                Translated(Ropeburn.Content.Kits.Props.FlagPole.Chequered(), new Vector3(0.2f, 0, -2.2f))), new MeshPreview.View(-20f, 35f)),
+            ("trees", MeshMerge.Merge("trees", Ropeburn.Content.Kits.Props.Trees.Leafy(1), Translated(Ropeburn.Content.Kits.Props.Trees.Pine(2), new Vector3(4, 0, 0)), Translated(Ropeburn.Content.Kits.Props.Trees.Leafy(5, 3.5f), new Vector3(-3.5f, 0, 0))), new MeshPreview.View(10f, 10f)),
+            ("hills", Ropeburn.Content.Kits.Props.Hills.Build(120f, 14f, 3, Ropeburn.Content.Kits.Props.FarmColors.HillFar), new MeshPreview.View(0f, 8f)),
+            ("rope + ribbon", ropeData, new MeshPreview.View(10f, 10f)),
+        };
+        MeshPreview.Sheet(PreviewOutput.PathFor("farm.png"), items, 3, 400);
+    }
+
+    private static MeshData Crowd()
+    {
+        var b = new MeshBuilder();
+        for (var i = 0; i < 8; i++)
+            using (b.Push(new Vector3(i * 0.75f, 0, i % 2 * 0.6f)))
+                b.Append(Ropeburn.Content.Kits.Props.Spectator.Build(i, (Ropeburn.Content.Kits.Props.SpectatorPose)(i % 3)));
+        return b.Build("crowd");
+    }
+
+    private static MeshData Translated(MeshData mesh, Vector3 at) => MeshMerge.Merge(mesh.Name, [(mesh, Matrix4x4.CreateTranslation(at))]);
 }

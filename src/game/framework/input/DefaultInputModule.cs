@@ -1,0 +1,6 @@
+namespace Arbolith.Input;
+
+/// <summary>An older input module name; nothing uses it.</summary>
+public sealed class DefaultInputModule
+{
+}

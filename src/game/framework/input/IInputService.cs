@@ -1,0 +1,11 @@
+using Ropeburn.Platform;
+
+namespace Arbolith.Input;
+
+/// <summary>Makes sure the scene has the pointer-event system that the 2D interface needs.</summary>
+[ServiceTypeKey("servicesFacade/servicesConfig/inputServiceType", "Arbolith.Input.InputService")]
+[ServiceInitializationConfiguration(FailCoreInitializationOnServiceInitializationFail = true)]
+public interface IInputService : ICoreService
+{
+    Component? EventSystem { get; }
+}

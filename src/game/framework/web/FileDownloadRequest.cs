@@ -1,0 +1,232 @@
+using Arbolith.Stage;
+using Arbolith.Utils;
+using Ropeburn.Platform.Web;
+
+namespace Arbolith.Web;
+
+/// <summary>
+/// Downloads one URL into a local file in the background and reports progress, success or failure once, with a
+/// fixed status code, optionally on the main thread. A watchdog fails a transfer that makes no progress for
+/// longer than its time-out; a slow transfer that keeps moving is never cut off.
+/// </summary>
+public sealed class FileDownloadRequest
+{
+    /// <summary>The watchdog's tick, in milliseconds.</summary>
+    public const int WatchdogTick = 500;
+
+    private readonly string fileUrl;
+    private readonly string destinationPath;
+    private readonly CoreWebClient request;
+    private int stallCount;
+    private int outcomeReported;
+    private bool completionDetached;
+
+    public FileDownloadRequest(string fileUrl, string destinationPath, int timeout = CoreWebClient.DefaultTimeout)
+    {
+        this.fileUrl = fileUrl;
+        this.destinationPath = destinationPath;
+        request = new CoreWebClient(timeout);
+        request.DownloadProgressChanged += OnProgress;
+        request.DownloadFileCompleted += OnCompleted;
+        DispatchEventsInMainThread = DispatchEventsToMainThreadByDefault;
+    }
+
+    public FileDownloadRequest(string fileUrl, string destinationPath, TargetDirectory targetDirectory, int timeout = CoreWebClient.DefaultTimeout)
+        : this(fileUrl, FileUtility.GetGlobalPathToFile(destinationPath, targetDirectory), timeout)
+    {
+    }
+
+    public FileDownloadRequest(string fileUrl, TargetDirectory targetDirectory, int timeout = CoreWebClient.DefaultTimeout)
+        : this(fileUrl, FileUtility.GetGlobalPathToFile(LastSegment(fileUrl), targetDirectory), timeout)
+    {
+    }
+
+    public static bool DispatchEventsToMainThreadByDefault { get; set; }
+
+    /// <summary>A time source for the watchdog; tests may step it.</summary>
+    public static TimeProvider Clock { get; set; } = TimeProvider.System;
+
+    public event Action<float>? DownloadProgressChangedTo;
+
+    public event Action? DownloadProgressChanged;
+
+    public event Action? Succeded;
+
+    public event Action? Failed;
+
+    public event Action? Executed;
+
+    public string FileUrl => fileUrl;
+
+    public string DestinationPath => destinationPath;
+
+    public float DownloadProgress { get; private set; }
+
+    public bool OverwriteIfExists { get; set; }
+
+    public bool Completed { get; private set; }
+
+    public string Error { get; private set; } = string.Empty;
+
+    public int StatusCode { get; private set; }
+
+    public bool DispatchEventsInMainThread { get; set; }
+
+    /// <summary>The raw "Content-Type" header of the answer, once it came.</summary>
+    public string? ContentType => request.LastContentType;
+
+    public void StartDownload()
+    {
+        if (!OverwriteIfExists && File.Exists(destinationPath))
+        {
+            FailRequest($"Destination target file ({destinationPath}) exists. Set OverwriteIfExists to true, if you want to enable file overwrites.", FileDownloaderStatusCode.FileAlreadyExist);
+            return;
+        }
+        try
+        {
+            var parent = Path.GetDirectoryName(destinationPath);
+            if (!string.IsNullOrEmpty(parent))
+                Directory.CreateDirectory(parent);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            FailWith(e);
+            return;
+        }
+        _ = Task.Run(Work);
+    }
+
+    public void CancelDownload() => request.CancelAsync();
+
+    private async Task Work()
+    {
+        try
+        {
+            Interlocked.Exchange(ref stallCount, 0);
+            if (!Uri.TryCreate(fileUrl, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+            {
+                FailRequest($"Invalid download address '{fileUrl}'.", FileDownloaderStatusCode.BadWebRequest);
+                return;
+            }
+            request.DownloadFileAsync(uri, destinationPath);
+            var limit = request.Timeout / WatchdogTick;
+            while (request.IsBusy)
+            {
+                await Task.Delay(TimeSpan.FromMilliseconds(WatchdogTick), Clock).ConfigureAwait(false);
+                if (Interlocked.Increment(ref stallCount) > limit)
+                    break;
+            }
+            if (request.IsBusy)
+            {
+                request.DownloadProgressChanged -= OnProgress;
+                completionDetached = true;
+                request.CancelAsync();
+                FailRequest("Request timed out.", FileDownloaderStatusCode.Timeout);
+            }
+        }
+        catch (Exception e)
+        {
+            FailWith(e);
+        }
+    }
+
+    private void OnProgress(DownloadProgress p)
+    {
+        Interlocked.Exchange(ref stallCount, 0);
+        DownloadProgress = p.Percentage / 100f;
+        Raise(DownloadProgressChanged);
+        var to = DownloadProgressChangedTo;
+        if (to is not null)
+        {
+            var value = DownloadProgress;
+            Dispatch(() => to(value));
+        }
+    }
+
+    private void OnCompleted(DownloadCompleted c)
+    {
+        if (completionDetached)
+            return;
+        if (c.Error is TimeoutException)
+        {
+            // A stall noticed by the client itself ends as the watchdog would end it.
+            FailRequest("Request timed out.", FileDownloaderStatusCode.Timeout);
+            return;
+        }
+        if (c.Error is not null && IsLocalFailure(c.Error))
+        {
+            FailWith(c.Error);
+            return;
+        }
+        if (c.Error is not null)
+        {
+            var status = request.StatusCode switch
+            {
+                < 200 => FileDownloaderStatusCode.BadWebRequest,
+                < 300 => FileDownloaderStatusCode.Success,
+                < 500 => FileDownloaderStatusCode.BadWebRequest,
+                < 600 => FileDownloaderStatusCode.ServerError,
+                _ => FileDownloaderStatusCode.BadWebRequest,
+            };
+            FailRequest(c.Error.Message, status);
+            return;
+        }
+        if (c.Cancelled)
+        {
+            FailRequest("Request has been cancelled.", FileDownloaderStatusCode.WebRequestCanceled);
+            return;
+        }
+        if (Interlocked.Exchange(ref outcomeReported, 1) != 0)
+            return;
+        StatusCode = FileDownloaderStatusCode.Success;
+        Completed = true;
+        Raise(Succeded);
+        Raise(Executed);
+    }
+
+    // The disk, not the network, failed: writing the body or moving it into place.
+    private static bool IsLocalFailure(Exception e) => e is UnauthorizedAccessException || (e is IOException io && (io.HResult & 0xFFFF) is 112 or 39);
+
+    private void FailWith(Exception e)
+    {
+        if (e is IOException io && (io.HResult & 0xFFFF) is 112 or 39)
+            FailRequest("There is no space on the disk to download the file", FileDownloaderStatusCode.NoSpaceOnDisk);
+        else if (e is IOException)
+            FailRequest($"Unhandled IO exception during file download.\n{e} ", FileDownloaderStatusCode.FileSaveFailed);
+        else
+            FailRequest($"Unhandled exception during file download.\n{e} ", FileDownloaderStatusCode.FileSaveFailed);
+    }
+
+    private void FailRequest(string message, int statusCode)
+    {
+        // Exactly one outcome per request, whichever of the client and the watchdog speaks first.
+        if (Interlocked.Exchange(ref outcomeReported, 1) != 0)
+            return;
+        Error = message;
+        Completed = true;
+        StatusCode = statusCode == FileDownloaderStatusCode.Success ? FileDownloaderStatusCode.UnknownError : statusCode;
+        Raise(Failed);
+        Raise(Executed);
+    }
+
+    private void Raise(Action? handler)
+    {
+        if (handler is not null)
+            Dispatch(handler);
+    }
+
+    private void Dispatch(Action a)
+    {
+        if (DispatchEventsInMainThread)
+            ThreadUtility.ExecuteOnMainThread(a);
+        else
+            a();
+    }
+
+    private static string LastSegment(string url)
+    {
+        var path = Uri.TryCreate(url, UriKind.Absolute, out var uri) ? uri.AbsolutePath : url;
+        var name = path[(path.LastIndexOf('/') + 1)..];
+        return FileNames.Safe(Uri.UnescapeDataString(name));
+    }
+}

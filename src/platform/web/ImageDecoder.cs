@@ -1,0 +1,28 @@
+using Ropeburn.Platform.Rendering;
+using SkiaSharp;
+
+namespace Ropeburn.Platform.Web;
+
+/// <summary>Turns PNG or JPEG bytes into a texture; anything else gives null.</summary>
+public static class ImageDecoder
+{
+    public static Texture2D? Decode(byte[] bytes, string name = "Texture")
+    {
+        using var bitmap = SKBitmap.Decode(bytes);
+        if (bitmap is null)
+            return null;
+        // Textures hold straight alpha, rows from the top.
+        var info = new SKImageInfo(bitmap.Width, bitmap.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var pixels = new byte[info.BytesSize];
+        unsafe
+        {
+            fixed (byte* p = pixels)
+            {
+                using var source = bitmap.PeekPixels();
+                if (source is null || !source.ReadPixels(info, (IntPtr)p, info.RowBytes, 0, 0))
+                    return null;
+            }
+        }
+        return new Texture2D(info.Width, info.Height, pixels, name);
+    }
+}
