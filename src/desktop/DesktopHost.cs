@@ -4,8 +4,6 @@ using Ropeburn.Desktop.Gl;
 using Ropeburn.Desktop.Window;
 using Ropeburn.Platform;
 using Ropeburn.Platform.Audio;
-using Ropeburn.Platform.Rendering;
-using Ropeburn.Platform.Ui;
 
 namespace Ropeburn.Desktop;
 
@@ -32,8 +30,6 @@ public sealed class DesktopHost : IDisposable
         Window = new GameWindow(title, width, height, vsync: App.TargetFrameRate > 0);
         renderer = new GlRenderer(Window.Gl);
         audio = new AudioOutput(mixer ?? Mixer.Main.Render);
-        // The canvas rebuilds this list at the end of every frame; the renderer paints it over the 3D picture.
-        ScreenOverlays.Add(UiSystem.DrawList);
         EngineLog.Info($"Window {Window.PixelWidth}x{Window.PixelHeight} pixels, OpenGL {Window.GlVersion} on {Window.GlRenderer}, sound {(audio.IsOpen ? "on" : "off")}");
     }
 
