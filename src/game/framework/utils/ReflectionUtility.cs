@@ -307,6 +307,41 @@ public static partial class ReflectionUtility
         return found is not null && isArray ? found.MakeArrayType() : found;
     }
 
+    /// <summary>
+    /// Whether every library that a class name mentions is already loaded, so that resolving it cannot load
+    /// another library. Names read from data go through this first.
+    /// </summary>
+    public static bool NamesOnlyLoadedLibraries(string typeName)
+    {
+        var loaded = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var a in AppDomain.CurrentDomain.GetAssemblies())
+        {
+            if (a.GetName().Name is { } n)
+                loaded.Add(n);
+        }
+        var text = StripAssemblyFullyQualifiedTypeName(typeName);
+        var depth = 0;
+        var start = -1;
+        for (var i = 0; i <= text.Length; i++)
+        {
+            var c = i < text.Length ? text[i] : ']';
+            if (c == '[')
+                depth++;
+            if (c == ',' && start < 0)
+                start = i + 1;
+            if (c is ']' or '[' && start >= 0)
+            {
+                var library = text[start..i].Trim();
+                if (library.Length > 0 && !loaded.Contains(library))
+                    return false;
+                start = -1;
+            }
+            if (c == ']')
+                depth--;
+        }
+        return true;
+    }
+
     /// <summary>"Namespace.Class, Library" with no version, culture or key parts.</summary>
     public static string QualifiedName(Type type) => StripAssemblyFullyQualifiedTypeName(type.FullName + ", " + type.Assembly.GetName().Name);
 
