@@ -73,7 +73,6 @@ public sealed class ShotsVerb : IVerb
             }
         }
         Input.Feed.KeyUp(Key.Space);
-        Console.Error.WriteLine($"debug now={Time.Now} paused={GameLoop.IsPaused} start={playStart} settled={DuelSettlement.SettledCount - settled} state={GameController.Instance.CurrentGameState}");
         runner.Hold(0.6);
         Shot("level1-won-explosion");
         runner.Hold(2.5);
