@@ -1,3 +1,7 @@
+using Ropeburn.Content.GameFramework;
+using Ropeburn.Content.Levels;
+using Ropeburn.Content.Vehicles;
+using Ropeburn.GameFramework;
 using Ropeburn.Platform;
 
 namespace Ropeburn.Content;
@@ -20,6 +24,9 @@ public static class GameContent
             return;
         registered = true;
         Resources.TextFolder = Path.Combine(AppContext.BaseDirectory, "Resources");
+        GameFrameworkContent.Register();
+        VehiclesContent.Register();
+        LevelsContent.Register();
         // Reached only through --scene, which the program takes with --dev alone.
         Samples.SampleRigScene.Register();
     }
@@ -28,6 +35,7 @@ public static class GameContent
     public static void Boot(string? scene = null)
     {
         Register();
+        GameController.ApplicationLoaded();
         var name = scene ?? FirstScene;
         if (Scenes.IsRegistered(name))
             Scenes.Load(name);

@@ -3,6 +3,7 @@ using Ropeburn.Desktop.Audio;
 using Ropeburn.Desktop.Gl;
 using Ropeburn.Desktop.Window;
 using Ropeburn.Platform;
+using Ropeburn.Platform.Audio;
 
 namespace Ropeburn.Desktop;
 
@@ -28,7 +29,7 @@ public sealed class DesktopHost : IDisposable
         App.HasWindow = true;
         Window = new GameWindow(title, width, height, vsync: App.TargetFrameRate > 0);
         renderer = new GlRenderer(Window.Gl);
-        audio = new AudioOutput(mixer);
+        audio = new AudioOutput(mixer ?? Mixer.Main.Render);
         EngineLog.Info($"Window {Window.PixelWidth}x{Window.PixelHeight} pixels, OpenGL {Window.GlVersion} on {Window.GlRenderer}, sound {(audio.IsOpen ? "on" : "off")}");
     }
 

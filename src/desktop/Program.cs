@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.InteropServices;
+using Ropeburn.Content;
 using Ropeburn.Desktop.Launch;
 using Ropeburn.Desktop.TestScene;
 using Ropeburn.Platform;
@@ -9,8 +10,8 @@ namespace Ropeburn.Desktop;
 /// <summary>The game's entry point: reads the options, claims the data folder, opens the window and runs.</summary>
 public static class Program
 {
-    /// <summary>The scene the game opens on without --scene.</summary>
-    public const string StartScene = DesktopTestScene.Name;
+    /// <summary>The scene the game opens on without --scene: the content's first scene, or the window's test scene until there is one.</summary>
+    public static string StartScene => Ropeburn.Platform.Scenes.IsRegistered(GameContent.FirstScene) ? GameContent.FirstScene : DesktopTestScene.Name;
 
     public static int Main(string[] args)
     {
@@ -85,8 +86,8 @@ public static class Program
     /// <summary>Makes every scene the game can open known by name.</summary>
     public static void RegisterScenes()
     {
+        GameContent.Register();
         DesktopTestScene.Register();
-        Ropeburn.Content.GameContent.Register();
     }
 
     static string VersionText()

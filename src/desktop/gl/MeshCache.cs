@@ -138,10 +138,12 @@ internal sealed class MeshCache : IDisposable
             gl.BindVertexArray(e.Vao);
             gl.BindBuffer(BufferTargetARB.ArrayBuffer, e.Vbo);
         }
+        // A mesh rebuilt every frame (a rope) is streamed; others are uploaded once and kept.
+        var usage = mesh.IsDynamic ? BufferUsageARB.StreamDraw : BufferUsageARB.StaticDraw;
         fixed (float* f = scratch)
-            gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(floats * sizeof(float)), f, BufferUsageARB.StaticDraw);
+            gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(floats * sizeof(float)), f, usage);
         fixed (uint* ix = indexScratch)
-            gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(total * sizeof(uint)), ix, BufferUsageARB.StaticDraw);
+            gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(total * sizeof(uint)), ix, usage);
         gl.BindVertexArray(0);
     }
 

@@ -120,12 +120,13 @@ internal sealed class SceneRenderer : IDisposable
         var eye = camera.Transform.Position;
 
         Clear(camera, viewProj);
-        Collect(camera, eye);
-        items.Sort(DrawOrder.Instance);
+        Collect(camera, eye, Frustum.FromViewProjection(viewProj));
+        items.Sort(DrawOrder.Comparison);
 
         gl.Enable(EnableCap.DepthTest);
         gl.DepthFunc(DepthFunction.Lequal);
         gl.FrontFace(FrontFaceDirection.CW);
+        eyeForLights = eye;
         SetSceneUniforms(meshProgram, viewProj, eye);
         SetSceneUniforms(stripProgram, viewProj, eye);
         SetLights();
@@ -190,7 +191,7 @@ internal sealed class SceneRenderer : IDisposable
         DrawCalls++;
     }
 
-    void Collect(Camera camera, Vector3 eye)
+    void Collect(Camera camera, Vector3 eye, in Frustum frustum)
     {
         var all = Renderer.AllRenderers;
         for (int i = 0; i < all.Count; i++)
@@ -201,20 +202,33 @@ internal sealed class SceneRenderer : IDisposable
             float distance = Vector3.Distance(r.Transform.Position, eye);
             if (r is MeshRenderer mr)
             {
-                if (mr.Mesh is not { } mesh || meshes.Get(mesh) is not { } entry)
+                if (mr.Mesh is not { } mesh || !InView(mr, mesh, frustum) || meshes.Get(mesh) is not { } entry)
                     continue;
                 for (int s = 0; s < entry.SubMeshes; s++)
                 {
                     var m = mr.MaterialFor(s) ?? fallbackLit;
-                    items.Add(new DrawItem { Renderer = r, Material = m, Mesh = entry, SubMesh = s, Queue = m.RenderQueue, Distance = distance });
+                    items.Add(new DrawItem { Renderer = r, Material = m, Mesh = entry, SubMesh = s, Queue = m.RenderQueue, Distance = distance, SortingOrder = r.SortingOrder });
                 }
             }
             else if (r is LineRenderer or TrailRenderer or BillboardRenderer)
             {
                 var m = r.SharedMaterial ?? fallbackStrip;
-                items.Add(new DrawItem { Renderer = r, Material = m, SubMesh = -1, Queue = m.RenderQueue, Distance = distance });
+                items.Add(new DrawItem { Renderer = r, Material = m, SubMesh = -1, Queue = m.RenderQueue, Distance = distance, SortingOrder = r.SortingOrder });
             }
         }
+    }
+
+    /// <summary>Whether the mesh's bounds, as placed, may be seen. A mesh without bounds is always drawn.</summary>
+    static bool InView(MeshRenderer r, Mesh mesh, in Frustum frustum)
+    {
+        var b = mesh.Bounds;
+        if (b.Extents == Vector3.Zero)
+            return true;
+        var m = r.Transform.LocalToWorld;
+        var center = Vector3.Transform(b.Center, m);
+        // The longest axis of the matrix bounds how far any corner can reach from the centre.
+        float scale = MathF.Max(new Vector3(m.M11, m.M12, m.M13).Length(), MathF.Max(new Vector3(m.M21, m.M22, m.M23).Length(), new Vector3(m.M31, m.M32, m.M33).Length()));
+        return frustum.MayContain(center, b.Extents.Length() * scale);
     }
 
     void SetSceneUniforms(ShaderProgram p, Matrix4x4 viewProj, Vector3 eye)
@@ -250,11 +264,69 @@ internal sealed class SceneRenderer : IDisposable
         meshProgram.Set("uRimDir", rim != null ? -Vector3.Normalize(rim.Transform.Forward) : Vector3.UnitY);
         meshProgram.Set("uRimColor", rim != null ? Rgb(rim.Color) * rim.Intensity : Vector3.Zero);
         meshProgram.Set("uAmbient", Rgb(RenderSettings.AmbientLight));
+        SetPointLights(lights);
         meshProgram.Set("uShadowMatrix", shadows.LightViewProjection);
         meshProgram.Set("uShadowTexel", shadows.Resolution > 0 ? 1f / shadows.Resolution : 0f);
         gl.ActiveTexture(TextureUnit.Texture1);
         gl.BindTexture(TextureTarget.Texture2D, shadowsDrawn ? shadows.DepthTexture : 0);
         gl.ActiveTexture(TextureUnit.Texture0);
+    }
+
+    // The shader takes this many point lights: those nearest the camera win.
+    const int MaxPointLights = 4;
+    readonly Light?[] nearest = new Light?[MaxPointLights];
+    readonly float[] nearestDistance = new float[MaxPointLights];
+    readonly float[] pointPositions = new float[MaxPointLights * 4];
+    readonly float[] pointColors = new float[MaxPointLights * 3];
+    Vector3 eyeForLights;
+
+    unsafe void SetPointLights(IReadOnlyList<Light> lights)
+    {
+        int count = 0;
+        for (int i = 0; i < lights.Count; i++)
+        {
+            var l = lights[i];
+            if (l.Type != LightType.Point || l.Intensity <= 0f || l.Range <= 0f)
+                continue;
+            // A light's reach counts: a far floodlight may still light what the camera sees.
+            float d = Vector3.Distance(l.Transform.Position, eyeForLights) - l.Range;
+            int at = count < MaxPointLights ? count++ : MaxPointLights;
+            while (at > 0 && nearestDistance[at - 1] > d)
+            {
+                if (at < MaxPointLights)
+                {
+                    nearest[at] = nearest[at - 1];
+                    nearestDistance[at] = nearestDistance[at - 1];
+                }
+                at--;
+            }
+            if (at < MaxPointLights)
+            {
+                nearest[at] = l;
+                nearestDistance[at] = d;
+            }
+        }
+        for (int i = 0; i < count; i++)
+        {
+            var l = nearest[i]!;
+            var p = l.Transform.Position;
+            pointPositions[i * 4] = p.X;
+            pointPositions[(i * 4) + 1] = p.Y;
+            pointPositions[(i * 4) + 2] = p.Z;
+            pointPositions[(i * 4) + 3] = l.Range;
+            var c = Rgb(l.Color) * l.Intensity;
+            pointColors[i * 3] = c.X;
+            pointColors[(i * 3) + 1] = c.Y;
+            pointColors[(i * 3) + 2] = c.Z;
+            nearest[i] = null;
+        }
+        meshProgram.Set("uPointCount", count);
+        if (count == 0)
+            return;
+        fixed (float* pp = pointPositions)
+            gl.Uniform4(meshProgram.Location("uPointPos[0]"), (uint)count, pp);
+        fixed (float* pc = pointColors)
+            gl.Uniform3(meshProgram.Location("uPointColor[0]"), (uint)count, pc);
     }
 
     void SetBlend(Material m)
@@ -280,7 +352,7 @@ internal sealed class SceneRenderer : IDisposable
 
     void DrawMesh(in DrawItem item)
     {
-        var r = item.Renderer;
+        var r = item.Renderer!;
         var m = item.Material;
         var block = r.PropertyBlock;
         meshProgram.Use();
@@ -339,7 +411,7 @@ internal sealed class SceneRenderer : IDisposable
         if (batch.IndexCount == 0)
             return;
         var m = item.Material;
-        var block = item.Renderer.PropertyBlock;
+        var block = item.Renderer!.PropertyBlock;
         stripProgram.Use();
         stripProgram.Set("uColor", Vector(m, block, ShaderProperty.Color, Vector4.One));
         stripProgram.Set("uAdditive", m.Kind == ShaderKind.Additive ? 1 : 0);

@@ -22,6 +22,7 @@ internal sealed class TextureCache : IDisposable
     readonly ConditionalWeakTable<Texture2D, Entry> table = [];
     readonly List<Entry> entries = [];
     readonly RenderTargetCache targets;
+    byte[] flipped = [];
 
     public uint White { get; }
 
@@ -62,8 +63,6 @@ internal sealed class TextureCache : IDisposable
         return e.Handle;
     }
 
-    byte[] flipped = [];
-
     void Upload(Texture2D t, uint handle)
     {
         gl.BindTexture(TextureTarget.Texture2D, handle);
@@ -77,14 +76,15 @@ internal sealed class TextureCache : IDisposable
             SetSampling(false, false, false);
             return;
         }
-        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
-        // Pictures are stored top row first; texture coordinates run up from the bottom, as GL's rows do.
-        int stride = w * 4;
-        if (flipped.Length < stride * h)
-            flipped = new byte[stride * h];
+        // Pictures keep their top row first and texture coordinates run up, while GL puts the first row at
+        // the bottom: turn the rows over on the way in so that v = 1 is the picture's top.
+        int row = w * 4;
+        if (flipped.Length < row * h)
+            flipped = new byte[row * h];
         for (int y = 0; y < h; y++)
-            System.Buffer.BlockCopy(pixels, y * stride, flipped, (h - 1 - y) * stride, stride);
-        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)w, (uint)h, 0, PixelFormat.Rgba, PixelType.UnsignedByte, new ReadOnlySpan<byte>(flipped, 0, stride * h));
+            System.Buffer.BlockCopy(pixels, y * row, flipped, (h - 1 - y) * row, row);
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)w, (uint)h, 0, PixelFormat.Rgba, PixelType.UnsignedByte, new ReadOnlySpan<byte>(flipped, 0, row * h));
         bool smooth = t.Filter != TextureFilter.Point;
         bool mips = t.MipMaps && t.Filter != TextureFilter.Point;
         if (mips)

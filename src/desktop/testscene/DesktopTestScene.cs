@@ -1,6 +1,8 @@
 using System.Numerics;
 using Ropeburn.Platform;
+using Ropeburn.Platform.Particles;
 using Ropeburn.Platform.Rendering;
+using Ropeburn.Platform.Ui;
 
 namespace Ropeburn.Desktop.TestScene;
 
@@ -47,6 +49,15 @@ public static class DesktopTestScene
         rim.Intensity = 0.6f;
         rimObject.Transform.EulerAngles = new Vector3(10f, 200f, 0f);
 
+        // A warm lamp by the post: local light on the ground and the box's side.
+        var lampObject = new SceneObject("Lamp");
+        var lamp = lampObject.AddComponent<Light>();
+        lamp.Type = LightType.Point;
+        lamp.Color = Color.FromHex("#FF9A3C");
+        lamp.Intensity = 0.9f;
+        lamp.Range = 5f;
+        lampObject.Transform.Position = new Vector3(3f, 1.2f, -0.5f);
+
         var ground = MeshObject("Ground", TestMeshes.Ground(200f), new Material(ShaderKind.Lit, "Grass") { MainTexture = TestMeshes.Checker(), Glossiness = 0.05f, MainTextureScale = new Vector2(0.5f, 0.5f) });
         ground.GetComponent<MeshRenderer>()!.ShadowCastingMode = ShadowCastingMode.Off;
 
@@ -90,6 +101,41 @@ public static class DesktopTestScene
         var screen = MeshObject("Monitor", TestMeshes.Box(new Vector3(1.6f, 1.6f, 0.05f)), new Material(ShaderKind.Unlit, "Monitor") { MainTexture = preview.Texture });
         screen.Transform.Position = new Vector3(-3.2f, 1.3f, 2.5f);
         screen.Transform.EulerAngles = new Vector3(0f, -15f, 0f);
+
+        // Dust from the foot of the post, from the particle system rather than hand-made quads.
+        var dustObject = new SceneObject("Dust");
+        dustObject.SetActive(false);
+        var dustQuads = dustObject.AddComponent<BillboardRenderer>();
+        dustQuads.SharedMaterial = new Material(ShaderKind.Transparent, "Dust") { MainTexture = disc };
+        var dust = dustObject.AddComponent<ParticleSystem>();
+        dust.Output = dustQuads;
+        dust.StartLifetime = new MinMax(1.2f, 2f);
+        dust.StartSpeed = new MinMax(0.4f, 1f);
+        dust.StartSize = new MinMax(0.3f, 0.6f);
+        dust.StartColor = new Color(0.85f, 0.75f, 0.6f, 0.6f);
+        dust.SizeOverLifetime = Curve.Linear(0f, 1f, 1f, 2.5f);
+        dust.ColorOverLifetime = new Gradient([(0f, Color.White), (1f, Color.White)], [(0f, 1f), (1f, 0f)]);
+        dust.Emission.RateOverTime = 12f;
+        dust.SimulationSpace = SimulationSpace.World;
+        dustObject.Transform.Position = new Vector3(4f, 0.1f, 1f);
+        dustObject.Transform.EulerAngles = new Vector3(-90f, 0f, 0f);
+        dustObject.SetActive(true);
+
+        // A corner panel with a button on the canvas: the 2D path drawn over the 3D picture.
+        var canvas = Canvas.Create("Canvas", new Vector2(1280, 720), 1f);
+        var panel = RectTransform.Create("Panel", canvas.Transform);
+        panel.AnchorMin = panel.AnchorMax = new Vector2(0f, 1f);
+        panel.Pivot = new Vector2(0f, 1f);
+        panel.AnchoredPosition = new Vector2(24f, -24f);
+        panel.SizeDelta = new Vector2(220f, 90f);
+        panel.SceneObject.AddComponent<Image>().Color = Color.FromHex("#1B2440").WithAlpha(0.8f);
+        var go = RectTransform.Create("Go", panel);
+        go.AnchoredPosition = Vector2.Zero;
+        go.SizeDelta = new Vector2(180f, 56f);
+        go.SceneObject.AddComponent<Image>().Color = Color.FromHex("#3CCB5A");
+        var button = go.SceneObject.AddComponent<Button>();
+        int goPresses = 0;
+        button.OnClick.AddListener(() => EngineLog.Info($"Test scene: button pressed {++goPresses}"));
 
         var puffs = new SceneObject("Puffs");
         var quads = puffs.AddComponent<BillboardRenderer>();

@@ -136,7 +136,7 @@ public sealed class Rigidbody : Actor
 
     internal Vector3? ExplicitCenterOfMass => centerOfMass;
 
-    public Vector3 WorldCenterOfMass => Body is not null ? Body.Position.ToV() : Transform.TransformPoint(CenterOfMass);
+    public Vector3 WorldCenterOfMass => Body is not null && Configured ? Body.Position.ToV() : Transform.TransformPoint(CenterOfMass);
 
     /// <summary>Metres per second, of the centre of mass.</summary>
     public Vector3 Velocity
@@ -144,6 +144,8 @@ public sealed class Rigidbody : Actor
         get => Body is not null ? Body.Velocity.ToV() : pendingVelocity;
         set
         {
+            if (!Finite(value))
+                return;
             pendingVelocity = value;
             if (Body is not null && Body.MotionType == MotionType.Dynamic)
                 Body.Velocity = value.ToJ();
@@ -156,6 +158,8 @@ public sealed class Rigidbody : Actor
         get => Body is not null ? Body.AngularVelocity.ToV() : pendingAngularVelocity;
         set
         {
+            if (!Finite(value))
+                return;
             pendingAngularVelocity = value;
             if (Body is not null && Body.MotionType == MotionType.Dynamic)
                 Body.AngularVelocity = value.ToJ();
@@ -165,7 +169,7 @@ public sealed class Rigidbody : Actor
     /// <summary>The body's position as physics sees it (the object's pivot), which the transform follows after each step.</summary>
     public Vector3 Position
     {
-        get => Body is not null ? Body.Position.ToV() - Vector3.Transform(LocalCenterOfMass, Body.Orientation.ToQ()) : Transform.Position;
+        get => Body is not null && Configured ? Body.Position.ToV() - Vector3.Transform(LocalCenterOfMass, Body.Orientation.ToQ()) : Transform.Position;
         set
         {
             Transform.Position = value;
@@ -175,7 +179,7 @@ public sealed class Rigidbody : Actor
 
     public Quaternion Rotation
     {
-        get => Body is not null ? Body.Orientation.ToQ() : Transform.Rotation;
+        get => Body is not null && Configured ? Body.Orientation.ToQ() : Transform.Rotation;
         set
         {
             Transform.Rotation = value;
@@ -204,7 +208,8 @@ public sealed class Rigidbody : Actor
     /// <summary>Pushes through the centre of mass.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
-        if (!CanBePushed())
+        // A push of NaN would poison the whole simulation; it is dropped.
+        if (!Finite(force) || !CanBePushed())
             return;
         Body!.ApplyImpulse(ToImpulse(force, mode).ToJ());
     }
@@ -215,7 +220,7 @@ public sealed class Rigidbody : Actor
     /// <summary>Pushes at a world point, which also turns the body.</summary>
     public void AddForceAtPosition(Vector3 force, Vector3 position, ForceMode mode = ForceMode.Force)
     {
-        if (!CanBePushed())
+        if (!Finite(force) || !Finite(position) || !CanBePushed())
             return;
         Body!.ApplyImpulse(ToImpulse(force, mode).ToJ(), position.ToJ());
     }
@@ -223,7 +228,7 @@ public sealed class Rigidbody : Actor
     /// <summary>Turns the body: newton-metres for <see cref="ForceMode.Force"/>, radians per second squared or per second for the mass-free modes.</summary>
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
     {
-        if (!CanBePushed())
+        if (!Finite(torque) || !CanBePushed())
             return;
         var b = Body!;
         var dt = Time.FixedDelta;
@@ -288,6 +293,8 @@ public sealed class Rigidbody : Actor
     public void WakeUp() => Body?.SetActivationState(true);
 
     private string SafeName => IsAttached ? SceneObject.Name : GetType().Name;
+
+    private static bool Finite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 
     private bool CanBePushed()
     {

@@ -79,19 +79,7 @@ public sealed class BillboardRenderer : Renderer
             float lengthScale = Mode == BillboardMode.Stretched ? 1f + (b.Velocity.Length() * VelocityScale / MathF.Max(1e-4f, b.Size.Y)) : 1f;
             var hx = right * (b.Size.X * 0.5f);
             var hy = up * (b.Size.Y * 0.5f * lengthScale);
-            var c4 = b.Color.ToVector4();
-            float u0 = b.Uv.X, v0 = b.Uv.Y, u1 = b.Uv.X + b.Uv.Z, v1 = b.Uv.Y + b.Uv.W;
-            int baseIndex = vertexCount;
-            vertices[vertexCount++] = new StripVertex(b.Position - hx - hy, new Vector2(u0, v0), c4);
-            vertices[vertexCount++] = new StripVertex(b.Position + hx - hy, new Vector2(u1, v0), c4);
-            vertices[vertexCount++] = new StripVertex(b.Position + hx + hy, new Vector2(u1, v1), c4);
-            vertices[vertexCount++] = new StripVertex(b.Position - hx + hy, new Vector2(u0, v1), c4);
-            indices[indexCount++] = baseIndex;
-            indices[indexCount++] = baseIndex + 2;
-            indices[indexCount++] = baseIndex + 1;
-            indices[indexCount++] = baseIndex;
-            indices[indexCount++] = baseIndex + 3;
-            indices[indexCount++] = baseIndex + 2;
+            StripBuilder.AddQuad(b.Position, hx, hy, b.Color.ToVector4(), b.Uv, vertices, ref vertexCount, indices, ref indexCount);
         }
     }
 

@@ -92,6 +92,29 @@ public static class StripBuilder
         return len > 1e-8f ? d / len : Vector3.UnitX;
     }
 
+    /// <summary>
+    /// Writes one quad centred on <paramref name="center"/>, spanning <paramref name="halfRight"/> and
+    /// <paramref name="halfUp"/> each way, with the texture part <paramref name="uv"/> (x, y, width, height).
+    /// The arrays must have room for four more vertices and six more indices.
+    /// </summary>
+    public static void AddQuad(Vector3 center, Vector3 halfRight, Vector3 halfUp, Vector4 color, Vector4 uv,
+        StripVertex[] vertices, ref int vertexCount, int[] indices, ref int indexCount)
+    {
+        float u0 = uv.X, v0 = uv.Y, u1 = uv.X + uv.Z, v1 = uv.Y + uv.W;
+        int b = vertexCount;
+        vertices[vertexCount++] = new StripVertex(center - halfRight - halfUp, new Vector2(u0, v0), color);
+        vertices[vertexCount++] = new StripVertex(center + halfRight - halfUp, new Vector2(u1, v0), color);
+        vertices[vertexCount++] = new StripVertex(center + halfRight + halfUp, new Vector2(u1, v1), color);
+        vertices[vertexCount++] = new StripVertex(center - halfRight + halfUp, new Vector2(u0, v1), color);
+        // Clockwise seen from the side the quad faces.
+        indices[indexCount++] = b;
+        indices[indexCount++] = b + 3;
+        indices[indexCount++] = b + 2;
+        indices[indexCount++] = b;
+        indices[indexCount++] = b + 2;
+        indices[indexCount++] = b + 1;
+    }
+
     internal static void Ensure<T>(ref T[] array, int size)
     {
         if (array.Length < size)

@@ -2,7 +2,8 @@ namespace Ropeburn.Platform.Tweening;
 
 /// <summary>
 /// A handle to a time line of tweens, callbacks and pauses. <see cref="Append"/> places a tween after everything
-/// so far, <see cref="Join"/> alongside the last appended one, <see cref="Insert"/> at a fixed time. A tween
+/// so far (inserted parts included), <see cref="Join"/> alongside the last appended one, <see cref="Insert"/> at
+/// a fixed time. A tween
 /// added here stops running on its own and belongs to the sequence. Loops, ease and callbacks work as for a
 /// <see cref="Tween"/>; convert with <see cref="AsTween"/> or implicitly.
 /// </summary>
@@ -36,7 +37,6 @@ public readonly struct Sequence : IEquatable<Sequence>
         {
             core.LastAppendedAt = core.AppendAt;
             core.Add(child, core.AppendAt);
-            core.AppendAt = MathF.Max(core.AppendAt, child.At + child.TotalLength);
         }
         return this;
     }
@@ -44,11 +44,7 @@ public readonly struct Sequence : IEquatable<Sequence>
     /// <summary>Starts alongside the tween appended last.</summary>
     public Sequence Join(Tween tween)
     {
-        if (Open is { } core && Adopt(core, tween) is { } child)
-        {
-            core.Add(child, core.LastAppendedAt);
-            core.AppendAt = MathF.Max(core.AppendAt, child.At + child.TotalLength);
-        }
+        if (Open is { } core && Adopt(core, tween) is { } child) core.Add(child, core.LastAppendedAt);
         return this;
     }
 

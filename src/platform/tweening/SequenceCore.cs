@@ -11,7 +11,7 @@ internal sealed class SequenceCore : TweenCore
     float lastTime = -1f;
     int lastLoop = -1;
 
-    // Where the next Append goes: the end of the last appended child, which Join reuses.
+    // Where the next Append goes (the end of the line), and where the last one went, which Join reuses.
     internal float AppendAt;
     internal float LastAppendedAt;
 
@@ -25,6 +25,8 @@ internal sealed class SequenceCore : TweenCore
         Children.Add(child);
         float end = at + child.TotalLength;
         if (end > length) length = end;
+        // The next Append goes after everything so far, inserted parts included.
+        if (end > AppendAt) AppendAt = end;
     }
 
     /// <summary>Makes the line at least this long, for a trailing interval.</summary>

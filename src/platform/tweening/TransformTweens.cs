@@ -87,7 +87,7 @@ public static class TransformTweens
     {
         ArgumentNullException.ThrowIfNull(transform);
         core.Target = transform;
-        core.Duration = duration;
+        core.Duration = Tween.Length(duration);
         core.Ease = Ease.Linear; // the wobble has its own shape
         TweenRunner.Main.Add(core);
         return new Tween(core);

@@ -88,16 +88,17 @@ public readonly struct Tween : IEquatable<Tween>
     /// <summary>Seconds to wait before starting; the start value is read when the wait is over.</summary>
     public Tween SetDelay(float seconds)
     {
-        if (Live is { } core) core.Delay = MathF.Max(0f, seconds);
+        // A sequence has already placed its children; their timing is fixed from then on.
+        if (Own is { } core) core.Delay = float.IsNaN(seconds) ? 0f : MathF.Max(0f, seconds);
         return this;
     }
 
     /// <summary>Plays <paramref name="count"/> times in all; -1 loops until killed.</summary>
     public Tween SetLoops(int count, LoopType type = LoopType.Restart)
     {
-        if (Live is { } core)
+        if (Own is { } core)
         {
-            core.Loops = count < 0 ? (core.Parent != null ? 1 : -1) : Math.Max(1, count);
+            core.Loops = count < 0 ? -1 : Math.Max(1, count);
             core.LoopType = type;
         }
         return this;
@@ -200,7 +201,7 @@ public readonly struct Tween : IEquatable<Tween>
     public static Tween DelayedCall(float delay, Action callback, bool unscaled = false)
     {
         CallbackCore core = TweenPool<CallbackCore>.Rent();
-        core.Delay = MathF.Max(0f, delay);
+        core.Delay = float.IsNaN(delay) ? 0f : MathF.Max(0f, delay);
         core.Unscaled = unscaled;
         core.OnComplete = callback;
         TweenRunner.Main.Add(core);
@@ -248,10 +249,13 @@ public readonly struct Tween : IEquatable<Tween>
     static Tween Start<T>(ValueCore<T> core, T end, float duration) where T : struct
     {
         core.End = end;
-        core.Duration = duration;
+        core.Duration = Length(duration);
         TweenRunner.Main.Add(core);
         return new Tween(core);
     }
+
+    // A broken duration (NaN, infinite) would write NaN into whatever the tween drives; it completes at once instead.
+    internal static float Length(float duration) => float.IsFinite(duration) ? duration : 0f;
 
     public bool Equals(Tween other) => ReferenceEquals(Core, other.Core) && generation == other.generation;
 

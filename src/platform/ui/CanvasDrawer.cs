@@ -12,6 +12,7 @@ sealed class CanvasDrawer : IGraphicVisitor
 {
     Vertex2D[] scratch = new Vertex2D[64];
     DrawList2D list = new();
+    readonly HashSet<Graphic> failed = new();
 
     public void Build(DrawList2D target)
     {
@@ -20,10 +21,21 @@ sealed class CanvasDrawer : IGraphicVisitor
         CanvasWalker.WalkAll(this);
     }
 
-    public void Visit(Graphic graphic, float alpha, Rect? clip, bool blocksRaycasts, Vector2 offset)
+    public void Visit(Graphic graphic, float alpha, Rect? clip, bool blocksRaycasts, Vector2 offset, float scale)
     {
         if (alpha <= 0.001f) return;
-        var mesh = graphic.GetMesh();
+        graphic.DrawScale = scale;
+        UiMesh mesh;
+        try
+        {
+            mesh = graphic.GetMesh();
+        }
+        catch (Exception e)
+        {
+            // One broken graphic must not take the whole interface with it; it is reported once and left out.
+            if (failed.Add(graphic)) EngineLog.Exception(e, $"Drawing {graphic.GetType().Name} on '{graphic.Name}'");
+            return;
+        }
         if (mesh.VertexCount == 0) return;
         var m = graphic.Transform.LocalToWorld;
         var tint = graphic.Tint;
@@ -46,8 +58,12 @@ sealed class CanvasDrawer : IGraphicVisitor
         {
             // Wholly outside its mask: nothing to draw.
             if (maxX <= c.X || minX >= c.XMax || maxY <= c.Y || minY >= c.YMax) return;
-            // Wholly inside: no clip, so it batches with its unclipped neighbours.
-            if (minX >= c.X && maxX <= c.XMax && minY >= c.Y && maxY <= c.YMax) clip = null;
+            // Wholly inside, it may go with or without the clip: whichever joins the command before it.
+            if (minX >= c.X && maxX <= c.XMax && minY >= c.Y && maxY <= c.YMax)
+            {
+                var commands = list.Commands;
+                if (commands.Count == 0 || commands[^1].Clip != c) clip = null;
+            }
         }
         list.AddTriangles(graphic.MainTexture, scratch.AsSpan(0, verts.Length), mesh.Indices, clip);
     }

@@ -5,8 +5,8 @@ namespace Ropeburn.Platform.Ui;
 /// <summary>What a walk over the canvases does with each graphic it reaches.</summary>
 interface IGraphicVisitor
 {
-    /// <summary>A graphic in drawing order with what its parents add: alpha, clip (window pixels), pointer blocking and a sink offset.</summary>
-    void Visit(Graphic graphic, float alpha, Rect? clip, bool blocksRaycasts, Vector2 offset);
+    /// <summary>A graphic in drawing order with what its parents add: alpha, clip (window pixels), pointer blocking, a sink offset, and its canvas's scale.</summary>
+    void Visit(Graphic graphic, float alpha, Rect? clip, bool blocksRaycasts, Vector2 offset, float scale);
 }
 
 /// <summary>
@@ -79,7 +79,7 @@ static class CanvasWalker
         var showGraphic = mask == null || !mask.IsActiveAndEnabled || mask.ShowMaskGraphic;
         if (graphic != null && graphic.IsActiveAndEnabled && showGraphic)
         {
-            visitor.Visit(graphic, alpha, clip, blocks, offset);
+            visitor.Visit(graphic, alpha, clip, blocks, offset, scale);
         }
         if (t is RectTransform rt)
         {

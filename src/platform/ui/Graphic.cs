@@ -35,6 +35,9 @@ public abstract class Graphic : Actor
     public RectTransform RectTransform => Transform as RectTransform
         ?? throw new InvalidOperationException($"{GetType().Name} on '{Name}' needs a RectTransform; make the object with RectTransform.Create.");
 
+    /// <summary>The scale of the canvas it was last drawn on, handed down by the drawing walk; 0 before the first drawing.</summary>
+    internal float DrawScale { get; set; }
+
     /// <summary>The canvas this graphic draws on: the nearest one above, or null.</summary>
     public Canvas? Canvas => GetComponentInParent<Canvas>();
 

@@ -13,8 +13,10 @@ namespace Ropeburn.Platform.Ui;
 /// </summary>
 public class Label : Graphic
 {
-    // Two redraws this close together mark a label as changing often.
+    // Redraws this close together, three in a row, mark a label as changing often (a counter); a label
+    // set up over its first frames (text, then layout) is not one.
     const int VolatileFrames = 30;
+    const int VolatileStreak = 2;
 
     string text = "";
     TextStyle style = new();
@@ -28,7 +30,12 @@ public class Label : Graphic
     Vector2 renderedSize;
     long lastRenderFrame = -1000;
     bool isVolatile;
+    int streak;
     CharacterEffects? effects;
+    RichText? countParser;
+    string? countedText;
+    bool countedRich;
+    int characterCount;
     Vector2 preferred;
     float preferredForWidth;
     bool preferredValid;
@@ -98,8 +105,16 @@ public class Label : Graphic
     {
         get
         {
-            EnsureLayout(RectTransform.Rect.Size, 1f);
-            return layout!.Plain.Length;
+            // Asked every frame by animated titles: parse the markup once per text, without a layout.
+            if (countedText != text || countedRich != style.RichText)
+            {
+                countParser ??= new RichText();
+                countParser.Parse(text, SKColors.White, 1, richText: style.RichText);
+                characterCount = countParser.Plain.Length;
+                countedText = text;
+                countedRich = style.RichText;
+            }
+            return characterCount;
         }
     }
 
@@ -192,7 +207,7 @@ public class Label : Graphic
 
     Color lastColor = new(-1, -1, -1, -1);
 
-    float PixelScale() => MathF.Max(0.05f, Canvas?.ScaleFactor ?? 1f);
+    float PixelScale() => MathF.Max(0.05f, DrawScale > 0 ? DrawScale : Canvas?.ScaleFactor ?? 1f);
 
     void EnsureLayout(Vector2 size, float scale)
     {
@@ -218,7 +233,8 @@ public class Label : Graphic
     void Render(Vector2 size, float scale)
     {
         var frame = Time.FrameCount;
-        isVolatile = lastRenderFrame >= 0 && frame - lastRenderFrame < VolatileFrames;
+        streak = lastRenderFrame >= 0 && frame - lastRenderFrame < VolatileFrames ? streak + 1 : 0;
+        isVolatile = streak >= VolatileStreak;
         lastRenderFrame = frame;
         pictureDirty = false;
         renderedScale = scale;

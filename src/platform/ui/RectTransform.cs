@@ -17,6 +17,10 @@ public class RectTransform : Transform
     // The point of the parent that anchoredPosition is measured from, as it was last applied to LocalPosition.
     Vector2 reference;
     Transform? referenceParent;
+    Rect rectCache;
+    int rectCacheVersion = -1;
+    Matrix4x4 inverseWorld;
+    int inverseVersion = -1;
 
     /// <summary>Bumped when the rectangle's size or placement changes, so graphics and layouts can skip unchanged work.</summary>
     public int RectVersion { get; private set; }
@@ -124,8 +128,26 @@ public class RectTransform : Transform
     {
         get
         {
+            // Any change that could move it (its own values, the parent's rectangle, a new parent) bumps the version.
+            if (rectCacheVersion == RectVersion && referenceParent == Parent) return rectCache;
             var size = ParentSize() * (anchorMax - anchorMin) + sizeDelta;
-            return new Rect(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
+            rectCache = new Rect(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
+            rectCacheVersion = RectVersion;
+            return rectCache;
+        }
+    }
+
+    /// <summary>World to local, kept until this or a parent moves, for pointer tests that run every frame.</summary>
+    Matrix4x4 InverseWorld
+    {
+        get
+        {
+            if (inverseVersion != Version)
+            {
+                inverseWorld = WorldToLocal;
+                inverseVersion = Version;
+            }
+            return inverseWorld;
         }
     }
 
@@ -156,7 +178,7 @@ public class RectTransform : Transform
     /// <summary>Whether a window point falls inside the rectangle, however it is rotated or scaled.</summary>
     public bool ContainsScreenPoint(Vector2 screen)
     {
-        var local = Vector3.Transform(new Vector3(screen, 0), WorldToLocal);
+        var local = Vector3.Transform(new Vector3(screen, 0), InverseWorld);
         var r = Rect;
         return local.X >= r.X && local.X <= r.XMax && local.Y >= r.Y && local.Y <= r.YMax;
     }
@@ -164,7 +186,7 @@ public class RectTransform : Transform
     /// <summary>A window point in this rectangle's own units, pivot at the origin.</summary>
     public Vector2 ScreenToLocal(Vector2 screen)
     {
-        var local = Vector3.Transform(new Vector3(screen, 0), WorldToLocal);
+        var local = Vector3.Transform(new Vector3(screen, 0), InverseWorld);
         return new Vector2(local.X, local.Y);
     }
 
@@ -192,13 +214,16 @@ public class RectTransform : Transform
         SetAxis(ref min, axis, anchor);
         SetAxis(ref max, axis, anchor);
         SetAxis(ref d, axis, size);
+        var p = Axis(pivot, axis);
+        var along = edge == 0 ? inset + size * p : -inset - size * (1 - p);
+        // Layouts call this every frame; when nothing moves, nothing below needs telling.
+        if (min == anchorMin && max == anchorMax && d == sizeDelta && referenceParent == Parent && Axis(AnchoredPosition, axis) == along) return;
         anchorMin = min;
         anchorMax = max;
         sizeDelta = d;
         SyncReference(force: true);
         var pos = AnchoredPosition;
-        var p = Axis(pivot, axis);
-        SetAxis(ref pos, axis, edge == 0 ? inset + size * p : -inset - size * (1 - p));
+        SetAxis(ref pos, axis, along);
         AnchoredPosition = pos;
         RectChanged();
     }

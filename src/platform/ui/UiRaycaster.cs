@@ -25,7 +25,7 @@ sealed class UiRaycaster : IGraphicVisitor
         return null;
     }
 
-    public void Visit(Graphic graphic, float alpha, Rect? clip, bool blocksRaycasts, Vector2 offset)
+    public void Visit(Graphic graphic, float alpha, Rect? clip, bool blocksRaycasts, Vector2 offset, float scale)
     {
         if (!graphic.RaycastTarget || !blocksRaycasts) return;
         var p = point - offset;

@@ -19,6 +19,7 @@ public static class UiSystem
     {
         if (installed) return;
         installed = true;
+        ScreenOverlays.Add(DrawList);
         GameLoop.Hooks.Add(LoopPhase.Pointer, "Canvas pointer events", EventSystem.Process);
         GameLoop.Hooks.Add(LoopPhase.Layout, "Canvas layout", RunLayout);
         GameLoop.Hooks.Add(LoopPhase.EndOfFrame, "Canvas draw list", BuildDrawList);

@@ -145,3 +145,29 @@ public class SceneObjectPoolTests
         Assert.Equal(3, seen.Count);
     }
 }
+
+public class ParticlePoolItemTests
+{
+    [Fact]
+    public void A_burst_returns_to_its_pool_once_it_has_played_out() => FreshGame.Run(typeof(ParticlePoolItemTests), nameof(Burst));
+
+    public static void Burst()
+    {
+        SoundRig.Register(null, new SoundRig.Named("Boom"));
+        var parent = new SceneObject("Bursts");
+        var item = new SceneObject("Burst");
+        item.Transform.SetParent(parent.Transform);
+        var particles = item.AddComponent(new Ropeburn.Platform.Particles.ParticleSystem { Loop = false, Duration = 0.3f, StartLifetime = 0.2f, PlayOnAwake = false });
+        item.AddComponent(new ParticlePoolItem { mainParticle = particles, useAudio = true, audioEffect = "boom" });
+        var pool = new SceneObjectPool<ParticlePoolItem>().Init(parent.Transform, null);
+        var burst = pool.GetItem();
+        burst.Show(new System.Numerics.Vector3(3, 0, 0));
+        Assert.Equal(3f, burst.Transform.Position.X);
+        Assert.Single(SoundRig.Source("Boom").Released);
+        Frames.RunSeconds(0.2);
+        Assert.Single(pool.ReleasedItems);
+        Frames.RunSeconds(1);
+        Assert.Empty(pool.ReleasedItems);
+        Assert.False(burst.Enabled);
+    }
+}

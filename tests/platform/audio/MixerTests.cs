@@ -169,7 +169,7 @@ public class MixerTests
         AudioClip clip = Sine(220f, Rate, 1f);
         mixer.Publish([Voice(clip, loop: true), Voice(clip, id: 2, pitch: 1.3f, loop: true)]);
         var buffer = new float[1024];
-        mixer.Render(buffer, 2, Rate);
+        for (int i = 0; i < 50; i++) mixer.Render(buffer, 2, Rate);
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 100; i++) mixer.Render(buffer, 2, Rate);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);

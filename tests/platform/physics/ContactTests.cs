@@ -113,8 +113,17 @@ public class ContactTests
         var solid = Build.Ball(new Vector3(5f, 0f, 0f), name: "Solid");
         solid.SceneObject.Layer = 8;
         solid.UseGravity = false;
+        // One pair can be kept apart whatever the layers.
+        var plank = new SceneObject("Plank");
+        plank.Transform.Position = new Vector3(-5f, 5f, 0f);
+        var plankBox = plank.AddComponent(new BoxCollider { Size = new Vector3(2f, 0.2f, 2f) });
+        var dropped = Build.Ball(new Vector3(-5f, 6f, 0f), name: "Dropped");
+        Physics.IgnoreCollision(plankBox, dropped.GetComponent<SphereCollider>()!);
+        var kept = Build.Ball(new Vector3(-5.5f, 7f, 0f), name: "Kept");
         Build.Steps(60);
         Assert.True(ghost.Position.Y < -1f, "the ghost fell through the ground");
+        Assert.True(dropped.Position.Y < 4f, "the dropped ball fell through the plank");
+        Assert.True(kept.Position.Y > 5f, "the other ball stayed on the plank");
         Assert.Empty(Listener.Log);
         Assert.True(Physics.GetIgnoreLayerCollision(9, 8));
     }

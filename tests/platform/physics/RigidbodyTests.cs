@@ -4,6 +4,8 @@ using Ropeburn.TestSupport;
 
 namespace Ropeburn.Platform.Tests.Physics;
 
+using Physics = Ropeburn.Platform.Physics.Physics;
+
 public class RigidbodyTests
 {
     [Fact]
@@ -38,6 +40,29 @@ public class RigidbodyTests
         rb.AddForce(new Vector3(float.Parse(amount, System.Globalization.CultureInfo.InvariantCulture), 0f, 0f), Enum.Parse<ForceMode>(mode));
         Build.Steps();
         Assert.Equal(float.Parse(expected, System.Globalization.CultureInfo.InvariantCulture), rb.Velocity.X, 3);
+        // Nonsense is dropped rather than spread through the simulation.
+        rb.AddForce(new Vector3(float.NaN, 0f, 0f), ForceMode.Impulse);
+        rb.Velocity = new Vector3(float.PositiveInfinity, 0f, 0f);
+        Build.Steps();
+        Assert.True(float.IsFinite(rb.Velocity.X) && float.IsFinite(rb.Position.X));
+    }
+
+    [Fact]
+    public void With_the_simulation_frozen_only_an_explicit_step_moves_anything() => FreshGame.Run(typeof(RigidbodyTests), nameof(Frozen));
+
+    public static void Frozen()
+    {
+        var ball = Build.Ball(new Vector3(0f, 5f, 0f));
+        Physics.AutoSimulation = false;
+        Build.Steps(20);
+        Assert.Equal(5f, ball.Position.Y);
+        // The engine brings gravity in a step late, as it does forces: two explicit steps show it.
+        Physics.Simulate(Time.FixedDelta);
+        Physics.Simulate(Time.FixedDelta);
+        Assert.Equal(-9.81f * Time.FixedDelta, ball.Velocity.Y, 3);
+        Physics.AutoSimulation = true;
+        Build.Steps();
+        Assert.True(ball.Velocity.Y < -0.3f && ball.Position.Y < 5f);
     }
 
     [Fact]

@@ -103,6 +103,19 @@ public class SequenceTests : TweenTest
     }
 
     [Fact]
+    public void AppendGoesAfterInsertedPartsAndChildTimingIsFixed()
+    {
+        var x = new Box();
+        var y = new Box();
+        Tween child = Linear(y, 1f, 1f);
+        Sequence s = Tween.Sequence().Insert(0f, Linear(x, 1f, 2f)).Append(child);
+        child.SetDelay(5f).SetLoops(3); // too late: the line is laid out
+        Assert.Equal(3f, s.Duration, 4);
+        Step(2.5f);
+        Assert.Equal((1f, 0.5f), (x.Value, y.Value));
+    }
+
+    [Fact]
     public void OnlyAFreshTweenCanJoin()
     {
         var x = new Box();

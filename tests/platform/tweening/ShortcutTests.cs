@@ -159,4 +159,27 @@ public class ShortcutTests
         Assert.Equal(new Color(1, 1, 0, 1), swatch.Color);
         Assert.False(Tween.IsTweening(swatch));
     }
+
+    [Fact]
+    public void CanvasAndMaterialShortcuts() => FreshGame.Run(typeof(ShortcutTests), nameof(Canvas));
+
+    public static void Canvas()
+    {
+        var rect = Ropeburn.Platform.Ui.RectTransform.Create("Panel");
+        var group = rect.SceneObject.AddComponent<Ropeburn.Platform.Ui.CanvasGroup>();
+        var image = rect.SceneObject.AddComponent<Ropeburn.Platform.Ui.Image>();
+        var material = new Ropeburn.Platform.Rendering.Material();
+        image.Color = new Color(0.2f, 0.4f, 0.6f, 1f);
+        rect.MoveAnchoredTo(new Vector2(0, 300), 0.5f).SetUpdate(unscaled: true);
+        group.FadeTo(0f, 0.5f);
+        image.FadeTo(0.5f, 0.5f);
+        material.FadeTo(0f, 0.5f);
+        Frames.RunSeconds(0.6);
+        Assert.Equal(new Vector2(0, 300), rect.AnchoredPosition);
+        Assert.Equal(0f, group.Alpha);
+        Assert.Equal(new Color(0.2f, 0.4f, 0.6f, 0.5f), image.Color);
+        Assert.Equal(Color.White with { A = 0f }, material.Color);
+        material.ColorTo(Color.Red, 1f);
+        Assert.Equal(1, Tween.Kill(material));
+    }
 }

@@ -40,6 +40,8 @@ public class TweenTests : TweenTest
     [Theory]
     [InlineData(0f, 0f, 1)]
     [InlineData(-1f, 0f, 1)]
+    [InlineData(float.NaN, 0f, 1)]
+    [InlineData(float.PositiveInfinity, 0f, 1)]
     [InlineData(0f, 0.5f, 2)]
     public void ZeroOrNegativeDurationCompletesAtTheFirstUpdateAfterTheDelay(float duration, float delay, int framesToFinish)
     {
@@ -247,9 +249,10 @@ public class TweenTests : TweenTest
             Tween.To(() => box.Value, v => box.Value = v, 1f, 100f).SetLoops(-1, LoopType.Yoyo);
         }
         Tween.Sequence().Append(Tween.To(() => boxes[0].Value, v => boxes[0].Value = v, 2f, 1f)).AppendInterval(1f).SetLoops(-1);
-        Step(0.016f, 10);
+        // Warm up across a few loops of the sequence, so every path has been compiled before counting.
+        Step(0.016f, 400);
         long before = GC.GetAllocatedBytesForCurrentThread();
-        Step(0.016f, 200);
+        Step(0.016f, 400);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }

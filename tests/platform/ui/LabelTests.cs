@@ -87,6 +87,11 @@ public class LabelTests
         a.Color = Color.FromHex("#3CCB5A");
         Frames.Run();
         Assert.NotSame(second, a.Picture);
+        // Set up over a few frames, it still shares the atlas.
+        Frames.Run(40);
+        a.Text = "Garage";
+        Frames.Run();
+        Assert.Same(b.MainTexture, a.MainTexture);
 
         // A label that changes every frame gets its own texture instead of re-sending the atlas page.
         for (var i = 0; i < 5; i++)

@@ -108,6 +108,13 @@ public sealed class MeshBuilder
             Triangle(points[0], points[i], points[i + 1], surface, color);
     }
 
+    /// <summary>A convex polygon as a fan, turned to face <paramref name="outward"/>.</summary>
+    public void ConvexPolygonFacing(ReadOnlySpan<Vector3> points, Vector3 outward, Surface surface, Vector4 color)
+    {
+        for (var i = 1; i + 1 < points.Length; i++)
+            TriangleFacing(points[0], points[i], points[i + 1], outward, surface, color);
+    }
+
     /// <summary>Adds every surface of a finished mesh, placed by the current transform.</summary>
     public void Append(MeshData mesh)
     {

@@ -16,7 +16,10 @@ public sealed class CurrencyNode
 
     public required string id { get; init; }
 
-    /// <summary>The inline picture that formatted amounts show, by its index.</summary>
+    /// <summary>The inline pictures that formatted amounts show.</summary>
+    public InlineSpriteSheet? spriteAsset { get; init; }
+
+    /// <summary>The inline picture that formatted amounts show, by its index in <see cref="spriteAsset"/>.</summary>
     public int spriteIndex { get; init; }
 
     public Sprite? icon { get; init; }

@@ -18,6 +18,9 @@ public class CarVisuals : Actor, ILevelReset, ILevelStart, ILevelStop
     /// <summary>The upward force on a wheel that pops off.</summary>
     public const float WheelPopForce = 50f;
 
+    /// <summary>How long a popped wheel lies about before it is cleared away, in seconds.</summary>
+    public const float PoppedWheelLifetime = 5f;
+
     /// <summary>The start speed of the smoke at zero efficiency.</summary>
     public const float SmokeSpeed = 27f;
 
@@ -118,6 +121,8 @@ public class CarVisuals : Actor, ILevelReset, ILevelStart, ILevelStop
             var body = obj.AddComponent(new Rigidbody { Mass = wheel.Mass });
             body.AddForce(Vector3.UnitY * WheelPopForce);
             wheel.Transform.SetParent(null, keepWorld: true);
+            // Loose tyres would lie in the way of the next rival.
+            SceneObject.Destroy(obj, PoppedWheelLifetime);
         }
     }
 

@@ -51,12 +51,23 @@ public class CarManager : Actor, ILevelReset
 
     public void OnLevelReset()
     {
-        Mark.Position = initPos;
-        Mark.Rotation = initRot;
-        if (MyCar?.GetComponentInParent<Rigidbody>() is { } body)
+        var body = MyCar?.GetComponentInParent<Rigidbody>();
+        if (body is not null)
         {
-            body.Velocity = Vector3.Zero;
             body.IsKinematic = true;
+            body.Velocity = Vector3.Zero;
+            body.AngularVelocity = Vector3.Zero;
+        }
+        if (body is not null && body.Transform == Mark)
+        {
+            // A body is moved through physics, or the next step would put it back where it was.
+            body.Position = initPos;
+            body.Rotation = initRot;
+        }
+        else
+        {
+            Mark.Position = initPos;
+            Mark.Rotation = initRot;
         }
         var car = GetComponent<Car>();
         if (car?.wheels is { } w)

@@ -26,15 +26,15 @@ public class OpponentEngineSet : Actor
         if (!set)
             return;
         var inUse = GetComponentInChildren<Engine>();
-        if (setEngine && newEngineTemplate is not null && Transform.ChildCount > 0)
+        var car = GetComponentInChildren<Car>();
+        if (setEngine && newEngineTemplate is not null && car is not null)
         {
             if (inUse is not null)
                 SceneObject.Destroy(inUse.SceneObject);
-            var carObject = Transform.GetChild(0);
-            var fresh = newEngineTemplate.Instantiate(carObject).GetComponent<Engine>()
+            // Under the car itself, so that the engine and its sound find their car.
+            var fresh = newEngineTemplate.Instantiate(car.Transform).GetComponent<Engine>()
                 ?? throw new InvalidOperationException($"The engine template '{newEngineTemplate.Name}' has no engine");
-            if (carObject.SceneObject.GetComponent<Car>() is { } car)
-                car.Engine = fresh;
+            car.Engine = fresh;
             inUse = fresh;
             if (SetLevel)
                 fresh.level = engineLevel;

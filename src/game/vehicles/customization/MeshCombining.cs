@@ -3,7 +3,10 @@ using Ropeburn.Platform.Rendering;
 
 namespace Ropeburn.Vehicles;
 
-/// <summary>Merges meshes into one, each placed by its matrix, all sub-meshes into a single one.</summary>
+/// <summary>
+/// Merges meshes into one, each placed by its matrix. Sub-meshes of the same index are merged together, so
+/// that parts drawn with one material per surface keep those materials once merged.
+/// </summary>
 public static class MeshCombining
 {
     public static void Combine(Mesh target, List<CombineInstance> parts)
@@ -12,7 +15,12 @@ public static class MeshCombining
         var normals = new List<Vector3>();
         var uv = new List<Vector2>();
         var colors = new List<Platform.Color>();
-        var triangles = new List<int>();
+        var subCount = 0;
+        foreach (var part in parts)
+            subCount = Math.Max(subCount, part.mesh.SubmeshCount);
+        var triangles = new List<int>[subCount];
+        for (var s = 0; s < subCount; s++)
+            triangles[s] = [];
         var anyColors = false;
         foreach (var part in parts)
             anyColors |= part.mesh.Colors.Length > 0;
@@ -35,7 +43,7 @@ public static class MeshCombining
             for (var s = 0; s < m.SubmeshCount; s++)
             {
                 foreach (var index in m.GetTriangles(s))
-                    triangles.Add(index + offset);
+                    triangles[s].Add(index + offset);
             }
         }
         target.Vertices = [.. vertices];
@@ -43,7 +51,10 @@ public static class MeshCombining
         target.Uv = [.. uv];
         if (anyColors)
             target.Colors = [.. colors];
-        target.Triangles = [.. triangles];
+        var lists = new int[subCount][];
+        for (var s = 0; s < subCount; s++)
+            lists[s] = [.. triangles[s]];
+        target.SetSubmeshes(lists);
         target.RecalculateBounds();
     }
 }

@@ -36,8 +36,35 @@ public class ScrollRect : Actor, IInitializePotentialDragHandler, IBeginDragHand
     /// <summary>Multiplies the wheel's step.</summary>
     public float ScrollSensitivity { get; set; } = 1f;
 
-    public Scrollbar? HorizontalScrollbar { get; set; }
-    public Scrollbar? VerticalScrollbar { get; set; }
+    Scrollbar? horizontalScrollbar;
+    Scrollbar? verticalScrollbar;
+    Action<float>? onHorizontalBar;
+    Action<float>? onVerticalBar;
+
+    /// <summary>A bar that shows and sets the horizontal position; dragging it scrolls the view.</summary>
+    public Scrollbar? HorizontalScrollbar
+    {
+        get => horizontalScrollbar;
+        set => Bind(ref horizontalScrollbar, ref onHorizontalBar, value, 0);
+    }
+
+    /// <summary>A bar that shows and sets the vertical position; dragging it scrolls the view.</summary>
+    public Scrollbar? VerticalScrollbar
+    {
+        get => verticalScrollbar;
+        set => Bind(ref verticalScrollbar, ref onVerticalBar, value, 1);
+    }
+
+    void Bind(ref Scrollbar? field, ref Action<float>? listener, Scrollbar? bar, int axis)
+    {
+        if (field == bar) return;
+        if (field != null && listener != null) field.OnValueChanged.RemoveListener(listener);
+        field = bar;
+        listener = null;
+        if (bar == null) return;
+        listener = axis == 0 ? x => SetNormalized(0, x) : y => SetNormalized(1, y);
+        bar.OnValueChanged.AddListener(listener);
+    }
 
     /// <summary>Raised with the normalized position whenever the content moves.</summary>
     public UiEvent<Vector2> OnValueChanged { get; } = new();
@@ -74,22 +101,6 @@ public class ScrollRect : Actor, IInitializePotentialDragHandler, IBeginDragHand
     {
         get => GetNormalized(1);
         set => SetNormalized(1, value);
-    }
-
-    protected internal override void OnCreate()
-    {
-        var h = HorizontalScrollbar;
-        var v = VerticalScrollbar;
-        h?.OnValueChanged.AddListener(x => SetNormalized(0, x));
-        v?.OnValueChanged.AddListener(y => SetNormalized(1, y));
-    }
-
-    /// <summary>Links a scrollbar after creation; dragging it scrolls this view.</summary>
-    public void BindScrollbar(Scrollbar bar, int axis)
-    {
-        if (axis == 0) HorizontalScrollbar = bar;
-        else VerticalScrollbar = bar;
-        bar.OnValueChanged.AddListener(x => SetNormalized(axis, x));
     }
 
     /// <summary>The content's rectangle in the viewport's units.</summary>

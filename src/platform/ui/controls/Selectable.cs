@@ -31,8 +31,14 @@ public abstract class Selectable : Actor, IPointerEnterHandler, IPointerExitHand
         }
     }
 
+    Graphic? targetGraphic;
+
     /// <summary>The graphic tinted for the state; the one on this object unless set.</summary>
-    public Graphic? TargetGraphic { get; set; }
+    public Graphic? TargetGraphic
+    {
+        get => targetGraphic ?? GetComponent<Graphic>();
+        set => targetGraphic = value;
+    }
 
     public ColorBlock Colors { get; set; } = ColorBlock.Default;
 
@@ -53,11 +59,6 @@ public abstract class Selectable : Actor, IPointerEnterHandler, IPointerExitHand
     }
 
     protected bool IsPointerDown => pointerDown;
-
-    protected internal override void OnCreate()
-    {
-        TargetGraphic ??= GetComponent<Graphic>();
-    }
 
     protected internal override void OnEnable() => ApplyState(instant: true);
 

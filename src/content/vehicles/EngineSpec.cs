@@ -1,0 +1,17 @@
+namespace Ropeburn.Content.Vehicles;
+
+/// <summary>
+/// One engine as a designer tunes it: the torque curve (N·m over rpm; the wheels get ten times that), the
+/// tank in seconds of burn at the peak, the ramp times of the pedal and the upgrade steps.
+/// </summary>
+public sealed record EngineSpec(
+    string Name,
+    float MaxRpm,
+    (float Rpm, float Torque)[] Curve,
+    float BaseMaxFuel,
+    float SecondsToFullRpm,
+    float SecondsToMinRpm,
+    float TorquePerLevel = 4f,
+    float FuelPerLevel = 0.5f,
+    int MaxLevel = 20,
+    float FuelBurnPerSec = 1f);

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Ropeburn.Content.Kits.Meshes;
+using Ropeburn.Content.Kits.Vehicles;
+using Ropeburn.Platform;
+using Ropeburn.Platform.Rendering;
+using Ropeburn.Vehicles;
+
+namespace Ropeburn.Content.Vehicles;
+
+/// <summary>
+/// Dresses a duel car with the kit's meshes: the painted shell with its hood, the body slots merged by the
+/// car's parts combiner, the engine modules under the hood and a tyre with its rim on every wheel.
+/// </summary>
+public static class VehicleLooks
+{
+    /// <summary>One material per surface, in surface order: the merged slot mesh keeps a sub-mesh per surface.</summary>
+    public static Material?[] AllSurfaces()
+    {
+        var all = Enum.GetValues<Surface>();
+        var list = new Material?[all.Length];
+        for (var i = 0; i < all.Length; i++)
+            list[i] = SurfaceMaterials.For(all[i]);
+        return list;
+    }
+
+    /// <summary>What one vehicle's looks are made of.</summary>
+    public sealed class Kit(VehicleDesign design, VehicleCatalog.Entry entry)
+    {
+        private MeshData? shellMesh;
+        private MeshData? hoodMesh;
+        private Mesh? shell;
+        private Mesh? hood;
+        private MeshData? wheelData;
+        private Mesh? wheel;
+
+        public VehicleDesign Design => design;
+
+        public void DressBody(SceneObject root, SceneObject body)
+        {
+            // The body marker sits at the tow hook; the shell is drawn in the car's own space.
+            var shellObject = VehicleTemplates.Child(body, "Shell", -design.RopeAnchor);
+            var shellData = shellMesh ??= design.Body();
+            shell ??= shellData.ToMesh();
+            shellObject.AddComponent(new MeshFilter { Mesh = shell });
+            var renderer = shellObject.AddComponent(new MeshRenderer { SharedMaterials = SurfaceMaterials.For(shellData) });
+            var hoodObject = VehicleTemplates.Child(shellObject, "Hood", design.HoodHinge);
+            var hoodData = hoodMesh ??= design.Hood();
+            hood ??= hoodData.ToMesh();
+            hoodObject.AddComponent(new MeshFilter { Mesh = hood });
+            var hoodRenderer = hoodObject.AddComponent(new MeshRenderer { SharedMaterials = SurfaceMaterials.For(hoodData) });
+
+            // The slots' parts, merged into one mesh that the root's combiner rebuilds.
+            var slotsObject = VehicleTemplates.Child(shellObject, "Slots", Vector3.Zero);
+            var filter = slotsObject.AddComponent(new MeshFilter());
+            var slotRenderer = slotsObject.AddComponent(new MeshRenderer { SharedMaterials = AllSurfaces() });
+            var combiner = root.AddComponent(new PartsCombiner { meshFilters = [filter] });
+            for (var s = 0; s < entry.Slots.Count; s++)
+            {
+                var mount = design.Slots[s].Mount == SlotMount.Hood ? hoodObject.Transform : null;
+                combiner.parts.Add(new Customization { name = design.Slots[s].Name, attachment = mount, parts = entry.Slots[s] });
+            }
+            // One painter on the root for shell, hood and slots: a rival's loader repaints through the root's combiner.
+            var paint = root.AddComponent(new ColorizeMaterial { meshRenderers = [renderer, hoodRenderer, slotRenderer] });
+            root.AddComponent(new VehiclePainter { paints = entry.BodyPaints, painter = paint });
+        }
+
+        public void DressWheel(SceneObject meshObject, int index)
+        {
+            var data = wheelData ??= design.Wheel(0);
+            var mesh = wheel ??= data.ToMesh();
+            meshObject.AddComponent(new MeshFilter { Mesh = mesh });
+            var renderer = meshObject.AddComponent(new MeshRenderer { SharedMaterials = SurfaceMaterials.For(data) });
+            var paint = meshObject.AddComponent(new ColorizeMaterial { meshRenderers = [renderer] });
+            meshObject.AddComponent(new RimsVehiclePainter { paints = entry.RimPaints, painter = paint });
+        }
+    }
+}

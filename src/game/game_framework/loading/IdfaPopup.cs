@@ -1,0 +1,6 @@
+namespace Ropeburn.GameFramework;
+
+/// <summary>The game's own note shown before the system asks for tracking permission; it reports when shown and when closed.</summary>
+public class IdfaPopup : WindowSingleton<IdfaPopup>
+{
+}
