@@ -42,4 +42,26 @@ public class ShippedConfigTests
         Frames.Run(3);
         Assert.Empty(errors);
     }
+
+    [Fact]
+    public void The_framework_starts_beside_the_games_first_scene() => FreshGame.Run(typeof(ShippedConfigTests), nameof(WithTheGame));
+
+    public static void WithTheGame()
+    {
+        var errors = new List<string>();
+        EngineLog.MessageLogged += m =>
+        {
+            if (m.Severity >= LogSeverity.Error)
+                errors.Add(m.Text);
+        };
+        GameLoop.Start();
+        var folder = FreshGame.NewDataFolder();
+        App.DataPath = folder;
+        Prefs.Open(folder);
+        FrameworkLoadHooks.Install();
+        GameContent.Boot();
+        Frames.Run(30);
+        Assert.True(Core.IsInitialized);
+        Assert.Empty(errors);
+    }
 }
