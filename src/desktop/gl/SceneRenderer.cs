@@ -76,10 +76,11 @@ internal sealed class SceneRenderer : IDisposable
         depthProgram.Use();
         var lvp = shadows.LightViewProjection;
         depthProgram.Set("uLightViewProj", lvp);
+        var box = Frustum.FromViewProjection(lvp);
         var all = Renderer.AllRenderers;
         for (int i = 0; i < all.Count; i++)
         {
-            if (all[i] is not MeshRenderer mr || mr.ShadowCastingMode == ShadowCastingMode.Off || mr.Mesh is not { } mesh)
+            if (all[i] is not MeshRenderer mr || mr.ShadowCastingMode == ShadowCastingMode.Off || mr.Mesh is not { } mesh || !InView(mr, mesh, box))
                 continue;
             var entry = meshes.Get(mesh);
             if (entry == null)
