@@ -83,6 +83,21 @@ public sealed class WindowedRunner : IRunner
         }
     }
 
+    /// <summary>Holds or lets go of Space: through the X server with xdotool, or into the window's own event queue.</summary>
+    public void Space(bool down)
+    {
+        if (Method == PressMethod.XDoTool)
+        {
+            XDoTool(down ? "keydown space" : "keyup space");
+            WaitFor(() => Input.GetKey(Key.Space) == down, down ? "the Space press" : "the Space release");
+            return;
+        }
+        if (down)
+            Input.Feed.KeyDown(Key.Space);
+        else
+            Input.Feed.KeyUp(Key.Space);
+    }
+
     static void XDoTool(string arguments)
     {
         var start = new ProcessStartInfo("xdotool", arguments) { RedirectStandardError = true, UseShellExecute = false };
