@@ -80,6 +80,8 @@ public sealed class DuelVerb : IVerb
         result["balance"] = CurrencyController.Instance.mainCurrency.Value;
         Prefs.Flush();
         if (!decided)
+            result["paused"] = GameLoop.IsPaused;
+        if (!decided)
             throw new PlaytestException($"the duel was not decided within {MaxSeconds} s");
     }
 }
