@@ -74,10 +74,13 @@ public static class Level1Scenery
     public static void AddSkidMark(SceneObject pool)
     {
         var mark = Level1Scene.Child(pool, "Skid Mark", Vector3.Zero);
-        var trail = mark.AddComponent(new TrailRenderer { Time = 6f, MinVertexDistance = 0.08f, Alignment = LineAlignment.TransformZ });
+        // The strip faces its object's forward axis: turned to face up, it lies flat on the ground.
+        var strip = Level1Scene.Child(mark, "Strip", Vector3.Zero);
+        strip.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
+        var trail = strip.AddComponent(new TrailRenderer { Time = 6f, MinVertexDistance = 0.08f, Alignment = LineAlignment.TransformZ });
         trail.Style.StartWidth = trail.Style.EndWidth = 0.3f;
-        trail.Style.StartColor = new Color(0.08f, 0.08f, 0.08f, 0.7f);
-        trail.Style.EndColor = new Color(0.08f, 0.08f, 0.08f, 0f);
+        trail.Style.StartColor = new Color(0.12f, 0.1f, 0.09f, 0.45f);
+        trail.Style.EndColor = new Color(0.12f, 0.1f, 0.09f, 0f);
         trail.SharedMaterials = [new Material(ShaderKind.Transparent, "Skid Mark")];
         mark.AddComponent(new SkidMark());
     }
