@@ -15,9 +15,9 @@ public static class Level1Camera
     [
         new("Tap to play", new Vector3(-10.5f, 1.7f, -6.5f), new Vector3(-5.2f, 0.9f, 0f), 38f, 1.2f),
         new("Count-down", new Vector3(-1.5f, 4.2f, -17f), new Vector3(0f, 0.9f, 0f), 40f, 1.4f),
-        new("Duel", new Vector3(0f, 3.4f, -14.5f), new Vector3(0f, 1f, 0f), 40f, 1f),
-        new("Won", new Vector3(3.5f, 2.6f, -10f), new Vector3(5.5f, 2f, 0f), 42f, 1.1f),
-        new("Lost", new Vector3(-3.5f, 2.6f, -10f), new Vector3(-5.5f, 2f, 0f), 42f, 1.1f),
+        new("Duel", new Vector3(0f, 3.1f, -14.5f), new Vector3(0f, 0.35f, 0f), 40f, 1f),
+        new("Won", new Vector3(0.5f, 2.8f, -11f), new Vector3(2.5f, 1.2f, 0f), 42f, 1.1f),
+        new("Lost", new Vector3(-0.5f, 2.8f, -11f), new Vector3(-2.5f, 1.2f, 0f), 42f, 1.1f),
     ];
 
     public static void Build(SceneObject level)

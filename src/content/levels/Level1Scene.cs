@@ -29,7 +29,7 @@ public static class Level1Scene
         BuildZone(level, "Finish Right", Level1Layout.RivalZoneX);
 
         var ropeObject = Child(level, "Rope", Vector3.Zero);
-        var rope = ropeObject.AddComponent(new Rope { Enabled = false, Length = Level1Layout.RopeLength + Level1Layout.RopeSlack, Thickness = 0.09f, SegmentCount = 24 });
+        var rope = ropeObject.AddComponent(new Rope { Enabled = false, Length = Level1Layout.RopeLength + Level1Layout.RopeSlack, Thickness = 0.16f, SegmentCount = 24 });
         ropeObject.AddComponent(new RopeSolver { Enabled = false });
         ropeObject.AddComponent(new RopeFixedUpdater { Enabled = false });
         var tether = ropeObject.AddComponent(new TetherEnable());
@@ -81,6 +81,11 @@ public static class Level1Scene
         hud.Gauge.carSpawn = spawn;
         loader.onVehicleLoaded += hud.Fuel.DrawDisplay;
         loader.onVehicleLoaded += hud.Gauge.DrawClock;
+        loader.onVehicleLoaded += () =>
+        {
+            if (spawn.GetComponentInChildren<Car>() is { } car)
+                hud.PaintDial(car.Engine);
+        };
         return spawn;
     }
 

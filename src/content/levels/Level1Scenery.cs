@@ -36,6 +36,8 @@ public static class Level1Scenery
         using (b.Push(new Vector3(0f, 0.005f, 0f)))
             Primitives.Box(b, new Vector3(60f, 0.01f, 5f), Surface.Matte, Strip, 0f);
         Prop(level, "Fairground", b.Build("Fairground"), Vector3.Zero);
+        Prop(level, "Fair", Level1Props.Middle(), Vector3.Zero);
+        Prop(level, "Hills", Level1Props.Far(), Vector3.Zero);
     }
 
     public static void DressZone(SceneObject zone)

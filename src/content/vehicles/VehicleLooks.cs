@@ -48,8 +48,6 @@ public static class VehicleLooks
             hood ??= hoodData.ToMesh();
             hoodObject.AddComponent(new MeshFilter { Mesh = hood });
             var hoodRenderer = hoodObject.AddComponent(new MeshRenderer { SharedMaterials = SurfaceMaterials.For(hoodData) });
-            var paint = shellObject.AddComponent(new ColorizeMaterial { meshRenderers = [renderer, hoodRenderer] });
-            shellObject.AddComponent(new VehiclePainter { paints = entry.BodyPaints, painter = paint });
 
             // The slots' parts, merged into one mesh that the root's combiner rebuilds.
             var slotsObject = VehicleTemplates.Child(shellObject, "Slots", Vector3.Zero);
@@ -61,8 +59,9 @@ public static class VehicleLooks
                 var mount = design.Slots[s].Mount == SlotMount.Hood ? hoodObject.Transform : null;
                 combiner.parts.Add(new Customization { name = design.Slots[s].Name, attachment = mount, parts = entry.Slots[s] });
             }
-            var slotPaint = slotsObject.AddComponent(new ColorizeMaterial { meshRenderers = [slotRenderer] });
-            root.AddComponent(new VehiclePainter { paints = entry.BodyPaints, painter = slotPaint });
+            // One painter on the root for shell, hood and slots: a rival's loader repaints through the root's combiner.
+            var paint = root.AddComponent(new ColorizeMaterial { meshRenderers = [renderer, hoodRenderer, slotRenderer] });
+            root.AddComponent(new VehiclePainter { paints = entry.BodyPaints, painter = paint });
         }
 
         public void DressWheel(SceneObject meshObject, int index)

@@ -28,6 +28,7 @@ public sealed class PlaytestContext : IDisposable
         DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "ropeburn-playtest-" + Guid.NewGuid().ToString("N")[..12]);
         Directory.CreateDirectory(DataDir);
         App.DataPath = DataDir;
+        Prefs.Open(DataDir);
         errorsAtStart = EngineLog.ErrorCount;
         EngineLog.MessageLogged += Collect;
         GameLoop.Start(seed);
