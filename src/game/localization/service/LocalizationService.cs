@@ -86,10 +86,12 @@ public class LocalizationService : AsyncCoreService, ILocalizationService, ILoca
             activeLanguageProperty = new SmartProperty<string?>(resolved);
         }
         Log.InfoFormat("Language identifier after save: '{0}'.", activeLanguageProperty.Value);
-        if (GetLanguage(activeLanguageProperty.Value ?? string.Empty) is null)
+        if (!IsOffered(activeLanguageProperty.Value))
         {
+            // A device in a language the game does not offer is an ordinary case, worth a warning, not an error.
+            Log.WarningFormat("The device language '{0}' is not offered; falling back.", activeLanguageProperty.Value);
             activeLanguageProperty.Value = node.defaultLanguage;
-            if (GetLanguage(node.defaultLanguage) is null)
+            if (!IsOffered(node.defaultLanguage))
                 activeLanguageProperty.Value = FallbackLanguageName();
             Log.InfoFormat("Language identifier after fallback: '{0}'.", activeLanguageProperty.Value);
         }
@@ -99,6 +101,16 @@ public class LocalizationService : AsyncCoreService, ILocalizationService, ILoca
             SetActiveLanguage(language);
         else
             Log.Error("Language to set is null, or the used language identifier is incorrect and the language is not defined in Config");
+    }
+
+    private bool IsOffered(string? name)
+    {
+        foreach (var language in GetAllLanguages())
+        {
+            if (string.Equals(language.Name, name, StringComparison.OrdinalIgnoreCase))
+                return true;
+        }
+        return false;
     }
 
     private string? FallbackLanguageName()
