@@ -36,6 +36,7 @@ public static class GameContent
     public static void Boot(string? scene = null)
     {
         Register();
+        Arbolith.FrameworkLoadHooks.Install();
         GameController.ApplicationLoaded();
         var name = scene ?? FirstScene;
         if (Scenes.IsRegistered(name))
