@@ -74,7 +74,13 @@ public class CrossPromoService : ICoreService
 
     protected virtual void Initialize()
     {
-        configNode = Core.Config?.GetDeserializedPropertyTree<CrossPromoConfigNode>(CrossPromoConfigNode.ConfigNodeKey) ?? new CrossPromoConfigNode();
+        if (Core.Config is not { } config || !config.ContainsPropertyTreeKey(CrossPromoConfigNode.ConfigNodeKey))
+        {
+            // An application that does not configure cross-promotion simply has no house ads.
+            Log.Info("[CP] The configuration has no \"CrossPromo\" node; no house ads in this run.");
+            return;
+        }
+        configNode = config.GetDeserializedPropertyTree<CrossPromoConfigNode>(CrossPromoConfigNode.ConfigNodeKey);
         AssetsDownloadManager.MaximumActiveDownloads = configNode.maximumConcurrentDownloads;
         if (string.IsNullOrEmpty(configNode.waterfallsSource))
         {
