@@ -39,8 +39,7 @@ public sealed class ShotsVerb : IVerb
         }
 
         GameContent.Boot();
-        if (!runner.StepUntil(() => Car.playerCar is not null && GameController.Instance.CurrentGameState == GameState.TAP_TO_PLAY, 20))
-            throw new PlaytestException("level 1 did not reach tap-to-play");
+        FirstLaunch.ReachTapToPlay(runner);
         runner.Hold(1.5);
         Shot("level1-tap-to-play");
 
