@@ -39,6 +39,11 @@ public sealed class ShotsVerb : IVerb
         }
 
         GameContent.Boot();
+        if (runner.StepUntil(() => ControlLocator.Find(FirstLaunch.AcceptControl) is not null, 15))
+        {
+            runner.Hold(0.8);
+            Shot("privacy-popup");
+        }
         FirstLaunch.ReachTapToPlay(runner);
         runner.Hold(1.5);
         Shot("level1-tap-to-play");
