@@ -1,6 +1,7 @@
 using Ropeburn.Content.GameFramework;
 using Ropeburn.Content.Levels;
 using Ropeburn.Content.Vehicles;
+using Ropeburn.GameFramework;
 using Ropeburn.Platform;
 
 namespace Ropeburn.Content;
@@ -23,6 +24,7 @@ public static class GameContent
             return;
         registered = true;
         Resources.TextFolder = Path.Combine(AppContext.BaseDirectory, "Resources");
+        Localization.LocalizationContent.Register();
         GameFrameworkContent.Register();
         VehiclesContent.Register();
         LevelsContent.Register();
@@ -34,6 +36,8 @@ public static class GameContent
     public static void Boot(string? scene = null)
     {
         Register();
+        Arbolith.FrameworkLoadHooks.Install();
+        GameController.ApplicationLoaded();
         var name = scene ?? FirstScene;
         if (Scenes.IsRegistered(name))
             Scenes.Load(name);

@@ -4,8 +4,6 @@ using Ropeburn.Desktop.Gl;
 using Ropeburn.Desktop.Window;
 using Ropeburn.Platform;
 using Ropeburn.Platform.Audio;
-using Ropeburn.Platform.Rendering;
-using Ropeburn.Platform.Ui;
 
 namespace Ropeburn.Desktop;
 
@@ -32,17 +30,21 @@ public sealed class DesktopHost : IDisposable
         Window = new GameWindow(title, width, height, vsync: App.TargetFrameRate > 0);
         renderer = new GlRenderer(Window.Gl);
         audio = new AudioOutput(mixer ?? Mixer.Main.Render);
-        // The canvas rebuilds this list at the end of every frame; the renderer paints it over the 3D picture.
-        ScreenOverlays.Add(UiSystem.DrawList);
         EngineLog.Info($"Window {Window.PixelWidth}x{Window.PixelHeight} pixels, OpenGL {Window.GlVersion} on {Window.GlRenderer}, sound {(audio.IsOpen ? "on" : "off")}");
     }
 
-    /// <summary>Runs one frame of <paramref name="seconds"/>; returns false once the window closed or the game quit.</summary>
-    public bool Frame(double seconds)
+    /// <summary>
+    /// Runs one frame of <paramref name="seconds"/>; returns false once the window closed or the game quit.
+    /// Without <paramref name="draw"/> the picture is left as it was: drawing changes nothing in the game, so a
+    /// tool that only needs some pictures can skip the rest.
+    /// </summary>
+    public bool Frame(double seconds, bool draw = true)
     {
         if (!Window.PumpEvents())
             return false;
         GameLoop.Step(seconds);
+        if (!draw)
+            return !App.QuitRequested;
         Draw();
         if (Window.ScreenshotRequested)
         {

@@ -12,7 +12,11 @@ public static class GameFrameworkContent
         Resources.Register(GameController.ObjectTemplateName, new Template(GameController.ObjectTemplateName, static _ => { }));
         Resources.Register(CurrencyController.TemplatePath, new Template("CurrencyController", static root =>
             root.AddComponent(new CurrencyController { mainCurrency = Currencies.Coins, secondCurrency = Currencies.Gems })));
+        Resources.Register(SoundsController.TemplatePath, () => SoundsContent.Template());
+        Resources.Register(WindowsManager.TemplatePath, () => WindowsContent.Template());
         // No debug panel ships yet; the settings exist so that the developer build can look for one.
         Resources.Register(DebugConfig.configPath, new DebugConfig());
+        // Reached only through --scene, which the program takes with --dev alone.
+        WindowsPreviewScene.Register();
     }
 }

@@ -57,6 +57,7 @@ public static class Level1Scene
 
         Level1Camera.Build(level);
         Level1Scenery.Build(level);
+        Toolbox.Level1Crowd.Build(level);
         _ = host;
     }
 

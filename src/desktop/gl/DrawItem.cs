@@ -2,7 +2,7 @@ using Ropeburn.Platform.Rendering;
 
 namespace Ropeburn.Desktop.Gl;
 
-/// <summary>One thing to draw for one camera: a sub-mesh with its material, a generated strip or quad batch, or a particle system.</summary>
+/// <summary>One thing to draw for one camera: a sub-mesh with its material, or a generated strip or quad batch.</summary>
 internal struct DrawItem
 {
     public Renderer? Renderer;

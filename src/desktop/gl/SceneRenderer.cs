@@ -76,10 +76,11 @@ internal sealed class SceneRenderer : IDisposable
         depthProgram.Use();
         var lvp = shadows.LightViewProjection;
         depthProgram.Set("uLightViewProj", lvp);
+        var box = Frustum.FromViewProjection(lvp);
         var all = Renderer.AllRenderers;
         for (int i = 0; i < all.Count; i++)
         {
-            if (all[i] is not MeshRenderer mr || mr.ShadowCastingMode == ShadowCastingMode.Off || mr.Mesh is not { } mesh)
+            if (all[i] is not MeshRenderer mr || mr.ShadowCastingMode == ShadowCastingMode.Off || mr.Mesh is not { } mesh || !InView(mr, mesh, box))
                 continue;
             var entry = meshes.Get(mesh);
             if (entry == null)
@@ -126,6 +127,7 @@ internal sealed class SceneRenderer : IDisposable
         gl.Enable(EnableCap.DepthTest);
         gl.DepthFunc(DepthFunction.Lequal);
         gl.FrontFace(FrontFaceDirection.CW);
+        eyeForLights = eye;
         SetSceneUniforms(meshProgram, viewProj, eye);
         SetSceneUniforms(stripProgram, viewProj, eye);
         SetLights();
@@ -263,11 +265,69 @@ internal sealed class SceneRenderer : IDisposable
         meshProgram.Set("uRimDir", rim != null ? -Vector3.Normalize(rim.Transform.Forward) : Vector3.UnitY);
         meshProgram.Set("uRimColor", rim != null ? Rgb(rim.Color) * rim.Intensity : Vector3.Zero);
         meshProgram.Set("uAmbient", Rgb(RenderSettings.AmbientLight));
+        SetPointLights(lights);
         meshProgram.Set("uShadowMatrix", shadows.LightViewProjection);
         meshProgram.Set("uShadowTexel", shadows.Resolution > 0 ? 1f / shadows.Resolution : 0f);
         gl.ActiveTexture(TextureUnit.Texture1);
         gl.BindTexture(TextureTarget.Texture2D, shadowsDrawn ? shadows.DepthTexture : 0);
         gl.ActiveTexture(TextureUnit.Texture0);
+    }
+
+    // The shader takes this many point lights: those nearest the camera win.
+    const int MaxPointLights = 4;
+    readonly Light?[] nearest = new Light?[MaxPointLights];
+    readonly float[] nearestDistance = new float[MaxPointLights];
+    readonly float[] pointPositions = new float[MaxPointLights * 4];
+    readonly float[] pointColors = new float[MaxPointLights * 3];
+    Vector3 eyeForLights;
+
+    unsafe void SetPointLights(IReadOnlyList<Light> lights)
+    {
+        int count = 0;
+        for (int i = 0; i < lights.Count; i++)
+        {
+            var l = lights[i];
+            if (l.Type != LightType.Point || l.Intensity <= 0f || l.Range <= 0f)
+                continue;
+            // A light's reach counts: a far floodlight may still light what the camera sees.
+            float d = Vector3.Distance(l.Transform.Position, eyeForLights) - l.Range;
+            int at = count < MaxPointLights ? count++ : MaxPointLights;
+            while (at > 0 && nearestDistance[at - 1] > d)
+            {
+                if (at < MaxPointLights)
+                {
+                    nearest[at] = nearest[at - 1];
+                    nearestDistance[at] = nearestDistance[at - 1];
+                }
+                at--;
+            }
+            if (at < MaxPointLights)
+            {
+                nearest[at] = l;
+                nearestDistance[at] = d;
+            }
+        }
+        for (int i = 0; i < count; i++)
+        {
+            var l = nearest[i]!;
+            var p = l.Transform.Position;
+            pointPositions[i * 4] = p.X;
+            pointPositions[(i * 4) + 1] = p.Y;
+            pointPositions[(i * 4) + 2] = p.Z;
+            pointPositions[(i * 4) + 3] = l.Range;
+            var c = Rgb(l.Color) * l.Intensity;
+            pointColors[i * 3] = c.X;
+            pointColors[(i * 3) + 1] = c.Y;
+            pointColors[(i * 3) + 2] = c.Z;
+            nearest[i] = null;
+        }
+        meshProgram.Set("uPointCount", count);
+        if (count == 0)
+            return;
+        fixed (float* pp = pointPositions)
+            gl.Uniform4(meshProgram.Location("uPointPos[0]"), (uint)count, pp);
+        fixed (float* pc = pointColors)
+            gl.Uniform3(meshProgram.Location("uPointColor[0]"), (uint)count, pc);
     }
 
     void SetBlend(Material m)
@@ -363,7 +423,6 @@ internal sealed class SceneRenderer : IDisposable
         batch.Draw();
         DrawCalls++;
     }
-
 
     /// <summary>Far-to-near order of a particle batch when it blends; empty (as given) when order does not matter.</summary>
     ReadOnlySpan<int> QuadOrder(BillboardRenderer quads, Vector3 eye, bool blends)

@@ -70,6 +70,9 @@ internal static class Shaders
         uniform vec3 uRimColor;
         uniform vec3 uAmbient;
         uniform vec2 uShadow;      // on (1) or off (0), strength
+        uniform int uPointCount;
+        uniform vec4 uPointPos[4];   // position, range
+        uniform vec3 uPointColor[4];
         uniform float uShadowTexel;
         """ + FogFunctions + """
 
@@ -89,11 +92,13 @@ internal static class Shaders
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             // Slope-scaled bias keeps faces that turn from the sun free of stripes.
             float bias = max(0.0025 * (1.0 - dot(n, uSunDir)), 0.0006);
+            // Four filtered lookups half a texel apart: each compares a 2x2 block, so 16 samples in all.
             float lit = 0.0;
-            for (int x = -1; x <= 1; x++)
-                for (int y = -1; y <= 1; y++)
-                    lit += texture(uShadowMap, vec3(p.xy + vec2(x, y) * uShadowTexel, p.z - bias));
-            lit /= 9.0;
+            lit += texture(uShadowMap, vec3(p.xy + vec2(-0.5, -0.5) * uShadowTexel, p.z - bias));
+            lit += texture(uShadowMap, vec3(p.xy + vec2(0.5, -0.5) * uShadowTexel, p.z - bias));
+            lit += texture(uShadowMap, vec3(p.xy + vec2(-0.5, 0.5) * uShadowTexel, p.z - bias));
+            lit += texture(uShadowMap, vec3(p.xy + vec2(0.5, 0.5) * uShadowTexel, p.z - bias));
+            lit *= 0.25;
             return mix(1.0, lit, uShadow.y);
         }
 
@@ -116,6 +121,18 @@ internal static class Shaders
                 float power = exp2(uGloss * 10.0 + 1.0);
                 float spec = pow(max(dot(n, h), 0.0), power) * uGloss * diffuse * shade;
                 lit += uSunColor * spec;
+                for (int i = 0; i < uPointCount; i++)
+                {
+                    vec3 toLight = uPointPos[i].xyz - vWorldPos;
+                    float d = length(toLight);
+                    vec3 l = toLight / max(d, 1e-4);
+                    // Smooth to exactly nothing at the range, so lights can be culled without a pop.
+                    float k = clamp(1.0 - (d * d) / (uPointPos[i].w * uPointPos[i].w), 0.0, 1.0);
+                    float fade = k * k;
+                    float nl = max(dot(n, l), 0.0);
+                    lit += color * uPointColor[i] * nl * fade;
+                    lit += uPointColor[i] * pow(max(dot(n, normalize(l + v)), 0.0), power) * uGloss * nl * fade;
+                }
                 float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * max(dot(n, uRimDir) * 0.5 + 0.5, 0.0);
                 lit += uRimColor * rim;
                 color = shoulder(lit);

@@ -49,6 +49,15 @@ public static class DesktopTestScene
         rim.Intensity = 0.6f;
         rimObject.Transform.EulerAngles = new Vector3(10f, 200f, 0f);
 
+        // A warm lamp by the post: local light on the ground and the box's side.
+        var lampObject = new SceneObject("Lamp");
+        var lamp = lampObject.AddComponent<Light>();
+        lamp.Type = LightType.Point;
+        lamp.Color = Color.FromHex("#FF9A3C");
+        lamp.Intensity = 0.9f;
+        lamp.Range = 5f;
+        lampObject.Transform.Position = new Vector3(3f, 1.2f, -0.5f);
+
         var ground = MeshObject("Ground", TestMeshes.Ground(200f), new Material(ShaderKind.Lit, "Grass") { MainTexture = TestMeshes.Checker(), Glossiness = 0.05f, MainTextureScale = new Vector2(0.5f, 0.5f) });
         ground.GetComponent<MeshRenderer>()!.ShadowCastingMode = ShadowCastingMode.Off;
 

@@ -2,8 +2,9 @@ namespace Ropeburn.Platform.Rendering;
 
 /// <summary>
 /// A light in the scene. The look is one warm directional sun, the cool ambient of <see cref="RenderSettings"/>
-/// and a soft rim; the direction is the object's forward axis. Only the brightest shadowed directional light
-/// casts the shadow map, and only when the quality level allows shadows.
+/// and a soft rim; the direction is the object's forward axis. Point lights add local light (the renderer uses
+/// the few nearest the camera). Only the brightest shadowed directional light casts the shadow map, and only
+/// when the quality level allows shadows.
 /// </summary>
 public sealed class Light : Actor
 {
@@ -23,6 +24,9 @@ public sealed class Light : Actor
 
     /// <summary>How dark full shadow is, 0 (none) to 1 (no light from this source).</summary>
     public float ShadowStrength { get; set; } = 0.7f;
+
+    /// <summary>For a point light, the distance in world units where its light has faded to nothing.</summary>
+    public float Range { get; set; } = 10f;
 
     /// <summary>Bit n set means objects on layer n receive this light.</summary>
     public int CullingMask { get; set; } = -1;

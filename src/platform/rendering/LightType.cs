@@ -8,4 +8,7 @@ public enum LightType
 
     /// <summary>A glow on the edges that face away from the viewer, coming from the light's forward direction.</summary>
     Rim,
+
+    /// <summary>Light from the object's position out to <see cref="Light.Range"/>, fading with distance: floodlights, lamps, neon.</summary>
+    Point,
 }

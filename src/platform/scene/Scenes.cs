@@ -13,6 +13,7 @@ public static class Scenes
     private static readonly List<Scene> LoadedScenes = [];
     private static readonly List<SceneLoad> Pending = [];
     private static readonly Stack<Scene> Building = new();
+    private static readonly List<SceneObject> MovedDuringBuild = [];
     private static Scene? surviving;
     private static Scene? active;
 
@@ -73,6 +74,8 @@ public static class Scenes
             return;
         root.Scene.RemoveRoot(root);
         Surviving.AddRoot(root);
+        if (Building.Count > 0)
+            MovedDuringBuild.Add(root);
         SetSceneDeep(root.Transform, Surviving);
         if (!LoadedScenes.Contains(Surviving))
             LoadedScenes.Insert(0, Surviving);
@@ -163,10 +166,14 @@ public static class Scenes
             Building.Pop();
             Lifecycle.EndBuild();
         }
-        for (var i = 0; i < scene.Roots.Count; i++)
+        // A create hook may move a root to the surviving scene, so walk a copy; what moved is switched on too.
+        var roots = new List<SceneObject>(scene.Roots);
+        roots.AddRange(MovedDuringBuild);
+        MovedDuringBuild.Clear();
+        foreach (var root in roots)
         {
-            if (scene.Roots[i].ActiveInHierarchy)
-                Lifecycle.ActivateTree(scene.Roots[i]);
+            if (!root.IsDestroyed && root.ActiveInHierarchy)
+                Lifecycle.ActivateTree(root);
         }
         load.Complete(scene);
         SceneLoaded?.Invoke(scene, load.Mode);

@@ -12,6 +12,9 @@ namespace Ropeburn.Platform.Text;
 /// </summary>
 public sealed class RichText
 {
+    /// <summary>The largest size a size tag may set, in label units.</summary>
+    public const float MaxSize = 400f;
+
     readonly StringBuilder plain = new();
     readonly List<TextSpan> spans = new();
     readonly List<SKColor> colors = new();
@@ -187,7 +190,8 @@ public sealed class RichText
         var percent = text.Length > 0 && text[^1] == '%';
         if (percent) text = text[..^1];
         if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || v <= 0) return false;
-        size = percent ? current * v / 100f : v;
+        // A slip in a translation ("<size=4000>") must not ask for a picture larger than any texture.
+        size = Math.Clamp(percent ? current * v / 100f : v, 1f, MaxSize);
         return true;
     }
 }

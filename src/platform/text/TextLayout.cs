@@ -17,6 +17,7 @@ public sealed class TextLayout
     readonly List<TextPiece> pieces = new();
     readonly List<TextPiece> scratch = new();
     byte[] levels = Array.Empty<byte>();
+    readonly Dictionary<float, (float, float, float)> metrics = new();
 
     public TextLayout(FontChain fonts)
     {
@@ -40,14 +41,19 @@ public sealed class TextLayout
     /// <summary>True when every line fits the width and height given.</summary>
     public bool Fits { get; private set; }
 
+    /// <summary>True when a word wider than the line had to be broken between its letters.</summary>
+    public bool BrokeWords { get; private set; }
+
     /// <summary>True when lines were left out or shortened to fit.</summary>
     public bool Truncated { get; private set; }
 
     /// <summary>Lays out <paramref name="markup"/> in a box of <paramref name="width"/> by <paramref name="height"/> label units.</summary>
     public void Build(string markup, in TextStyle style, float width, float height, float pixelScale)
     {
-        var w = width * pixelScale;
-        var h = height * pixelScale;
+        // The outline stands out on every side, so the letters themselves get that much less room.
+        var outline = MathF.Max(0, style.OutlineWidth) * pixelScale * 2;
+        var w = MathF.Max(1, width * pixelScale - outline);
+        var h = MathF.Max(1, height * pixelScale - outline);
         if (style.AutoSize)
         {
             var lo = MathF.Max(1f, MathF.Min(style.MinSize, style.MaxSize));
@@ -90,12 +96,15 @@ public sealed class TextLayout
     {
         FontSize = size;
         Truncated = false;
+        BrokeWords = false;
         rich.Parse(markup, style.Color, size, style.Bold, style.RichText);
         Segment(style, pixelScale);
         foreach (var p in pieces) Shape(p);
         BreakLines(style.Wrap ? w : float.PositiveInfinity);
         Measure(style, pixelScale);
-        Fits = Height <= h + Epsilon && Width <= w + Epsilon;
+        // A word broken between its letters does not count as fitting, so auto-size shrinks the text
+        // first and breaks words only when even the smallest size is too wide.
+        Fits = Height <= h + Epsilon && Width <= w + Epsilon && !BrokeWords;
     }
 
     void Segment(in TextStyle style, float pixelScale)
@@ -225,12 +234,65 @@ public sealed class TextLayout
                 line = new TextLine();
                 Lines.Add(line);
                 runningWidth = 0;
+                contentWidth = 0;
+            }
+            if (wordWidth > maxWidth + Epsilon && Explode(k, end))
+            {
+                // A word wider than the whole line (a long name, an address) breaks between its letters.
+                continue;
             }
             for (var j = k; j < end; j++) line.Pieces.Add(pieces[j]);
             runningWidth += wordWidth;
             contentWidth = runningWidth;
             k = end;
         }
+    }
+
+    /// <summary>
+    /// Splits the pieces of one word into single characters, each of which may start a line. Right-to-left
+    /// words stay whole, since their letters join and a break between them would change their shapes.
+    /// </summary>
+    bool Explode(int start, int end)
+    {
+        var letters = 0;
+        for (var j = start; j < end; j++)
+        {
+            var p = pieces[j];
+            if (p.Kind != TextPieceKind.Text || p.IsRightToLeft) return false;
+            letters += p.Length;
+        }
+        if (letters <= 1 || end - start == letters) return false;
+        var split = new List<TextPiece>(letters);
+        for (var j = start; j < end; j++)
+        {
+            var p = pieces[j];
+            var i = p.Start;
+            while (i < p.Start + p.Length)
+            {
+                CodePoints.At(rich.Plain, i, out var units);
+                var single = new TextPiece
+                {
+                    Start = i,
+                    Length = units,
+                    Kind = TextPieceKind.Text,
+                    Face = p.Face,
+                    Level = p.Level,
+                    Color = p.Color,
+                    Size = p.Size,
+                    Bold = p.Bold,
+                    BreakBefore = true,
+                };
+                Shape(single);
+                split.Add(single);
+                i += units;
+            }
+        }
+        BrokeWords = true;
+        // The first letter may only break where the word could.
+        split[0].BreakBefore = pieces[start].BreakBefore;
+        pieces.RemoveRange(start, end - start);
+        pieces.InsertRange(start, split);
+        return true;
     }
 
     void Measure(in TextStyle style, float pixelScale)
@@ -269,9 +331,12 @@ public sealed class TextLayout
 
     (float ascent, float descent, float gap) MetricsOfPrimary(float sizePx)
     {
+        if (metrics.TryGetValue(sizePx, out var known)) return known;
         using var font = new SKFont(Fonts.Primary, sizePx);
         font.GetFontMetrics(out var m);
-        return (-m.Ascent, m.Descent, m.Leading);
+        known = (-m.Ascent, m.Descent, m.Leading);
+        metrics[sizePx] = known;
+        return known;
     }
 
     /// <summary>Puts a line's pieces into visual order and gives each its x; trailing spaces do not count.</summary>

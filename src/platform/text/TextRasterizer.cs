@@ -12,6 +12,9 @@ public static class TextRasterizer
     // Antialiasing reaches a pixel past the geometry; the margin keeps it inside the picture.
     const float Margin = 2f;
 
+    /// <summary>The largest picture side, in pixels: what any GPU takes as a texture. Text beyond it is cut.</summary>
+    public const int MaxSide = 4096;
+
     public static LabelPicture Render(TextLayout layout, in TextStyle style, float width, float height, float pixelScale, CharacterEffects? effects = null)
     {
         var rectW = width * pixelScale;
@@ -66,8 +69,8 @@ public static class TextRasterizer
         }
         var left = MathF.Floor(minX);
         var top = MathF.Floor(minY);
-        var w = (int)MathF.Ceiling(maxX - left);
-        var h = (int)MathF.Ceiling(maxY - top);
+        var w = Math.Min(MaxSide, (int)MathF.Ceiling(maxX - left));
+        var h = Math.Min(MaxSide, (int)MathF.Ceiling(maxY - top));
         if (w <= 0 || h <= 0) return LabelPicture.Empty;
 
         var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);

@@ -49,8 +49,12 @@ public sealed class Canvas : Actor
     /// <summary>Whether this canvas draws at its own order: it is a root, or it overrides the sorting.</summary>
     internal bool SortsItself => OverrideSorting || IsRoot;
 
-    /// <summary>Makes a canvas object that fills the window, with a scaler at the given reference resolution.</summary>
-    public static Canvas Create(string name, Vector2 referenceResolution, float matchWidthOrHeight = 0.5f, int sortOrder = 0)
+    /// <summary>
+    /// Makes a canvas object that fills the window, with a scaler at the given reference resolution. By
+    /// default the height decides the scale: a landscape screen is always as many units tall as the
+    /// reference, and from 4:3 to 21:9 only its width changes (960 to 1680 units at 1280x720).
+    /// </summary>
+    public static Canvas Create(string name, Vector2 referenceResolution, float matchWidthOrHeight = 1f, int sortOrder = 0)
     {
         var rt = RectTransform.Create(name);
         var canvas = rt.SceneObject.AddComponent<Canvas>();

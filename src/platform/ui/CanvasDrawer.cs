@@ -12,6 +12,7 @@ sealed class CanvasDrawer : IGraphicVisitor
 {
     Vertex2D[] scratch = new Vertex2D[64];
     DrawList2D list = new();
+    readonly HashSet<Graphic> failed = new();
 
     public void Build(DrawList2D target)
     {
@@ -24,7 +25,17 @@ sealed class CanvasDrawer : IGraphicVisitor
     {
         if (alpha <= 0.001f) return;
         graphic.DrawScale = scale;
-        var mesh = graphic.GetMesh();
+        UiMesh mesh;
+        try
+        {
+            mesh = graphic.GetMesh();
+        }
+        catch (Exception e)
+        {
+            // One broken graphic must not take the whole interface with it; it is reported once and left out.
+            if (failed.Add(graphic)) EngineLog.Exception(e, $"Drawing {graphic.GetType().Name} on '{graphic.Name}'");
+            return;
+        }
         if (mesh.VertexCount == 0) return;
         var m = graphic.Transform.LocalToWorld;
         var tint = graphic.Tint;

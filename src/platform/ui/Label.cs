@@ -32,6 +32,10 @@ public class Label : Graphic
     bool isVolatile;
     int streak;
     CharacterEffects? effects;
+    RichText? countParser;
+    string? countedText;
+    bool countedRich;
+    int characterCount;
     Vector2 preferred;
     float preferredForWidth;
     bool preferredValid;
@@ -101,8 +105,16 @@ public class Label : Graphic
     {
         get
         {
-            EnsureLayout(RectTransform.Rect.Size, 1f);
-            return layout!.Plain.Length;
+            // Asked every frame by animated titles: parse the markup once per text, without a layout.
+            if (countedText != text || countedRich != style.RichText)
+            {
+                countParser ??= new RichText();
+                countParser.Parse(text, SKColors.White, 1, richText: style.RichText);
+                characterCount = countParser.Plain.Length;
+                countedText = text;
+                countedRich = style.RichText;
+            }
+            return characterCount;
         }
     }
 

@@ -4,13 +4,15 @@ namespace Ropeburn.Platform.Ui;
 
 /// <summary>
 /// Shared texture pages that labels and small run-time pictures are copied into, so that a screen of
-/// buttons and captions draws in a few commands instead of one per label. Anything larger than
-/// <see cref="MaxItemSize"/> on a side keeps a texture of its own.
+/// buttons and captions draws in a few commands instead of one per label. Anything wider than
+/// <see cref="MaxItemWidth"/> or taller than <see cref="MaxItemHeight"/> keeps a texture of its own;
+/// captions are wide and short, so the width allows a whole title at 4K.
 /// </summary>
 public sealed class UiAtlas
 {
-    public const int PageSize = 1024;
-    public const int MaxItemSize = 384;
+    public const int PageSize = 2048;
+    public const int MaxItemWidth = 1024;
+    public const int MaxItemHeight = 384;
 
     readonly List<(Texture2D Texture, AtlasAllocator Allocator)> pages = new();
     Sprite? white;
@@ -56,7 +58,7 @@ public sealed class UiAtlas
     public bool TryAdd(int width, int height, byte[] rgba, out AtlasSlot slot)
     {
         slot = default;
-        if (width > MaxItemSize || height > MaxItemSize || width <= 0 || height <= 0) return false;
+        if (width > MaxItemWidth || height > MaxItemHeight || width <= 0 || height <= 0) return false;
         for (var i = 0; ; i++)
         {
             if (i == pages.Count)

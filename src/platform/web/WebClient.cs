@@ -66,6 +66,8 @@ public class WebClient
             if (RequestTimeout != Timeout.InfiniteTimeSpan)
                 headers.CancelAfter(RequestTimeout);
             using var response = await Send(address, headers.Token, token).ConfigureAwait(false);
+            // The request time-out covers reaching the server; the body is then bounded per read only.
+            headers.CancelAfter(Timeout.InfiniteTimeSpan);
             LastStatusCode = response.StatusCode;
             if (response.Content.Headers.TryGetValues("Content-Type", out var types))
                 LastContentType = string.Join(", ", types);

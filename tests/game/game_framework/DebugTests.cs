@@ -71,8 +71,16 @@ public class DebugTests
     public static void Lines()
     {
         Debug.DrawLine(System.Numerics.Vector3.Zero, System.Numerics.Vector3.UnitX);
-        Assert.Single(DebugLines.Current);
+        Debug.DrawLine(System.Numerics.Vector3.One, System.Numerics.Vector3.UnitY);
+        Assert.Equal(2, DebugLines.Count);
+        var line = DebugLines.Get(1);
+        Assert.True(line.IsActiveAndEnabled);
+        Assert.Equal([System.Numerics.Vector3.One, System.Numerics.Vector3.UnitY], line.Positions.ToArray());
         Frames.Run();
-        Assert.Empty(DebugLines.Current);
+        Assert.Equal(0, DebugLines.Count);
+        Assert.False(line.SceneObject.ActiveSelf);
+        Debug.DrawLine(System.Numerics.Vector3.Zero, System.Numerics.Vector3.UnitZ);
+        // The pool's lines are used again.
+        Assert.Same(DebugLines.Get(0), SceneObject.Find("Debug lines")!.Transform.GetChild(0).GetComponent<Ropeburn.Platform.Rendering.LineRenderer>());
     }
 }

@@ -153,7 +153,7 @@ public class ParticlePoolItemTests
 
     public static void Burst()
     {
-        SoundRig.Register(null, new SoundRig.Spec("Boom"));
+        SoundRig.Register(null, new SoundRig.Named("Boom"));
         var parent = new SceneObject("Bursts");
         var item = new SceneObject("Burst");
         item.Transform.SetParent(parent.Transform);

@@ -16,7 +16,7 @@ public class SoundComponentTests
 
     public static string StateSound(string stop)
     {
-        Register(null, new Spec("Crowd", Loop: true));
+        Register(null, new Named("Crowd", Loop: true));
         var game = GameController.Instance;
         var obj = new SceneObject("Stands");
         obj.AddComponent(new GameStateSound
@@ -49,7 +49,7 @@ public class SoundComponentTests
 
     public static void Trigger()
     {
-        Register(null, new Spec("Gravel", CoolDown: 0f, Loop: true));
+        Register(null, new Named("Gravel", CoolDown: 0f, Loop: true));
         _ = SoundsController.Instance;
         var probe = new SceneObject("Pit").AddComponent(new ProbeSound { ContactSound = "Gravel" });
         var gravel = Source("Gravel");
@@ -105,7 +105,7 @@ public class SoundComponentTests
 
     public static void Click()
     {
-        Register(null, new Spec("button", CoolDown: 0f));
+        Register(null, new Named("button", CoolDown: 0f));
         var obj = new SceneObject("Play");
         obj.SetActive(false);
         var button = obj.AddComponent<Button>();

@@ -11,9 +11,10 @@ public static class SoundRig
 
     public static readonly AudioClip Long = new("loop", 1000, 1, new float[2000]);
 
-    public sealed record Spec(string Name, float CoolDown = 0.2f, bool Single = false, string[]? Next = null, bool Loop = false);
+    /// <summary>One named sound of the rig.</summary>
+    public sealed record Named(string Name, float CoolDown = 0.2f, bool Single = false, string[]? Next = null, bool Loop = false);
 
-    public static void Register(List<RandomSounds>? groups, params Spec[] sounds) =>
+    public static void Register(List<RandomSounds>? groups, params Named[] sounds) =>
         Resources.Register(SoundsController.TemplatePath, new Template("SoundsController", root =>
         {
             root.AddComponent(new SoundsController { randomSounds = groups ?? [] });

@@ -14,7 +14,7 @@ public class SoundsControllerTests
 
     public static void AnyCase()
     {
-        Register(null, new Spec("Button", CoolDown: 0f));
+        Register(null, new Named("Button", CoolDown: 0f));
         var sounds = SoundsController.Instance;
         sounds.Play("BUTTON", 0f, 1f, new Vector3(1, 2, 3));
         var button = Source("Button");
@@ -38,7 +38,7 @@ public class SoundsControllerTests
 
     public static void Cooldown()
     {
-        Register(null, new Spec("Coin"));
+        Register(null, new Named("Coin"));
         var sounds = SoundsController.Instance;
         var coin = Source("Coin");
         // The very first request of the run is not held back by the cooldown.
@@ -58,7 +58,7 @@ public class SoundsControllerTests
 
     public static void Single()
     {
-        Register(null, new Spec("Engine", CoolDown: 0f, Single: true, Loop: true));
+        Register(null, new Named("Engine", CoolDown: 0f, Single: true, Loop: true));
         var sounds = SoundsController.Instance;
         var engine = Source("Engine");
         sounds.Play("Engine", 0f, 1f, Vector3.Zero);
@@ -83,7 +83,7 @@ public class SoundsControllerTests
 
     public static void StopAll()
     {
-        Register(null, new Spec("Crash", CoolDown: 0f), new Spec("Horn", CoolDown: 0f));
+        Register(null, new Named("Crash", CoolDown: 0f), new Named("Horn", CoolDown: 0f));
         var sounds = SoundsController.Instance;
         for (var i = 0; i < 3; i++)
             sounds.Play("crash", 0f, 1f, Vector3.Zero);
@@ -104,7 +104,7 @@ public class SoundsControllerTests
 
     public static void FadeOutThenNext()
     {
-        Register(null, new Spec("Win", Next: ["Cheer"], Loop: true), new Spec("Cheer"));
+        Register(null, new Named("Win", Next: ["Cheer"], Loop: true), new Named("Cheer"));
         var sounds = SoundsController.Instance;
         sounds.Play("Win", 0f, 1f, Vector3.Zero);
         var win = Source("Win");
@@ -131,7 +131,7 @@ public class SoundsControllerTests
             new() { name = "Silence", names = [] },
             new() { name = "Echo", names = ["echo"] },
         };
-        Register(groups, new Spec("Wood1", CoolDown: 0f), new Spec("Wood2", CoolDown: 0f), new Spec("Wood3", CoolDown: 0f));
+        Register(groups, new Named("Wood1", CoolDown: 0f), new Named("Wood2", CoolDown: 0f), new Named("Wood3", CoolDown: 0f));
         var sounds = SoundsController.Instance;
         for (var i = 0; i < 60; i++)
             sounds.Play("knock", 0f, 1f, Vector3.Zero);
@@ -202,7 +202,7 @@ public class SoundsControllerTests
 
     public static void Duplicate()
     {
-        Register(null, new Spec("Button"));
+        Register(null, new Named("Button"));
         var sounds = SoundsController.Instance;
         var copy = Resources.Load<Template>(SoundsController.TemplatePath)!.Instantiate();
         Frames.Run();

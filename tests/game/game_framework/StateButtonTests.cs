@@ -32,7 +32,7 @@ public class StateButtonTests
 
     public static void Toggle()
     {
-        SoundRig.Register(null, new SoundRig.Spec("button", CoolDown: 0f));
+        SoundRig.Register(null, new SoundRig.Named("button", CoolDown: 0f));
         var game = GameController.Instance;
         game.SetGameState(GameState.MAIN_MENU);
         var obj = new SceneObject("Garage");

@@ -31,7 +31,7 @@ public class UiAnimationTests
 
     public static void InitShown()
     {
-        SoundRig.Register(null, new SoundRig.Spec("Whoosh"));
+        SoundRig.Register(null, new SoundRig.Named("Whoosh"));
         _ = SoundsController.Instance;
         GameController.Instance.SetGameState(GameState.TAP_TO_PLAY);
         var panel = Panel("Hud", p =>

@@ -27,6 +27,34 @@ public class SceneTests
         Assert.Equal("Pier", Scenes.Active.Name);
     }
 
+    private sealed class Keeper : Actor
+    {
+        public static int CreateCount;
+
+        protected internal override void OnCreate()
+        {
+            CreateCount++;
+            SceneObject.DontDestroyOnLoad(SceneObject);
+        }
+    }
+
+    [Fact]
+    public void A_root_that_moves_to_the_surviving_scene_while_its_scene_builds_skips_no_other_root() =>
+        FreshGame.Run(typeof(SceneTests), nameof(MovedDuringBuild));
+
+    public static void MovedDuringBuild()
+    {
+        Scenes.Register("Farm", _ =>
+        {
+            new SceneObject("Controller").AddComponent<Keeper>();
+            new SceneObject("Second").AddComponent<Keeper>();
+        });
+        Scenes.Load("Farm");
+        Frames.Run();
+        Assert.Equal(2, Keeper.CreateCount);
+        Assert.Equal(2, Scenes.Loaded.Single(s => s.Name == Scenes.SurvivingName).Roots.Count);
+    }
+
     [Fact]
     public void An_async_load_can_hold_back_its_activation() => FreshGame.Run(typeof(SceneTests), nameof(AsyncLoad));
 

@@ -64,6 +64,21 @@ public class CanvasDrawTests
     [Fact]
     public void Groups_fade_their_subtree_and_canvases_draw_by_sort_order() => FreshGame.Run(typeof(CanvasDrawTests), nameof(GroupsAndOrder));
 
+    public static void BrokenGraphic()
+    {
+        var canvas = Canvas();
+        Box(canvas.Transform, "Broken", 0, 0, 10, 10).Add<Broken>();
+        Box(canvas.Transform, "Fine", 100, 100, 10, 10).Add<Image>();
+        var errors = 0;
+        EngineLog.MessageLogged += m => errors += m.Severity >= LogSeverity.Error ? 1 : 0;
+        Frames.Run(3);
+        Assert.Equal(4, UiSystem.DrawList.VertexCount);
+        Assert.Equal(1, errors);
+    }
+
+    [Fact]
+    public void A_graphic_that_fails_is_reported_once_and_the_rest_still_draws() => FreshGame.Run(typeof(CanvasDrawTests), nameof(BrokenGraphic));
+
     public static void ScrollbarFollows()
     {
         var canvas = Canvas();
@@ -102,4 +117,9 @@ public class CanvasDrawTests
 
     [Fact]
     public void A_scrollbar_shows_and_sets_the_view_position() => FreshGame.Run(typeof(CanvasDrawTests), nameof(ScrollbarFollows));
+}
+
+sealed class Broken : Graphic
+{
+    protected override void Populate(UiMesh mesh, Rect rect) => throw new InvalidOperationException("broken on purpose");
 }

@@ -16,6 +16,9 @@ public class CanvasPreviewTests
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(2560, 1080)]
+    [InlineData(800, 450)]
+    [InlineData(3840, 2160)]
+    [InlineData(1024, 768)]
     public void Sample_panel_draws_in_few_commands_and_stays_on_screen(int width, int height) =>
         FreshGame.Run(typeof(CanvasPreviewTests), nameof(SamplePanel), width.ToString(), height.ToString());
 

@@ -115,9 +115,16 @@ public class ControlTests
             tabs[i].Group = group;
         }
         tabs[0].IsOn = true;
+        var events = new List<string>();
+        for (var i = 0; i < 3; i++)
+        {
+            var n = i;
+            tabs[i].OnValueChanged.AddListener(on => events.Add($"{n}:{on}"));
+        }
         Frames.Run();
         Click(new Vector2(390, 80));
         Assert.Equal(new[] { false, true, false }, tabs.Select(t => t.IsOn));
+        Assert.Equal(new[] { "0:False", "1:True" }, events);
         Assert.True(tabs[1].Graphic!.Enabled);
         Assert.False(tabs[0].Graphic!.Enabled);
         // Clicking the tab that is on leaves it on.

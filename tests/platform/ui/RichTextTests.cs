@@ -38,6 +38,14 @@ public class RichTextTests
     }
 
     [Fact]
+    public void A_size_tag_cannot_ask_for_a_giant_picture()
+    {
+        var r = new RichText();
+        r.Parse("<size=100000>x</size><size=1000000%>y", Ink, 20);
+        Assert.All(r.Spans, s => Assert.Equal(RichText.MaxSize, s.Size));
+    }
+
+    [Fact]
     public void Plain_mode_ignores_markup()
     {
         var r = new RichText();

@@ -27,6 +27,26 @@ public class TextLayoutTests
     }
 
     [Fact]
+    public void A_word_longer_than_the_line_breaks_between_its_letters()
+    {
+        var style = new TextStyle { FontSize = 20 };
+        var word = Lay("Donaudampfschiff", style);
+        var narrow = Lay("go Donaudampfschiff", style, w: word.Width * 0.6f);
+        Assert.True(narrow.Lines.Count >= 3, Lines(narrow));
+        Assert.StartsWith("go|Donau", Lines(narrow));
+        Assert.Equal("goDonaudampfschiff", Lines(narrow).Replace("|", ""));
+        Assert.True(narrow.Width <= word.Width * 0.6f + 0.01f);
+        Assert.True(narrow.BrokeWords);
+        Assert.False(narrow.Fits);
+        // Auto-size shrinks the word rather than breaking it.
+        var shrunk = Lay("Donaudampfschiff", style with { AutoSize = true, MinSize = 6, MaxSize = 20 }, w: word.Width * 0.6f, h: 200);
+        Assert.Single(shrunk.Lines);
+        Assert.InRange(shrunk.FontSize, 6, 12.5f);
+        // Without wrapping it stays on one line.
+        Assert.Single(Lay("Donaudampfschiff", style with { Wrap = false }, w: word.Width * 0.6f).Lines);
+    }
+
+    [Fact]
     public void Breaks_chinese_between_any_characters_and_keeps_line_ends()
     {
         var style = new TextStyle { FontSize = 20 };
@@ -54,6 +74,19 @@ public class TextLayoutTests
         Assert.Equal("go עולם שלום now", Lines(l));
         var rtl = Lay("שלום go now", new TextStyle { FontSize = 20 });
         Assert.Equal("go now שלום", Lines(rtl));
+    }
+
+    [Fact]
+    public void Right_to_left_letters_are_drawn_from_the_right()
+    {
+        // Glyphs left to right on the screen: in a Hebrew word the last letter comes first.
+        var l = Lay("ab אבג", new TextStyle { FontSize = 20 });
+        var hebrew = l.Lines[0].Pieces.Single(p => p.IsRightToLeft && p.Kind == TextPieceKind.Text);
+        Assert.Equal(new[] { 5, 4, 3 }, hebrew.GlyphChars);
+        Assert.True(hebrew.Offsets[0].X < hebrew.Offsets[1].X && hebrew.Offsets[1].X < hebrew.Offsets[2].X);
+        var latin = l.Lines[0].Pieces.First();
+        Assert.Equal(new[] { 0, 1 }, latin.GlyphChars);
+        Assert.True(latin.X < hebrew.X);
     }
 
     [Fact]

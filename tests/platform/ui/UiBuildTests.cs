@@ -42,6 +42,11 @@ public class UiBuildTests
             painter.SavePng(UiSystem.DrawList, 1280, 720, Path.Combine(dir, "rivals-1280x720.png"), new SKColor(0x6F, 0xB8, 0xE8));
         }
 
+        // A tool finds the button by its caption, the row by its name, and nothing that is scrolled out of sight.
+        Assert.Equal(play.ScreenRect, UiQuery.Find("PLAY"));
+        Assert.NotNull(UiQuery.Find("Farmer Joe"));
+        Assert.Null(UiQuery.Find("Big Neon"));
+        Assert.Null(UiQuery.Find("No such thing"));
         var at = play.ScreenRect.Center;
         Input.Feed.PointerDown(at);
         Input.Feed.PointerUp(at);

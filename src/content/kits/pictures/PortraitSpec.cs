@@ -63,15 +63,3 @@ public sealed record PortraitSpec(int Skin, PortraitHair Hair, int HairColor, Po
     private static T Enum<T>(string value, string word) where T : struct, Enum =>
         System.Enum.TryParse<T>(value, ignoreCase: true, out var e) && System.Enum.IsDefined(e) ? e : throw new FormatException($"Portrait value in '{word}' is unknown.");
 }
-
-/// <summary>Hair styles of the portrait kit.</summary>
-public enum PortraitHair { Bald, Short, Spiky, Long, Bun, Mohawk }
-
-/// <summary>Hats of the portrait kit.</summary>
-public enum PortraitHat { None, Cap, Cowboy, Beanie, Helmet }
-
-/// <summary>Eyes of the portrait kit.</summary>
-public enum PortraitEyes { Round, Sleepy, Angry }
-
-/// <summary>Mouths of the portrait kit.</summary>
-public enum PortraitMouth { Grin, Smirk, Open, Moustache }

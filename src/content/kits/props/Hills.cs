@@ -10,6 +10,7 @@ namespace Ropeburn.Content.Kits.Props;
 public static class Hills
 {
     private const int Steps = 96;
+    private static readonly Vector3 Facing = Vector3.Normalize(new Vector3(0, 0.7f, -1f));
 
     public static MeshData Build(float length, float height, int seed, Vector4 color)
     {
@@ -33,21 +34,21 @@ public static class Hills
             var x1 = (u1 - 0.5f) * length;
             var y0 = Ridge(u0);
             var y1 = Ridge(u1);
-            // The face slopes back from its foot to the ridge, smooth-shaded so the band reads as one soft shape.
             var foot0 = new Vector3(x0, 0, -depth);
             var foot1 = new Vector3(x1, 0, -depth);
             var top0 = new Vector3(x0, y0, 0);
             var top1 = new Vector3(x1, y1, 0);
-            var n0 = Vector3.Normalize(new Vector3(-(Ridge(u0 + 0.002f) - Ridge(u0 - 0.002f)) / (0.004f * length), depth / MathF.Max(y0, 0.1f), -1f));
-            var n1 = Vector3.Normalize(new Vector3(-(Ridge(u1 + 0.002f) - Ridge(u1 - 0.002f)) / (0.004f * length), depth / MathF.Max(y1, 0.1f), -1f));
-            Facing(b, foot0, -Vector3.UnitZ, top0, n0, top1, n1, color);
-            Facing(b, foot0, -Vector3.UnitZ, top1, n1, foot1, -Vector3.UnitZ, color);
+            // One normal for the whole band: a far silhouette should read as a single soft shape, not as facets.
+            var n0 = Facing;
+            var n1 = Facing;
+            Face(b, foot0, Facing, top0, n0, top1, n1, color);
+            Face(b, foot0, Facing, top1, n1, foot1, Facing, color);
         }
         return b.Build("Hills");
     }
 
     // The band is seen from −z; turn each triangle to face that way.
-    private static void Facing(MeshBuilder b, Vector3 a, Vector3 na, Vector3 c, Vector3 nc, Vector3 d, Vector3 nd, Vector4 color)
+    private static void Face(MeshBuilder b, Vector3 a, Vector3 na, Vector3 c, Vector3 nc, Vector3 d, Vector3 nd, Vector4 color)
     {
         if (Vector3.Cross(c - a, d - a).Z > 0)
         {

@@ -1,5 +1,3 @@
-using Ropeburn.Content.Kits.Meshes;
-
 namespace Ropeburn.Content.Kits.Vehicles;
 
 /// <summary>
@@ -12,6 +10,3 @@ public sealed class BodySlot(string name, SlotMount mount, IReadOnlyList<BodyPar
     public SlotMount Mount { get; } = mount;
     public IReadOnlyList<BodyPart> Parts { get; } = parts.Count >= 1 ? parts : throw new ArgumentException($"Slot '{name}' has no parts.");
 }
-
-/// <summary>A part for a <see cref="BodySlot"/>: its display name and a builder for its mesh.</summary>
-public sealed record BodyPart(string Name, Func<MeshData> Build);

@@ -146,7 +146,7 @@ public static class HatchbackDesign
             CarDetails.Lamp(b, new Vector3(side * 0.56f, 0.82f, NoseZ + 0.02f), new Vector2(0.26f, 0.16f), CarColors.HeadLamp, front: true, round: false);
             CarDetails.Lamp(b, new Vector3(side * 0.8f, 0.7f, NoseZ - 0.06f), new Vector2(0.08f, 0.06f), CarColors.Indicator, front: true);
             CarDetails.Lamp(b, new Vector3(side * 0.66f, 0.9f, -1.93f), new Vector2(0.2f, 0.22f), CarColors.TailLamp, front: false);
-            CarDetails.Mirror(b, new Vector3(side * 0.86f, HoodLine + 0.12f, CowlZ - 0.12f), side);
+            CarDetails.Mirror(b, new Vector3(side * 0.82f, HoodLine + 0.07f, CowlZ - 0.1f), side);
             // Door handle, a dark nick in the paint where the door would open.
             using (b.Push(new Vector3(side * (HalfWidth - 0.06f), HoodLine - 0.04f, -0.45f)))
                 Primitives.Box(b, new Vector3(0.04f, 0.04f, 0.16f), Surface.Trim, CarColors.Trim, 0.01f);

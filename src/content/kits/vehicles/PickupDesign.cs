@@ -154,7 +154,7 @@ public static class PickupDesign
             CarDetails.Lamp(b, new Vector3(side * 0.74f, 1.0f, NoseZ + 0.01f), new Vector2(0.24f, 0.24f), CarColors.HeadLamp, front: true, round: true);
             CarDetails.Lamp(b, new Vector3(side * 0.9f, 0.8f, NoseZ - 0.01f), new Vector2(0.1f, 0.07f), CarColors.Indicator, front: true);
             CarDetails.Lamp(b, new Vector3(side * 0.88f, 1.05f, TailZ - 0.03f), new Vector2(0.14f, 0.3f), CarColors.TailLamp, front: false);
-            CarDetails.Mirror(b, new Vector3(side * 1.0f, HoodLine + 0.16f, CowlZ - 0.16f), side);
+            CarDetails.Mirror(b, new Vector3(side * 0.96f, HoodLine + 0.1f, CowlZ - 0.14f), side);
             // Step plate under the cab door.
             using (b.Push(new Vector3(side * (HalfWidth - 0.02f), Bottom + 0.02f, 0)))
                 Primitives.Box(b, new Vector3(0.16f, 0.05f, 1.3f), Surface.Chrome, CarColors.Chrome, 0.015f);

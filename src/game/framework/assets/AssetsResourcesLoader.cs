@@ -75,22 +75,23 @@ public static class AssetsResourcesLoader
     public static IEnumerator LoadBundleFromFile(BundleRequest request, string relativePath, TargetDirectory targetDirectory)
     {
         var load = AssetBundle.LoadFromFileAsync(FileUtility.GetGlobalPathToFile(relativePath, targetDirectory));
-        while (!load.IsDone)
+        while (!load.IsDone && !Core.IsDeinitializing)
         {
-            if (Core.IsDeinitializing)
-            {
-                // Cut off by the framework's shut-down: the request fails rather than report a bundle it never got.
-                while (!load.IsDone)
-                    yield return null;
-                load.AssetBundle?.Unload(false);
-                request.Bundle = null;
-                request.Error = "The asset bundle load was cut off by the framework's deinitialization.";
-                request.StatusCode = AssetsRequestStatusCode.ResourceLoadFailed;
-                request.Finish(false);
-                yield break;
-            }
             request.Progress = load.Progress;
             yield return null;
+        }
+        if (Core.IsDeinitializing)
+        {
+            // Cut off by the framework's shut-down: the request fails rather than report a bundle it never got.
+            while (!load.IsDone)
+                yield return null;
+            load.AssetBundle?.Unload(false);
+            request.Bundle = null;
+            request.Progress = 0f;
+            request.Error = "The asset bundle load was cut off by the framework's deinitialization.";
+            request.StatusCode = AssetsRequestStatusCode.ResourceLoadFailed;
+            request.Finish(false);
+            yield break;
         }
         request.Bundle = load.AssetBundle;
         if (request.Bundle is null)

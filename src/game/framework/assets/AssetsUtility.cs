@@ -36,10 +36,7 @@ public static class AssetsUtility
     /// <summary>The temporary path of a URL without any extension.</summary>
     public static string GetTemporaryBasePath(string url)
     {
-        var segment = url;
-        var query = segment.IndexOfAny(['?', '#']);
-        var slash = segment.LastIndexOf('/', query < 0 ? segment.Length - 1 : query);
-        segment = segment[(slash + 1)..];
+        var segment = url[(url.LastIndexOf('/') + 1)..];
         var dot = segment.LastIndexOf('.');
         var name = dot >= 0 ? segment[..dot] : segment;
         var hash = UrlHash(url);

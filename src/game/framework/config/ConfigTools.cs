@@ -226,7 +226,7 @@ public static class ConfigTools
 
     private static void Warn(string text)
     {
-        if (Log.IsCreated)
+        if (Log.Exists)
             Log.Warning(text);
         else
             EngineLog.Warning(text);
@@ -234,7 +234,7 @@ public static class ConfigTools
 
     private static void Error(string text)
     {
-        if (Log.IsCreated)
+        if (Log.Exists)
             Log.Error(text);
         else
             EngineLog.Error(text);

@@ -179,6 +179,7 @@ public class PropertyTree
             }
             else if (properties.TryGetValue(key, out var mine))
             {
+                (mine as Json.JsonProperty)?.TakeKindOf(value);
                 var old = mine.Value;
                 if (mine.Update(value.Value))
                     changed.Add((mine, old));

@@ -42,7 +42,22 @@ public static class JsonDeserializer
             return ReadArray(type, tree, args, depth);
         if (type.IsAbstract || type.IsInterface)
             return null;
-        var instance = Activator.CreateInstance(type, nonPublic: true)!;
+        if (type == typeof(string) || type.IsPrimitive || type.IsEnum || type == typeof(decimal) || type == typeof(DateTime))
+        {
+            // An object or array where a plain value belongs: the data is wrong, not the program.
+            Log.ErrorFormat("Can't parse and match type for field: {0} with value '{1}'", type.Name, "{...}");
+            return ReflectionUtility.GetDefaultValue(type);
+        }
+        object instance;
+        try
+        {
+            instance = Activator.CreateInstance(type, nonPublic: true)!;
+        }
+        catch (MissingMethodException)
+        {
+            Log.ErrorFormat("Can't create an object of type {0} to read into: it has no parameterless constructor", type);
+            return null;
+        }
         if (instance is ICustomJsonSerialization custom)
         {
             custom.Deserialize(tree);
@@ -156,6 +171,8 @@ public static class JsonDeserializer
     /// <summary>The stored class when it is the program's own and fits; a name from the data may not pick any other class.</summary>
     private static Type? ResolveEncoded(string name, Type requested)
     {
+        if (!ReflectionUtility.NamesOnlyLoadedLibraries(name))
+            return null;
         var t = ReflectionUtility.GetTypeIncludingFormerNames(name);
         if (t is null || !requested.IsAssignableFrom(t) || t.IsAbstract || t.IsInterface || !IsOwn(t))
             return null;

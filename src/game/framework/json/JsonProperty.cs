@@ -12,7 +12,14 @@ public sealed class JsonProperty : SmartProperty<string>
         EnquoteValue = objectType == JsonObjectType.String;
     }
 
-    public JsonObjectType ObjectType { get; }
+    public JsonObjectType ObjectType { get; private set; }
 
-    public bool EnquoteValue { get; }
+    public bool EnquoteValue { get; private set; }
+
+    /// <summary>Takes the kind of a value merged over this one, so that a number patched to a text is written as a text.</summary>
+    public void TakeKindOf(SmartProperty<string> other)
+    {
+        ObjectType = other is JsonProperty j ? j.ObjectType : JsonObjectType.String;
+        EnquoteValue = ObjectType == JsonObjectType.String;
+    }
 }

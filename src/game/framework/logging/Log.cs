@@ -16,6 +16,9 @@ public static partial class Log
     /// <summary>False only while the logger is being constructed.</summary>
     public static bool IsCreated => !IsConstructing;
 
+    /// <summary>Whether the logger has been made; code that the logger's own start-up uses writes to the engine's log until then.</summary>
+    public static bool Exists => logger is not null;
+
     /// <summary>The one logger; made on first use.</summary>
     public static Logger? Logger
     {

@@ -19,6 +19,7 @@ public static partial class ReflectionUtility
     private static List<Type>? allTypes;
     private static Dictionary<string, string>? formerTypeNamesMap;
     private static readonly List<Type> registeredByHand = [];
+    private static bool watchingLoads;
 
     /// <summary>
     /// Libraries whose classes never enter the registry: by short name, or with a "*" standing for any prefix or
@@ -307,6 +308,41 @@ public static partial class ReflectionUtility
         return found is not null && isArray ? found.MakeArrayType() : found;
     }
 
+    /// <summary>
+    /// Whether every library that a class name mentions is already loaded, so that resolving it cannot load
+    /// another library. Names read from data go through this first.
+    /// </summary>
+    public static bool NamesOnlyLoadedLibraries(string typeName)
+    {
+        var loaded = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var a in AppDomain.CurrentDomain.GetAssemblies())
+        {
+            if (a.GetName().Name is { } n)
+                loaded.Add(n);
+        }
+        var text = StripAssemblyFullyQualifiedTypeName(typeName);
+        var depth = 0;
+        var start = -1;
+        for (var i = 0; i <= text.Length; i++)
+        {
+            var c = i < text.Length ? text[i] : ']';
+            if (c == '[')
+                depth++;
+            if (c == ',' && start < 0)
+                start = i + 1;
+            if (c is ']' or '[' && start >= 0)
+            {
+                var library = text[start..i].Trim();
+                if (library.Length > 0 && !loaded.Contains(library))
+                    return false;
+                start = -1;
+            }
+            if (c == ']')
+                depth--;
+        }
+        return true;
+    }
+
     /// <summary>"Namespace.Class, Library" with no version, culture or key parts.</summary>
     public static string QualifiedName(Type type) => StripAssemblyFullyQualifiedTypeName(type.FullName + ", " + type.Assembly.GetName().Name);
 
@@ -354,6 +390,21 @@ public static partial class ReflectionUtility
         var cache = new Dictionary<string, Type>(StringComparer.Ordinal);
         var list = new List<Type>();
         var own = AssemblyLoadContext.GetLoadContext(typeof(ReflectionUtility).Assembly);
+        if (!watchingLoads && own is { IsCollectible: false })
+        {
+            // A library of ours that loads later (the content, say) joins the registry at its next use. A context
+            // that can be unloaded is not watched, so that the handler does not keep it alive.
+            watchingLoads = true;
+            AppDomain.CurrentDomain.AssemblyLoad += (_, e) =>
+            {
+                if (AssemblyLoadContext.GetLoadContext(e.LoadedAssembly) == own && !IsIgnored(e.LoadedAssembly.GetName().Name ?? string.Empty))
+                {
+                    typeCache = null;
+                    allTypes = null;
+                    formerTypeNamesMap = null;
+                }
+            };
+        }
         foreach (var asm in AppDomain.CurrentDomain.GetAssemblies())
         {
             if (asm.IsDynamic || AssemblyLoadContext.GetLoadContext(asm) != own || IsIgnored(asm.GetName().Name ?? string.Empty))

@@ -20,6 +20,7 @@ public sealed class FileDownloadRequest
     private int stallCount;
     private int outcomeReported;
     private bool completionDetached;
+    private volatile bool cancelRequested;
 
     public FileDownloadRequest(string fileUrl, string destinationPath, int timeout = CoreWebClient.DefaultTimeout)
     {
@@ -96,7 +97,12 @@ public sealed class FileDownloadRequest
         _ = Task.Run(Work);
     }
 
-    public void CancelDownload() => request.CancelAsync();
+    public void CancelDownload()
+    {
+        // A cancel that comes before the worker has started the transfer must still stop it.
+        cancelRequested = true;
+        request.CancelAsync();
+    }
 
     private async Task Work()
     {
@@ -108,7 +114,14 @@ public sealed class FileDownloadRequest
                 FailRequest($"Invalid download address '{fileUrl}'.", FileDownloaderStatusCode.BadWebRequest);
                 return;
             }
+            if (cancelRequested)
+            {
+                FailRequest("Request has been cancelled.", FileDownloaderStatusCode.WebRequestCanceled);
+                return;
+            }
             request.DownloadFileAsync(uri, destinationPath);
+            if (cancelRequested)
+                request.CancelAsync();
             var limit = request.Timeout / WatchdogTick;
             while (request.IsBusy)
             {

@@ -10,6 +10,7 @@ public sealed class ApplicationPauseReceiver : Actor
 {
     private static bool isInited;
     private Action? onDestroyed;
+    private bool created;
 
     /// <summary>Creates the receiver once; <paramref name="onDestroyed"/> runs when it is destroyed.</summary>
     public static void Init(Action onDestroyed)
@@ -20,8 +21,10 @@ public sealed class ApplicationPauseReceiver : Actor
         var obj = new SceneObject("ApplicationPauseReceiver");
         var receiver = obj.AddComponent<ApplicationPauseReceiver>();
         receiver.onDestroyed = onDestroyed;
-        SceneObject.DontDestroyOnLoad(obj);
+        Survivors.Keep(obj, () => receiver.created);
     }
+
+    protected override void OnCreate() => created = true;
 
     protected override void OnPause(bool paused) => GameController.Instance.GamePaused(paused);
 

@@ -11,6 +11,8 @@ public abstract class PersistentController<T> : Actor where T : PersistentContro
 {
     protected static T? instance;
 
+    private bool created;
+
     /// <summary>Whether a live controller is registered; never makes one, so shutdown code can ask.</summary>
     public static bool InstanceExists => instance is not null && !instance.IsDestroyed;
 
@@ -35,7 +37,7 @@ public abstract class PersistentController<T> : Actor where T : PersistentContro
         }
         // Made inside a scene build, its creation hook has not run yet; register it now so that it is the one kept.
         instance = live;
-        SceneObject.DontDestroyOnLoad(live.SceneObject);
+        Survivors.Keep(live.SceneObject, () => live.created);
         return live;
     }
 
@@ -48,6 +50,7 @@ public abstract class PersistentController<T> : Actor where T : PersistentContro
             return;
         }
         instance = (T)this;
+        created = true;
         SceneObject.DontDestroyOnLoad(SceneObject);
     }
 
@@ -59,4 +62,7 @@ public abstract class PersistentController<T> : Actor where T : PersistentContro
 
     /// <summary>Whether this is the registered controller (a duplicate is on its way out).</summary>
     protected bool IsRegistered => instance == this;
+
+    /// <summary>Keeps the controller across scene loads.</summary>
+    protected void KeepAcrossLoads() => Survivors.Keep(SceneObject, () => created);
 }

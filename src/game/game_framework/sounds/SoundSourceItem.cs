@@ -131,7 +131,8 @@ public class SoundSourceItem : SceneObjectPoolItem
 
     protected override void OnCreate()
     {
-        if (disableOnAwake)
+        // Made inside a scene build, an item can be handed out before its creation hook runs; that one stays up.
+        if (disableOnAwake && !isPlaying)
             SceneObject.SetActive(false);
     }
 

@@ -62,7 +62,7 @@ public sealed class SoundsController : PersistentController<SoundsController>
     /// <summary>Keeps the controller across scene loads and applies the stored sound switch.</summary>
     public void Init()
     {
-        SceneObject.DontDestroyOnLoad(SceneObject);
+        KeepAcrossLoads();
         IsAudioOn = isAudioOn.Value;
     }
 

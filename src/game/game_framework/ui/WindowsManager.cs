@@ -37,7 +37,7 @@ public sealed class WindowsManager : PersistentController<WindowsManager>
     /// <summary>Keeps the manager across scene loads and finds the canvas that windows go under.</summary>
     public void Init()
     {
-        SceneObject.DontDestroyOnLoad(SceneObject);
+        KeepAcrossLoads();
         canvas = GetComponentInChildren<Canvas>(includeInactive: true)
             ?? throw new InvalidOperationException($"The windows manager on '{Name}' has no canvas below it");
         parent = canvas.Transform;

@@ -116,4 +116,25 @@ public class PictureTests
             Assert.True(Jump(t.Height - 1, 0) <= inside, $"{t.Name}: the wrap jumps more than any row inside");
         }
     }
+
+    [Fact]
+    public void LogoIsLetteringOnAClearGround()
+    {
+        var logo = TitleArt.Logo(512).Texture;
+        Assert.Equal(0, logo.GetPixel(0, 0).A);
+        Assert.Equal(0, logo.GetPixel(logo.Width - 1, logo.Height - 1).A);
+        var opaque = 0;
+        var coin = 0;
+        for (var y = 0; y < logo.Height; y++)
+            for (var x = 0; x < logo.Width; x++)
+            {
+                var p = logo.GetPixel(x, y);
+                if (p.A < 200) continue;
+                opaque++;
+                if (p.R > 200 && p.G > 120 && p.B < 120) coin++;
+            }
+        // Letters in coin gold inside an ink outline cover a good share of the banner.
+        Assert.InRange(opaque, logo.Width * logo.Height / 8, logo.Width * logo.Height * 2 / 3);
+        Assert.True(coin > opaque / 4);
+    }
 }

@@ -16,8 +16,22 @@ public class PictureSheets
         items.Add(("panel sprite", PictureSheet.Fit(PanelArt.Panel().Texture)));
         items.Add(("hud plate", PictureSheet.Fit(PanelArt.HudPlate().Texture)));
         items.Add(("pill", PictureSheet.Fit(PanelArt.Pill(Palette.Ink).Texture)));
+        items.Add(("tile", PictureSheet.Fit(TileArt.Tile(false).Texture)));
+        items.Add(("tile selected", PictureSheet.Fit(TileArt.Tile(true).Texture)));
+        items.Add(("locked veil", (c, r) => { PictureSheet.Fit(TileArt.Tile(false).Texture)(c, r); PictureSheet.Fit(TileArt.LockedVeil().Texture)(c, r); }));
+        items.Add(("new dot", PictureSheet.Fit(TileArt.NewDot().Texture)));
+        items.Add(("progress steps", ProgressSteps));
         foreach (var icon in Enum.GetValues<Icon>()) items.Add((icon.ToString(), PictureSheet.Fit(IconArt.Sprite(icon).Texture)));
         PictureSheet.Write(PreviewOutput.PathFor("interface.png"), items, 5, 200, 150);
+    }
+
+    private static void ProgressSteps(SKCanvas c, SKRect r)
+    {
+        for (var i = 0; i < 4; i++)
+        {
+            using var b = PictureSheet.ToBitmap(TileArt.ProgressStep(i - 2).Texture);
+            c.DrawBitmap(b, r.Left + i * 44, r.MidY - 24);
+        }
     }
 
     private static Action<SKCanvas, SKRect> Slab(SKColor color, ButtonState state, Icon? icon) => (c, r) =>
@@ -84,5 +98,21 @@ public class PictureSheets
         }
         items.Add(("farmer", PictureSheet.Fit(PortraitArt.Sprite(PortraitSpec.Parse("hat=cowboy mouth=moustache hair=short eyes=angry skin=1")).Texture)));
         PictureSheet.Write(PreviewOutput.PathFor("hud.png"), items, 5, 220, 220);
+    }
+
+    [Fact]
+    public void TitleSheet()
+    {
+        var backdrop = TitleArt.LoadingBackdrop(800, 450);
+        var logo = TitleArt.Logo(700);
+        PictureSheet.Write(PreviewOutput.PathFor("title.png"),
+        [
+            ("loading window", (c, r) =>
+            {
+                PictureSheet.Fit(backdrop)(c, r);
+                PictureSheet.Fit(logo.Texture)(c, new SKRect(r.Left + 50, r.Top + 20, r.Right - 50, r.MidY + 40));
+                PictureSheet.Fit(HudArt.FuelFrame().Texture)(c, new SKRect(r.MidX - 150, r.Bottom - 90, r.MidX + 150, r.Bottom - 50));
+            }),
+        ], 1, 812, 480);
     }
 }

@@ -5,7 +5,7 @@ namespace Ropeburn.Content.Tests.Kits.Props;
 
 public class PropTests
 {
-    public static TheoryData<string> Standing => new() { "barn", "round bale", "square bale", "windmill", "fence", "spectator", "flag", "leafy", "pine", "hills", "zone" };
+    public static TheoryData<string> Standing => new() { "barn", "round bale", "square bale", "windmill", "fence", "spectator", "flag", "leafy", "pine", "hills", "zone", "bleachers", "tent" };
 
     private static MeshData Make(string name) => name switch
     {
@@ -20,6 +20,8 @@ public class PropTests
         "pine" => Trees.Pine(2),
         "hills" => Hills.Build(100f, 12f, 1, FarmColors.HillFar),
         "zone" => FinishZone.Build(5f, 4f, FarmColors.BarnRed, FarmColors.Trim),
+        "bleachers" => Bleachers.Build(8f, 3),
+        "tent" => FairTent.Build(FarmColors.BarnRed, FarmColors.Trim),
         _ => throw new ArgumentException(name),
     };
 
@@ -57,5 +59,40 @@ public class PropTests
         for (var s = 2; s < 8; s++)
             if (!Spectator.Build(s, SpectatorPose.Standing).Colors.SequenceEqual(a.Colors)) differ++;
         Assert.True(differ >= 5);
+    }
+
+    [Fact]
+    public void BleacherSeatsLieOnTheBenches()
+    {
+        var stands = Bleachers.Build(6f, 3);
+        var seats = Bleachers.Seats(6f, 3);
+        Assert.True(seats.Count >= 18);
+        foreach (var seat in seats)
+        {
+            Assert.InRange(seat.X, 0f, 6f);
+            var row = (int)MathF.Round(seat.Z / Bleachers.RowDepth);
+            Assert.Equal((row + 1) * Bleachers.RowRise, seat.Y, 3);
+        }
+        Assert.Equal(3 * Bleachers.RowRise, stands.BoundsMax.Y, 2);
+    }
+}
+
+public class FarmFairSetTests
+{
+    [Fact]
+    public void DressingStaysOffTheStripAndBehindIt()
+    {
+        var pieces = FarmFairSet.MiddleGround();
+        pieces.AddRange(FarmFairSet.FarLayer());
+        foreach (var piece in pieces)
+        {
+            Assert.True(piece.Mesh.TriangleCount > 0, piece.Name);
+            // The nearest corner of the piece, placed, must lie behind the strip the cars drive on.
+            var nearest = float.MaxValue;
+            foreach (var p in piece.Mesh.Positions) nearest = MathF.Min(nearest, System.Numerics.Vector3.Transform(p, piece.Place).Z);
+            Assert.True(nearest > 3f, $"{piece.Name} reaches to z = {nearest}, onto the strip or in front of it");
+        }
+        Assert.True(pieces.Count(p => p.Name == FarmFairSet.SpectatorName) >= 30, "a fair needs a crowd");
+        Assert.Single(pieces, p => p.Name == FarmFairSet.WindmillWheelName);
     }
 }

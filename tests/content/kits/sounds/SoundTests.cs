@@ -79,4 +79,21 @@ public class SoundTests(ITestOutputHelper output)
         var e = Assert.Throws<KeyNotFoundException>(() => SoundLibrary.Get("Nope"));
         Assert.Contains("Nope", e.Message);
     }
+
+    [Fact]
+    public void SquealRingsAtItsPitchAndExplosionsBoomLow()
+    {
+        var squeal = SoundLibrary.Get("TireSqueal").Samples;
+        var tone = Spectrum.Magnitude(squeal, 44100, 1150);
+        Assert.True(tone > 3 * Spectrum.Magnitude(squeal, 44100, 800) && tone > 3 * Spectrum.Magnitude(squeal, 44100, 1600), "the squeal is a tone, not a hiss");
+        for (var i = 1; i <= 3; i++)
+        {
+            var blast = SoundLibrary.Get($"Explosion{i}").Samples;
+            // Most of an explosion's weight is in its first half second, and it carries real bass.
+            var head = Spectrum.Rms(blast[..22050]);
+            var tail = Spectrum.Rms(blast[^22050..]);
+            Assert.True(head > 4 * tail, $"explosion {i} does not die away");
+            Assert.True(Spectrum.Magnitude(blast[..22050], 44100, 50) > Spectrum.Magnitude(blast[..22050], 44100, 5000), $"explosion {i} has no boom");
+        }
+    }
 }

@@ -41,3 +41,30 @@ public class VehicleDesignTests
         Assert.Equal(0f, car.BoundsMin.Y, 2);
     }
 }
+
+public class VehicleIconTests
+{
+    [Fact]
+    public void IconShowsTheCarInItsPaintOnAClearGround()
+    {
+        var paint = 3;
+        var icon = VehicleIcon.Vehicle(HatchbackDesign.Design, [0, 0, 0], paint, 0, 128).Texture;
+        Assert.Equal(0, icon.GetPixel(0, 0).A);
+        Assert.Equal(0, icon.GetPixel(127, 127).A);
+        var target = PaintPalette.Body[paint].Color * 255f;
+        var painted = 0;
+        var opaque = 0;
+        for (var y = 0; y < icon.Height; y++)
+            for (var x = 0; x < icon.Width; x++)
+            {
+                var p = icon.GetPixel(x, y);
+                if (p.A < 200) continue;
+                opaque++;
+                // Lit paint is the paint colour scaled by light: its hue stays, so compare channel ratios.
+                var ratioG = p.G / (float)Math.Max(1, (int)p.R);
+                if (p.R > 60 && MathF.Abs(ratioG - target.Y / target.X) < 0.25f && p.B < p.G) painted++;
+            }
+        Assert.True(opaque > 128 * 128 / 6, "the car fills a good part of the icon");
+        Assert.True(painted > opaque / 5, $"only {painted} of {opaque} pixels show the paint");
+    }
+}

@@ -23,6 +23,7 @@ public sealed class CoreInitializer
     private Action<bool>? initializationCallback;
     private int currentlyInitializedServiceIndex;
     private ServicesFacadeConfig? servicesFacadeConfig;
+    private bool servicesCreated;
 
     public CoreInitializer(Type coreClassType)
     {
@@ -122,6 +123,13 @@ public sealed class CoreInitializer
     private void InitializeServices()
     {
         Exceptions.Initialize(Config is { } c && c.ContainsPropertyTreeKey(DiagnosticsConfig.ConfigKey) ? c.GetPropertyTree(DiagnosticsConfig.ConfigKey) : null);
+        if (servicesCreated)
+        {
+            // A start after a failed one keeps the services it made; those already initialized report so at once.
+            currentlyInitializedServiceIndex = 0;
+            InitializeNext();
+            return;
+        }
         coreServiceInitializers.Clear();
         var collected = new List<Type>(ReflectionUtility.GetInheritingTypes(typeof(ICoreService), true, true));
         var kinds = new List<CoreServiceInitializer>();
@@ -168,6 +176,7 @@ public sealed class CoreInitializer
         }
         foreach (var r in coreServiceInitializers)
             r.CreateServiceInstance();
+        servicesCreated = true;
         currentlyInitializedServiceIndex = 0;
         InitializeNext();
     }
@@ -311,6 +320,8 @@ public sealed class CoreInitializer
                 {
                     foreach (var r in coreServiceInitializers)
                         r.ClearServiceInstance();
+                    coreServiceInitializers.Clear();
+                    servicesCreated = false;
                     remoteConfigHandlerPropertyInfo?.SetValue(null, null);
                     remoteConfigHandler = null;
                 }
