@@ -81,6 +81,8 @@ public static class Level1Scene
         hud.Gauge.carSpawn = spawn;
         loader.onVehicleLoaded += hud.Fuel.DrawDisplay;
         loader.onVehicleLoaded += hud.Gauge.DrawClock;
+        if (App.IsDevelopment)
+            Level1DevPanel.Build(spawn);
         loader.onVehicleLoaded += () =>
         {
             if (spawn.GetComponentInChildren<Car>() is { } car)
