@@ -138,7 +138,14 @@ public static class Level1Hud
     }
 
     // The label shows the key's translation in the active language and follows every change of language.
-    private static void Translated(Label label, string key) => label.SceneObject.AddComponent(new LocalizedLabel { label = label }).SetKey(key);
+    // Longer languages shrink to their box instead of spilling over what is next to it.
+    private static void Translated(Label label, string key)
+    {
+        label.AutoSize = true;
+        label.MaxSize = label.FontSize;
+        label.MinSize = label.FontSize * 0.5f;
+        label.SceneObject.AddComponent(new LocalizedLabel { label = label }).SetKey(key);
+    }
 
     private static Image Box(Transform parent, string name, Color color, Vector2 anchor, Vector2 size, Vector2 offset)
     {
