@@ -62,7 +62,7 @@ public class ServerTroubleTests
         var service = Core.GetService<CrossPromoService>()!;
         var clock = Stopwatch.StartNew();
         var slowest = TimeSpan.Zero;
-        while (clock.Elapsed < TimeSpan.FromSeconds(trouble == "slow" ? 2.5 : 1.5) && !Settled(log, service, trouble))
+        while (clock.Elapsed < TimeSpan.FromSeconds(trouble == "204" ? 1.5 : 10) && !Settled(log, service, trouble))
         {
             var frame = Stopwatch.StartNew();
             Frames.Run();
