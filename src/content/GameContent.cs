@@ -24,6 +24,7 @@ public static class GameContent
             return;
         registered = true;
         Resources.TextFolder = Path.Combine(AppContext.BaseDirectory, "Resources");
+        Localization.LocalizationContent.Register();
         GameFrameworkContent.Register();
         VehiclesContent.Register();
         LevelsContent.Register();
@@ -35,6 +36,7 @@ public static class GameContent
     public static void Boot(string? scene = null)
     {
         Register();
+        Arbolith.FrameworkLoadHooks.Install();
         GameController.ApplicationLoaded();
         var name = scene ?? FirstScene;
         if (Scenes.IsRegistered(name))

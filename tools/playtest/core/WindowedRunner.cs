@@ -33,11 +33,17 @@ public sealed class WindowedRunner : IRunner
 
     public bool CanDraw => true;
 
+    /// <summary>
+    /// Whether every frame is drawn and shown, as in play. Off, frames are drawn only for pictures, which is
+    /// several times faster on a software renderer and gives the same game, since drawing changes nothing.
+    /// </summary>
+    public bool DrawEveryFrame { get; set; }
+
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
         {
-            if (!host.Frame(FrameSeconds))
+            if (!host.Frame(FrameSeconds, DrawEveryFrame))
                 throw new PlaytestException("the window closed");
         }
     }
@@ -75,6 +81,21 @@ public sealed class WindowedRunner : IRunner
                 throw new PlaytestException($"{what} made with xdotool never reached the game");
             Step();
         }
+    }
+
+    /// <summary>Holds or lets go of Space: through the X server with xdotool, or into the window's own event queue.</summary>
+    public void Space(bool down)
+    {
+        if (Method == PressMethod.XDoTool)
+        {
+            XDoTool(down ? "keydown space" : "keyup space");
+            WaitFor(() => Input.GetKey(Key.Space) == down, down ? "the Space press" : "the Space release");
+            return;
+        }
+        if (down)
+            Input.Feed.KeyDown(Key.Space);
+        else
+            Input.Feed.KeyUp(Key.Space);
     }
 
     static void XDoTool(string arguments)

@@ -18,22 +18,32 @@ public sealed class DuelVerb : IVerb
 
     public string Name => "duel";
 
-    public string Usage => "--level N --rival N --driver skilled|casual|hold|idle: one duel, no window (level and rival count from 0)";
+    public string Usage => "--level N --rival N --driver skilled|casual|hold|idle [--window]: one duel, without a window unless asked (level and rival count from 0); in the window the presses go through the X server";
 
     public void Run(PlaytestContext context, VerbArgs args, Dictionary<string, object?> result)
     {
         var level = args.Int("level", 0);
         var rival = args.Int("rival", 0);
         var driver = PedalDriver.ByName(args.String("driver") ?? "skilled");
+        var window = args.Has("window");
         args.RejectUnknown();
         if (level != 0)
             throw new PlaytestException($"there is no level {level} yet: only level 0 is built");
 
         CampaignSave.Prepare(level, rival);
-        using var runner = context.OpenRunner(false, 1280, 720);
+        using var runner = context.OpenRunner(window, 1280, 720, window ? PressMethod.XDoTool : PressMethod.WindowQueue);
+        void Space(bool down)
+        {
+            if (runner is WindowedRunner w)
+                w.Space(down);
+            else if (down)
+                Input.Feed.KeyDown(Key.Space);
+            else
+                Input.Feed.KeyUp(Key.Space);
+        }
+
         GameContent.Boot();
-        if (!runner.StepUntil(() => Car.playerCar is not null && GameController.Instance.CurrentGameState == GameState.TAP_TO_PLAY, 15))
-            throw new PlaytestException("the level did not reach tap-to-play");
+        FirstLaunch.ReachTapToPlay(runner);
         runner.Hold(0.5);
         var coinsBefore = CurrencyController.Instance.mainCurrency.Value;
         var settled = DuelSettlement.SettledCount;
@@ -49,16 +59,12 @@ public sealed class DuelVerb : IVerb
             var wasDown = driver.Pressed;
             var down = playStart >= 0 && Car.playerCar is { } car && driver.Decide(car, runner.FrameSeconds);
             if (down != wasDown)
-            {
-                if (down)
-                    Input.Feed.KeyDown(Key.Space);
-                else
-                    Input.Feed.KeyUp(Key.Space);
-            }
+                Space(down);
             runner.Step();
         }
         end = Time.Now;
-        Input.Feed.KeyUp(Key.Space);
+        if (driver.Pressed)
+            Space(false);
         // The reward is paid as the duel settles; a moment more lets the store write it.
         runner.Hold(1);
 
@@ -69,7 +75,15 @@ public sealed class DuelVerb : IVerb
         result["result"] = !decided ? "undecided" : DuelSettlement.LastResult == FinishCollider.Status.PlayerWon ? "won" : "lost";
         result["seconds"] = playStart < 0 ? 0 : Math.Round(end - playStart, 2);
         result["coins"] = CurrencyController.Instance.mainCurrency.Value - coinsBefore;
+        result["balanceBefore"] = coinsBefore;
+        result["balance"] = CurrencyController.Instance.mainCurrency.Value;
         Prefs.Flush();
+        if (!decided)
+        {
+            result["paused"] = GameLoop.IsPaused;
+            result["state"] = GameController.Instance.CurrentGameState.ToString();
+            result["popup"] = ControlLocator.Find(FirstLaunch.AcceptControl) is not null;
+        }
         if (!decided)
             throw new PlaytestException($"the duel was not decided within {MaxSeconds} s");
     }
