@@ -33,12 +33,18 @@ public sealed class DesktopHost : IDisposable
         EngineLog.Info($"Window {Window.PixelWidth}x{Window.PixelHeight} pixels, OpenGL {Window.GlVersion} on {Window.GlRenderer}, sound {(audio.IsOpen ? "on" : "off")}");
     }
 
-    /// <summary>Runs one frame of <paramref name="seconds"/>; returns false once the window closed or the game quit.</summary>
-    public bool Frame(double seconds)
+    /// <summary>
+    /// Runs one frame of <paramref name="seconds"/>; returns false once the window closed or the game quit.
+    /// Without <paramref name="draw"/> the picture is left as it was: drawing changes nothing in the game, so a
+    /// tool that only needs some pictures can skip the rest.
+    /// </summary>
+    public bool Frame(double seconds, bool draw = true)
     {
         if (!Window.PumpEvents())
             return false;
         GameLoop.Step(seconds);
+        if (!draw)
+            return !App.QuitRequested;
         Draw();
         if (Window.ScreenshotRequested)
         {

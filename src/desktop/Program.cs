@@ -69,7 +69,7 @@ public static class Program
         using (var host = new DesktopHost("Ropeburn", options.Width, options.Height))
         {
             host.Window.LogPresses = options.Dev;
-            Ropeburn.Platform.Scenes.Load(scene);
+            GameContent.Boot(scene);
             host.Run();
         }
         GameLoop.Shutdown();

@@ -55,8 +55,8 @@ public static class Level1Hud
         level.AddComponent(new ShowInStates { states = [GameState.TAP_TO_PLAY], target = start.SceneObject });
 
         var again = Button(root, RestartButtonName, "NEXT DUEL", Coin, new Vector2(0.5f, 0.5f), new Vector2(360f, 100f));
-        var reset = again.SceneObject.AddComponent(new ResetLevelButton());
-        again.OnClick.AddListener(reset.ResetLevel);
+        var settlement = level.GetComponent<DuelSettlement>()!;
+        again.OnClick.AddListener(settlement.NextDuel);
         level.AddComponent(new ShowInStates { states = [GameState.GAME_FINISHED], target = again.SceneObject });
 
         var banner = Text(root, "Rival Name", string.Empty, 40f, new Vector2(0.5f, 1f), new Vector2(700f, 60f));

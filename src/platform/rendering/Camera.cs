@@ -59,9 +59,10 @@ public sealed class Camera : Actor
         set => nearClipPlane = MathF.Max(1e-4f, value);
     }
 
+    /// <summary>Never closer than a hair past the near plane, so the depth range is never empty.</summary>
     public float FarClipPlane
     {
-        get => farClipPlane;
+        get => MathF.Max(farClipPlane, nearClipPlane + 1e-3f);
         set => farClipPlane = value;
     }
 
@@ -140,8 +141,8 @@ public sealed class Camera : Actor
 
     /// <summary>Camera space to clip space, with depth from -1 at the near plane to 1 at the far plane.</summary>
     public Matrix4x4 ProjectionMatrix => Orthographic
-        ? Projection.Orthographic(orthographicSize, Aspect, nearClipPlane, farClipPlane)
-        : Projection.Perspective(fieldOfView, Aspect, nearClipPlane, farClipPlane);
+        ? Projection.Orthographic(orthographicSize, Aspect, nearClipPlane, FarClipPlane)
+        : Projection.Perspective(fieldOfView, Aspect, nearClipPlane, FarClipPlane);
 
     /// <summary>World to clip space in one matrix.</summary>
     public Matrix4x4 ViewProjectionMatrix => WorldToCameraMatrix * ProjectionMatrix;

@@ -60,6 +60,11 @@ public class CameraTests
         // At the edge of a 50 degree view, a point sits at the top of the screen.
         float top = 10f * MathF.Tan(25f * MathX.Deg2Rad);
         Assert.Equal(720f, cam.WorldToScreenPoint(new Vector3(0, top, 10)).Y, 1);
+
+        // A far plane set in front of the near one would leave no depth at all; the picture stays finite.
+        cam.FarClipPlane = 0f;
+        Assert.True(cam.FarClipPlane > cam.NearClipPlane);
+        Assert.True(float.IsFinite(cam.WorldToScreenPoint(new Vector3(0, 0, 10)).X));
     }
 
     [Fact]

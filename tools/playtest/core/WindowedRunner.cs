@@ -33,11 +33,17 @@ public sealed class WindowedRunner : IRunner
 
     public bool CanDraw => true;
 
+    /// <summary>
+    /// Whether every frame is drawn and shown, as in play. Off, frames are drawn only for pictures, which is
+    /// several times faster on a software renderer and gives the same game, since drawing changes nothing.
+    /// </summary>
+    public bool DrawEveryFrame { get; set; }
+
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
         {
-            if (!host.Frame(FrameSeconds))
+            if (!host.Frame(FrameSeconds, DrawEveryFrame))
                 throw new PlaytestException("the window closed");
         }
     }
