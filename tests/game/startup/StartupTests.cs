@@ -1,7 +1,10 @@
+using Arbolith.Privacy;
 using Ropeburn.Content;
 using Ropeburn.GameFramework.Startup;
 using Ropeburn.Platform;
+using Ropeburn.Platform.Ui;
 using Ropeburn.Sdk.Remote;
+using Ropeburn.StandIns.Privacy;
 using Ropeburn.StandIns.Sdk;
 using Ropeburn.TestSupport;
 
@@ -10,14 +13,15 @@ namespace Ropeburn.Game.Tests.Startup;
 public class StartupTests
 {
     [Theory]
-    [InlineData("none")]
-    [InlineData("""{"show_custom_idfa":"false","ads_mediation":"MP"}""")]
-    [InlineData("""{"broken""")]
-    [InlineData("[]")]
-    public void The_splash_leads_into_level_one_whatever_remote_configuration_says(string file) =>
-        FreshGame.Run(typeof(StartupTests), nameof(SplashToLevel), file);
+    [InlineData("none", "asked")]
+    [InlineData("""{"show_custom_idfa":"false","ads_mediation":"MP"}""", "asked")]
+    [InlineData("""{"broken""", "asked")]
+    [InlineData("[]", "asked")]
+    [InlineData("none", "denied")]
+    public void The_splash_leads_into_level_one_whatever_remote_configuration_says(string file, string consent) =>
+        FreshGame.Run(typeof(StartupTests), nameof(SplashToLevel), file, consent);
 
-    public static void SplashToLevel(string file)
+    public static void SplashToLevel(string file, string consent)
     {
         var errors = new List<string>();
         EngineLog.MessageLogged += m =>
@@ -29,6 +33,11 @@ public class StartupTests
         var folder = FreshGame.NewDataFolder();
         App.DataPath = folder;
         Prefs.Open(folder);
+        if (consent == "denied")
+        {
+            foreach (var type in new[] { ConsentType.PrivacyPolicy, ConsentType.Analytics, ConsentType.Profiling, ConsentType.AdvertisingIdentifier, ConsentType.Over16YearsOld })
+                Prefs.SetInt(ConsentStatusDataUtility.GetConsentStatusPrefKey(type), (int)ConsentStatus.Denied);
+        }
         if (file != "none")
             File.WriteAllText(Path.Combine(folder, StandInFiles.RemoteConfig), file);
         GameContent.Boot();
@@ -37,10 +46,22 @@ public class StartupTests
         var splash = SceneObject.FindFirst<SplashScreen>(true)!;
         Frames.RunSeconds(0.5);
         Assert.False(splash.IsVideoCompleted);
-        Frames.Until(() => Scenes.Active?.Name == "Level1", 20, "level 1");
+        var popups = 0;
+        Frames.Until(() =>
+        {
+            // A new player accepts the privacy popup when it comes.
+            if (SceneObject.Find(PrivacyPopupWindow.AcceptButtonName)?.GetComponent<Button>() is { } accept)
+            {
+                popups++;
+                accept.OnClick.Invoke();
+            }
+            return Scenes.Active?.Name == "Level1";
+        }, 20, "level 1");
+        Assert.Equal(consent == "asked" ? 1 : 0, popups);
         Assert.True(FirebaseRemoteConfig.FirebaseConfigFetched);
         Assert.Empty(errors);
-        // Nothing is sent anywhere: with consent denied no analytics file is even written.
-        Assert.False(File.Exists(Path.Combine(folder, StandInFiles.Analytics)));
+        // Nothing leaves the machine; without consent not even the local analytics file is written.
+        if (consent == "denied")
+            Assert.False(File.Exists(Path.Combine(folder, StandInFiles.Analytics)));
     }
 }
