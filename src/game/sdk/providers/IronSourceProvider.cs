@@ -28,6 +28,7 @@ public sealed partial class IronSourceProvider : Actor, IAdsProvider, IMediation
     private string lastInterstitialPlacement = string.Empty;
     private string lastRewardedPlacement = string.Empty;
     private LocalMediation? sdk;
+    private Impressions.AdImpressionTracker? impressionTracker;
 
     public bool IsBannerVisible => isBannerVisible;
 
@@ -38,6 +39,10 @@ public sealed partial class IronSourceProvider : Actor, IAdsProvider, IMediation
 
     public void Initialize(string[] ids, bool autoInterstitialCaching)
     {
+        var trackerObject = new SceneObject(Impressions.AdImpressionTracker.ObjectName);
+        trackerObject.Transform.SetParent(Transform, false);
+        impressionTracker = trackerObject.AddComponent<Impressions.AdImpressionTracker>();
+        impressionTracker.Initialize();
         sdk = new LocalMediation("ironsource", this);
         SetSegment();
         isBannerVisible = false;
@@ -160,8 +165,10 @@ public sealed partial class IronSourceProvider : Actor, IAdsProvider, IMediation
         VideoCaneceledEvent?.Invoke();
     }
 
-    private static void SendImpression(IReadOnlyDictionary<string, object?> data, double? revenue)
+    private void SendImpression(IReadOnlyDictionary<string, object?> data, double? revenue)
     {
+        if (LumoSDK.GetParameter("LumoSDK_DISABLE_SENDING_IMPRESSION_DATA_IS") != "TRUE")
+            impressionTracker?.TrackImpression(data, AdMediationName, revenue);
         FirebaseBinding.LogEvent("ad_impression", new Dictionary<string, object?>
         {
             ["ad_platform"] = "ironSource",
