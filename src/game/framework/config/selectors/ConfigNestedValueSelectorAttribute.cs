@@ -1,8 +1,7 @@
 namespace Arbolith.Data.Config;
 
-/// <summary>Editor mark: the field's value is picked from the values found at one path inside each entry under a key.</summary>
-public class ConfigNestedValueSelectorAttribute(string configKey, string nestedPath) : ConfigValueSelectorAttribute(configKey)
+/// <summary>Editor mark: like <see cref="ConfigValueSelectorAttribute"/>, with the entries found one level further down, under <see cref="NestedPath"/> of each entry at the path.</summary>
+public class ConfigNestedValueSelectorAttribute(string path, string nestedPath, string fieldName) : ConfigValueSelectorAttribute(path, fieldName)
 {
-    /// <summary>The path, inside each entry, of the value offered.</summary>
     public string NestedPath { get; } = nestedPath;
 }
