@@ -24,6 +24,7 @@ public static class GameContent
             return;
         registered = true;
         Resources.TextFolder = Path.Combine(AppContext.BaseDirectory, "Resources");
+        Localization.LocalizationContent.Register();
         GameFrameworkContent.Register();
         VehiclesContent.Register();
         LevelsContent.Register();

@@ -1,5 +1,6 @@
 using Arbolith;
 using Arbolith.Localization;
+using Arbolith.Text;
 using Arbolith.Utils;
 using Ropeburn.GameFramework;
 using Ropeburn.Platform;
@@ -12,6 +13,8 @@ public class GameControllerLanguageTests
     public sealed class FakeLocalization : AsyncCoreService, ILocalizationService
     {
         public static readonly List<string> Set = [];
+
+        public ILanguage? ActiveLanguage => throw new NotImplementedException();
 
         public event Action<ILanguage>? LanguageChanged;
 
@@ -28,7 +31,134 @@ public class GameControllerLanguageTests
 
         protected override void Deinitialize(Action callback) => callback();
 
-        private sealed record Language(string Name) : ILanguage;
+        public ILanguage? GetLanguage(string languageName)
+        {
+            throw new NotImplementedException();
+        }
+
+        public string GetString(string key)
+        {
+            throw new NotImplementedException();
+        }
+
+        public string GetString(string key, string language)
+        {
+            throw new NotImplementedException();
+        }
+
+        public string GetString(string key, ILanguage? language)
+        {
+            throw new NotImplementedException();
+        }
+
+        public string GetStringFormat(string key, params string[] values)
+        {
+            throw new NotImplementedException();
+        }
+
+        public bool TryGetString(string key, out string stringValue)
+        {
+            throw new NotImplementedException();
+        }
+
+        public bool TryGetString(string key, string language, out string stringValue)
+        {
+            throw new NotImplementedException();
+        }
+
+        public bool TryGetString(string key, ILanguage? language, out string stringValue)
+        {
+            throw new NotImplementedException();
+        }
+
+        public bool TryGetStringFormat(string key, out string stringValue, params string[] values)
+        {
+            throw new NotImplementedException();
+        }
+
+        public string ApplyBiDi(string text)
+        {
+            throw new NotImplementedException();
+        }
+
+        public string ApplyBiDi(string text, ILanguage? language)
+        {
+            throw new NotImplementedException();
+        }
+
+        public void SetActiveLanguage(SystemLanguage language)
+        {
+            throw new NotImplementedException();
+        }
+
+        public void SetActiveLanguage(ILanguage? language)
+        {
+            throw new NotImplementedException();
+        }
+
+        public List<string> GetAllLanguageNames()
+        {
+            throw new NotImplementedException();
+        }
+
+        public List<ILanguage> GetAllLanguages()
+        {
+            throw new NotImplementedException();
+        }
+
+        public string[] GetAllLocales(string language)
+        {
+            throw new NotImplementedException();
+        }
+
+        public string[] GetAllLocales()
+        {
+            throw new NotImplementedException();
+        }
+
+        public string[] GetAllStrings(ILanguage? language)
+        {
+            throw new NotImplementedException();
+        }
+
+        public string[] GetAllStrings()
+        {
+            throw new NotImplementedException();
+        }
+
+        public bool ValidateFont(IFont? font, string language)
+        {
+            throw new NotImplementedException();
+        }
+
+        public bool FontSupportsLanguage(IFont? font, ILanguage? language)
+        {
+            throw new NotImplementedException();
+        }
+
+        public IFont? ValidateFontForCurrentLanguage(IFont? font, IFont? sourceFont)
+        {
+            throw new NotImplementedException();
+        }
+
+        public void RegisterILanguageChangeObserver(ILanguageChangeObserver observer)
+        {
+            throw new NotImplementedException();
+        }
+
+        public void UnregisterILanguageChangeObserver(ILanguageChangeObserver observer)
+        {
+            throw new NotImplementedException();
+        }
+
+        private sealed record Language(string Name) : ILanguage
+        {
+            public string TranslatedName => Name;
+
+            public bool RightToLeft => false;
+
+            public System.Globalization.CultureInfo CultureInfo => System.Globalization.CultureInfo.InvariantCulture;
+        }
     }
 
     private static readonly string Config = $"{{\"servicesFacade\":{{\"servicesConfig\":{{\"localizationServiceType\":\"{typeof(FakeLocalization).FullName}\"}}}}}}";

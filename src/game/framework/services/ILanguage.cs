@@ -1,7 +1,7 @@
 namespace Arbolith.Localization;
 
 /// <summary>One configured language.</summary>
-public interface ILanguage
+public partial interface ILanguage
 {
     string Name { get; }
 }

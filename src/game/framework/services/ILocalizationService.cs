@@ -6,7 +6,7 @@ namespace Arbolith.Localization;
 /// </summary>
 [ServiceTypeKey("servicesFacade/servicesConfig/localizationServiceType", "Arbolith.Localization.LocalizationService")]
 [ServiceInitializationConfiguration(FailCoreInitializationOnServiceInitializationFail = true)]
-public interface ILocalizationService : IAsyncCoreService
+public partial interface ILocalizationService : IAsyncCoreService
 {
     /// <summary>Raised with the new language on every change of the active language.</summary>
     event Action<ILanguage>? LanguageChanged;

@@ -253,6 +253,8 @@ public sealed class ScrollRectHelper : Actor, IBeginDragHandler, IDragHandler, I
         snappTargetIndex = index;
         snappTarget = positions[index];
         canSnapp = true;
+        // What speed is left would carry the list on past its item once the glide has arrived.
+        scrollRect?.StopMovement();
         EndDragIndexEvent?.Invoke(index);
         ItemIndexRefreshed?.Invoke(index);
         isDrag = false;

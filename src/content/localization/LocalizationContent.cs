@@ -1,0 +1,39 @@
+using Arbolith.Localization;
+using Arbolith.Privacy;
+using Ropeburn.Content.Kits.Pictures;
+using Ropeburn.Platform;
+using Ropeburn.Platform.Text;
+using Ropeburn.StandIns.Advertising;
+using Ropeburn.StandIns.Locale;
+using Ropeburn.StandIns.Privacy;
+
+namespace Ropeburn.Content.Localization;
+
+/// <summary>
+/// What the translations need besides their files: the fonts per language, the native stand-ins that the consent
+/// flow talks to (the privacy popup in the game's look, the device locale, the advertising identifier), and the
+/// device locale read once at load. The translations and the right-to-left data ship as text resources.
+/// </summary>
+public static class LocalizationContent
+{
+    private static bool registered;
+
+    /// <summary>Registers it all; call before the framework starts. Safe to call more than once.</summary>
+    public static void Register()
+    {
+        if (registered)
+            return;
+        registered = true;
+        Resources.Register(FontsConfig.configPath, static () => new FontsConfig { defaultFont = FontChain.Default });
+        PrivacyPopupStandIn.Skin = new PrivacyPopupSkin
+        {
+            Panel = PanelArt.Panel(),
+            AcceptButton = ButtonArt.Slab(Palette.Go, ButtonState.Normal, "PrivacyAccept"),
+            LinkButton = ButtonArt.Slab(Palette.Video, ButtonState.Normal, "PrivacyLink"),
+        };
+        PrivacyPopupStandIn.Register();
+        LocaleStandIn.Register();
+        AdvertisingIdentifierStandIn.Register();
+        SystemLocaleProvider.Initialize();
+    }
+}

@@ -1,0 +1,29 @@
+using Ropeburn.Platform.Ui;
+
+namespace Arbolith.Localization;
+
+/// <summary>
+/// Shows a localized text on the label of its object, in logical order: the label shapes and orders
+/// right-to-left scripts itself. Content gives every text it puts on screen this way, as a key.
+/// </summary>
+public class LocalizedLabel : LocalizedTextComponent
+{
+    public Label? label;
+
+    /// <summary>Puts a key on the label; safe before and after the component has started.</summary>
+    public void SetKey(string key, params string[] parameters)
+    {
+        localizedText.BeginBatchEdit();
+        localizedText.SetLocalizedStringKey(key);
+        for (var i = 0; i < parameters.Length; i++)
+            localizedText.SetRawStringParameter(i, parameters[i]);
+        localizedText.EndBatchEdit();
+    }
+
+    public override void TextUpdated()
+    {
+        label ??= SceneObject.GetComponent<Label>();
+        if (label is not null)
+            label.Text = localizedText.Value;
+    }
+}
