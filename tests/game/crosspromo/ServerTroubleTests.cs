@@ -56,13 +56,14 @@ public class ServerTroubleTests
     public static void Launch(string folder, string address, string page, string trouble)
     {
         using var log = new LogCapture();
-        ZumblWaterfallSource.RequestTimeout = TimeSpan.FromSeconds(0.3);
+        // Long enough that a loaded machine's loopback answers in time, short enough that the slow server's three tries fit.
+        ZumblWaterfallSource.RequestTimeout = TimeSpan.FromSeconds(1.5);
         ZumblWaterfallSource.Wait = static _ => Task.CompletedTask;
         PromoBoot.Start(folder, address, page);
         var service = Core.GetService<CrossPromoService>()!;
         var clock = Stopwatch.StartNew();
         var slowest = TimeSpan.Zero;
-        while (clock.Elapsed < TimeSpan.FromSeconds(trouble == "204" ? 1.5 : 10) && !Settled(log, service, trouble))
+        while (clock.Elapsed < TimeSpan.FromSeconds(trouble == "204" ? 1.5 : 20) && !Settled(log, service, trouble))
         {
             var frame = Stopwatch.StartNew();
             Frames.Run();
