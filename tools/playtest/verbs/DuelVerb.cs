@@ -43,6 +43,7 @@ public sealed class DuelVerb : IVerb
         }
 
         GameContent.Boot();
+        runner.AcceptPrivacyNotice();
         if (!runner.StepUntil(() => Car.playerCar is not null && GameController.Instance.CurrentGameState == GameState.TAP_TO_PLAY, 15))
             throw new PlaytestException("the level did not reach tap-to-play");
         runner.Hold(0.5);

@@ -39,6 +39,7 @@ public sealed class ShotsVerb : IVerb
         }
 
         GameContent.Boot();
+        runner.AcceptPrivacyNotice();
         if (!runner.StepUntil(() => Car.playerCar is not null && GameController.Instance.CurrentGameState == GameState.TAP_TO_PLAY, 20))
             throw new PlaytestException("level 1 did not reach tap-to-play");
         runner.Hold(1.5);
