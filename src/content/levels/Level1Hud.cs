@@ -58,9 +58,9 @@ public static class Level1Hud
         level.AddComponent(new ShowInStates { states = [GameState.TAP_TO_PLAY], target = start.SceneObject });
 
         var again = Button(root, RestartButtonName, "NEXT DUEL", Coin, new Vector2(0.5f, 0.5f), new Vector2(360f, 100f));
+        var settlement = level.GetComponent<DuelSettlement>()!;
+        again.OnClick.AddListener(settlement.NextDuel);
         Translated(again.GetComponentInChildren<Label>()!, TranslationKeys.NextDuel);
-        var reset = again.SceneObject.AddComponent(new ResetLevelButton());
-        again.OnClick.AddListener(reset.ResetLevel);
         level.AddComponent(new ShowInStates { states = [GameState.GAME_FINISHED], target = again.SceneObject });
 
         var banner = Text(root, "Rival Name", string.Empty, 40f, new Vector2(0.5f, 1f), new Vector2(700f, 60f));
@@ -94,7 +94,7 @@ public static class Level1Hud
         var holder = RectTransform.Create("Rev Gauge", root);
         holder.AnchorMin = holder.AnchorMax = new Vector2(0.5f, 0f);
         holder.SizeDelta = new Vector2(250f, 250f);
-        holder.AnchoredPosition = new Vector2(0f, 128f);
+        holder.AnchoredPosition = new Vector2(0f, 142f);
         dial = Box(holder, "Dial", Color.White, new Vector2(0.5f, 0.5f), new Vector2(250f, 250f), Vector2.Zero);
         dial.Color = Color.Clear;
         var needle = Box(holder, "Needle", Color.White, new Vector2(0.5f, 0.5f), new Vector2(18f, 110f), Vector2.Zero);
@@ -125,7 +125,7 @@ public static class Level1Hud
 
     private static FuelDisplay BuildFuel(Transform root)
     {
-        var back = Box(root, "Fuel", Color.White, new Vector2(0.5f, 0f), new Vector2(42f, 190f), new Vector2(165f, 118f));
+        var back = Box(root, "Fuel", Color.White, new Vector2(0.5f, 0f), new Vector2(42f, 190f), new Vector2(165f, 150f));
         back.Sprite = GaugePictures.Slab(Ink, 64, 96, 20f, 0f);
         back.Type = ImageType.Sliced;
         var fill = Box(back.Transform, "Fill", Coin, new Vector2(0.5f, 0.5f), new Vector2(28f, 172f), new Vector2(0f, 3f));

@@ -57,6 +57,7 @@ public static class Level1Scene
 
         Level1Camera.Build(level);
         Level1Scenery.Build(level);
+        Toolbox.Level1Crowd.Build(level);
         _ = host;
     }
 
@@ -80,6 +81,8 @@ public static class Level1Scene
         hud.Gauge.carSpawn = spawn;
         loader.onVehicleLoaded += hud.Fuel.DrawDisplay;
         loader.onVehicleLoaded += hud.Gauge.DrawClock;
+        if (App.IsDevelopment)
+            Level1DevPanel.Build(spawn);
         loader.onVehicleLoaded += () =>
         {
             if (spawn.GetComponentInChildren<Car>() is { } car)

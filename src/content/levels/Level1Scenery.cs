@@ -69,15 +69,32 @@ public static class Level1Scenery
         ropeObject.AddComponent(new MeshFilter { Mesh = mesh });
         var material = new Material(ShaderKind.Lit, "Rope") { Color = new Color(RopeColor.X, RopeColor.Y, RopeColor.Z), Glossiness = 0.2f };
         ropeObject.AddComponent(new MeshRenderer { SharedMaterials = [material] });
+
+        // A red ribbon tied round the rope's middle, and the rope's hum.
+        var ribbon = Level1Scene.Child(ropeObject, "Ribbon", Vector3.Zero);
+        var b = new MeshBuilder();
+        Primitives.Box(b, new Vector3(0.12f, 0.3f, 0.3f), Surface.Matte, StripeRed, 0.03f);
+        using (b.Push(new Vector3(0f, -0.32f, 0.06f)))
+            Primitives.Box(b, new Vector3(0.08f, 0.4f, 0.12f), Surface.Matte, StripeRed, 0.02f);
+        using (b.Push(new Vector3(0f, -0.3f, -0.08f)))
+            Primitives.Box(b, new Vector3(0.08f, 0.36f, 0.12f), Surface.Matte, StripeRed, 0.02f);
+        var data = b.Build("Ribbon");
+        ribbon.AddComponent(new MeshFilter { Mesh = data.ToMesh() });
+        ribbon.AddComponent(new MeshRenderer { SharedMaterials = SurfaceMaterials.For(data) });
+        var hum = ribbon.AddComponent(new Ropeburn.Platform.Audio.AudioSource { Clip = Ropeburn.Content.Kits.Sounds.ClipExport.Clip("RopeHum"), Loop = true, Volume = 0f, PlayOnAwake = false });
+        ribbon.AddComponent(new RopeMiddle { rope = rope, hum = hum });
     }
 
     public static void AddSkidMark(SceneObject pool)
     {
         var mark = Level1Scene.Child(pool, "Skid Mark", Vector3.Zero);
-        var trail = mark.AddComponent(new TrailRenderer { Time = 6f, MinVertexDistance = 0.08f, Alignment = LineAlignment.TransformZ });
+        // The strip faces its object's forward axis: turned to face up, it lies flat on the ground.
+        var strip = Level1Scene.Child(mark, "Strip", Vector3.Zero);
+        strip.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
+        var trail = strip.AddComponent(new TrailRenderer { Time = 6f, MinVertexDistance = 0.08f, Alignment = LineAlignment.TransformZ });
         trail.Style.StartWidth = trail.Style.EndWidth = 0.3f;
-        trail.Style.StartColor = new Color(0.08f, 0.08f, 0.08f, 0.7f);
-        trail.Style.EndColor = new Color(0.08f, 0.08f, 0.08f, 0f);
+        trail.Style.StartColor = new Color(0.12f, 0.1f, 0.09f, 0.45f);
+        trail.Style.EndColor = new Color(0.12f, 0.1f, 0.09f, 0f);
         trail.SharedMaterials = [new Material(ShaderKind.Transparent, "Skid Mark")];
         mark.AddComponent(new SkidMark());
     }

@@ -1,3 +1,4 @@
+using Ropeburn.Gameplay;
 using Ropeburn.Platform;
 
 namespace Ropeburn.Content.Levels;
@@ -14,5 +15,7 @@ public static class LevelsContent
         registered = true;
         WorldsContent.Register();
         Scenes.Register(Level1Layout.SceneName, Level1Scene.Build);
+        // Until the main menu exists, a completed level is played again from its first rival.
+        WorldConfig.ReturnToMenu = static () => WorldsConfigs.Instance?.CurrentWorld.levelsConfig?.LoadCurrentLevel();
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ropeburn.Platform;
 using Ropeburn.Platform.Particles;
 using Ropeburn.Platform.Physics;
+using Ropeburn.Platform.Rendering;
 
 namespace Ropeburn.Content.Vehicles;
 
@@ -17,38 +18,76 @@ public static class CarEffects
     /// <summary>The spin of a loser as it flies, degrees per second about its length.</summary>
     public const float KickSpin = 160f;
 
-    private static readonly Color SmokeColor = new(0.86f, 0.86f, 0.88f, 0.55f);
+    private static readonly Color SmokeColor = new(0.78f, 0.78f, 0.8f, 0.85f);
 
-    public static ParticleSystem AddTyreSmoke(SceneObject obj) => obj.AddComponent(new ParticleSystem
+    private static Texture2D? softDisc;
+    private static Material? smokeMaterial;
+    private static Material? fireMaterial;
+
+    /// <summary>A round puff that fades to nothing at its edge.</summary>
+    public static Texture2D SoftDisc
     {
-        Loop = true,
-        PlayOnAwake = false,
-        MaxParticles = 160,
-        SimulationSpace = SimulationSpace.World,
-        StartLifetime = new MinMax(0.9f, 1.6f),
-        StartSpeed = 0f,
-        StartSize = new MinMax(0.5f, 0.9f),
-        StartColor = SmokeColor,
-        GravityModifier = -0.05f,
-        Drag = 1.5f,
-        SizeOverLifetime = Curve.Linear(0f, 0.6f, 1f, 2.4f),
-        ColorOverLifetime = new Gradient([(0f, Color.White), (1f, Color.White)], [(0f, 0.8f), (1f, 0f)]),
-    });
+        get
+        {
+            if (softDisc is not null)
+                return softDisc;
+            const int size = 64;
+            var pixels = new byte[size * size * 4];
+            for (var y = 0; y < size; y++)
+            {
+                for (var x = 0; x < size; x++)
+                {
+                    var dx = ((x + 0.5f) / size * 2f) - 1f;
+                    var dy = ((y + 0.5f) / size * 2f) - 1f;
+                    var fade = MathX.Clamp01(1f - MathF.Sqrt((dx * dx) + (dy * dy)));
+                    var i = ((y * size) + x) * 4;
+                    pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
+                    pixels[i + 3] = (byte)(255f * fade * fade * (3f - (2f * fade)));
+                }
+            }
+            return softDisc = new Texture2D(size, size, pixels, "Soft Disc");
+        }
+    }
 
-    /// <summary>An explosion that waits, inactive, under the object; the car's effects set it off.</summary>
+    public static ParticleSystem AddTyreSmoke(SceneObject obj)
+    {
+        var output = obj.AddComponent(new BillboardRenderer());
+        output.SharedMaterial = smokeMaterial ??= new Material(ShaderKind.Transparent, "Tyre Smoke") { Color = Color.White, MainTexture = SoftDisc };
+        return obj.AddComponent(new ParticleSystem
+        {
+            Output = output,
+            Loop = true,
+            PlayOnAwake = false,
+            MaxParticles = 160,
+            SimulationSpace = SimulationSpace.World,
+            StartLifetime = new MinMax(0.9f, 1.6f),
+            StartSpeed = 0f,
+            StartSize = new MinMax(0.8f, 1.3f),
+            StartColor = SmokeColor,
+            GravityModifier = -0.05f,
+            Drag = 1.5f,
+            SizeOverLifetime = Curve.Linear(0f, 0.6f, 1f, 2.4f),
+            ColorOverLifetime = new Gradient([(0f, Color.White), (1f, Color.White)], [(0f, 0.8f), (1f, 0f)]),
+        });
+    }
+
+    /// <summary>An explosion that waits under the object until the car's effects set it off.</summary>
     public static void AddExplosion(SceneObject holder)
     {
         var fire = VehicleTemplates.Child(holder, "Fireball", Vector3.Zero);
+        var output = fire.AddComponent(new BillboardRenderer());
+        output.SharedMaterial = fireMaterial ??= new Material(ShaderKind.Transparent, "Fireball") { Color = Color.White, MainTexture = SoftDisc };
         var burst = fire.AddComponent(new ParticleSystem
         {
+            Output = output,
             Loop = false,
             PlayOnAwake = false,
             Duration = 1.2f,
             MaxParticles = 120,
             SimulationSpace = SimulationSpace.World,
-            StartLifetime = new MinMax(0.5f, 1.1f),
-            StartSpeed = new MinMax(3f, 9f),
-            StartSize = new MinMax(0.8f, 1.8f),
+            StartLifetime = new MinMax(0.8f, 1.6f),
+            StartSpeed = new MinMax(2f, 7f),
+            StartSize = new MinMax(1.4f, 2.8f),
             StartColor = new Color(1f, 0.62f, 0.18f),
             GravityModifier = -0.2f,
             Drag = 2.5f,
@@ -58,10 +97,10 @@ public static class CarEffects
                 [(0f, 1f), (0.7f, 0.8f), (1f, 0f)]),
         });
         burst.Emission.RateOverTime = 0f;
-        burst.Emission.Bursts.Add(new Burst(0f, 70));
+        burst.Emission.Bursts.Add(new Burst(0f, 90));
         burst.Shape.Kind = ShapeKind.Sphere;
         burst.Shape.Radius = 0.8f;
-        fire.SetActive(false);
+
     }
 
     /// <summary>Throws the beaten car up and over, on top of the explosion's push.</summary>

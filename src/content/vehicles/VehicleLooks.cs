@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ropeburn.Content.Kits.Meshes;
 using Ropeburn.Content.Kits.Vehicles;
+using Ropeburn.Gameplay;
 using Ropeburn.Platform;
 using Ropeburn.Platform.Rendering;
 using Ropeburn.Vehicles;
@@ -23,6 +24,31 @@ public static class VehicleLooks
         return list;
     }
 
+    private static Material? shadowMaterial;
+
+    private static Material ShadowMaterial => shadowMaterial ??= new Material(ShaderKind.Transparent, "Contact Shadow")
+    {
+        Color = new Color(0.05f, 0.07f, 0.05f, 0.55f),
+        MainTexture = CarEffects.SoftDisc,
+    };
+
+    /// <summary>A flat quad a little larger than the car's footprint.</summary>
+    private static Mesh ShadowQuad(VehicleDesign design)
+    {
+        var w = design.WheelCenters;
+        var halfX = MathF.Abs(w[0].X) + (design.Tire.Width * 0.9f);
+        var halfZ = (MathF.Abs(w[0].Z - w[2].Z) / 2f) + (design.Tire.Radius * 2.2f);
+        var mesh = new Mesh("Contact Shadow")
+        {
+            Vertices = [new(-halfX, 0f, -halfZ), new(-halfX, 0f, halfZ), new(halfX, 0f, halfZ), new(halfX, 0f, -halfZ)],
+            Normals = [Vector3.UnitY, Vector3.UnitY, Vector3.UnitY, Vector3.UnitY],
+            Uv = [new(0f, 0f), new(0f, 1f), new(1f, 1f), new(1f, 0f)],
+            Triangles = [0, 1, 2, 0, 2, 3],
+        };
+        mesh.RecalculateBounds();
+        return mesh;
+    }
+
     /// <summary>What one vehicle's looks are made of.</summary>
     public sealed class Kit(VehicleDesign design, VehicleCatalog.Entry entry)
     {
@@ -39,6 +65,7 @@ public static class VehicleLooks
         {
             // The body marker sits at the tow hook; the shell is drawn in the car's own space.
             var shellObject = VehicleTemplates.Child(body, "Shell", -design.RopeAnchor);
+            shellObject.AddComponent(new EngineShake());
             var shellData = shellMesh ??= design.Body();
             shell ??= shellData.ToMesh();
             shellObject.AddComponent(new MeshFilter { Mesh = shell });
@@ -48,6 +75,11 @@ public static class VehicleLooks
             hood ??= hoodData.ToMesh();
             hoodObject.AddComponent(new MeshFilter { Mesh = hood });
             var hoodRenderer = hoodObject.AddComponent(new MeshRenderer { SharedMaterials = SurfaceMaterials.For(hoodData) });
+
+            // A soft contact shadow, so that the car sits on the ground whatever the light.
+            var shadow = VehicleTemplates.Child(root, "Contact Shadow", new Vector3(0f, 0.02f, 0f));
+            shadow.AddComponent(new MeshFilter { Mesh = ShadowQuad(design) });
+            shadow.AddComponent(new MeshRenderer { SharedMaterials = [ShadowMaterial], ShadowCastingMode = ShadowCastingMode.Off, ReceiveShadows = false });
 
             // The slots' parts, merged into one mesh that the root's combiner rebuilds.
             var slotsObject = VehicleTemplates.Child(shellObject, "Slots", Vector3.Zero);

@@ -18,6 +18,8 @@ public static class VehicleTemplates
     {
         root.Tag = FinishCollider.CarTag;
         root.AddComponent(new Rigidbody { Mass = VehicleTuning.Mass, Drag = VehicleTuning.BodyDrag, AngularDrag = VehicleTuning.AngularDrag });
+        // Held kinematic on its mark until the duel runs; every restart makes it kinematic again.
+        root.AddComponent(new GameStateCarEnable());
         var size = design.BodySize();
         root.AddComponent(new BoxCollider { Size = size, Center = new Vector3(0f, design.Tire.Radius + (size.Y * 0.5f), 0f) });
 

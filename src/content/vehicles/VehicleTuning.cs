@@ -31,5 +31,5 @@ public static class VehicleTuning
     public const float MaxSteerAngle = 8f;
 
     /// <summary>Smoke of a tyre at zero efficiency, particles per second.</summary>
-    public const float Smoke = 24f;
+    public const float Smoke = 60f;
 }

@@ -57,19 +57,4 @@ public static class RunnerActions
         }
         return condition();
     }
-
-    /// <summary>
-    /// On a first launch the privacy notice covers the game and holds its time still until a player accepts it:
-    /// waits for the start-up consent ask and presses the notice's accept button when it shows.
-    /// </summary>
-    public static void AcceptPrivacyNotice(this IRunner runner)
-    {
-        runner.StepUntil(static () => Ropeburn.StandIns.Privacy.PrivacyPopupStandIn.IsOpen
-            || Arbolith.Core.GetService<Arbolith.Privacy.ConsentService>() is { AutomaticAsking.IsCompleted: true }, 5);
-        if (Ropeburn.StandIns.Privacy.PrivacyPopupStandIn.IsOpen)
-        {
-            runner.Press(Ropeburn.StandIns.Privacy.PrivacyPopupWindow.AcceptButtonName);
-            runner.StepUntil(static () => !Ropeburn.StandIns.Privacy.PrivacyPopupStandIn.IsOpen, 1);
-        }
-    }
 }

@@ -43,9 +43,7 @@ public sealed class DuelVerb : IVerb
         }
 
         GameContent.Boot();
-        runner.AcceptPrivacyNotice();
-        if (!runner.StepUntil(() => Car.playerCar is not null && GameController.Instance.CurrentGameState == GameState.TAP_TO_PLAY, 15))
-            throw new PlaytestException("the level did not reach tap-to-play");
+        FirstLaunch.ReachTapToPlay(runner);
         runner.Hold(0.5);
         var coinsBefore = CurrencyController.Instance.mainCurrency.Value;
         var settled = DuelSettlement.SettledCount;
@@ -81,7 +79,11 @@ public sealed class DuelVerb : IVerb
         result["balance"] = CurrencyController.Instance.mainCurrency.Value;
         Prefs.Flush();
         if (!decided)
+        {
             result["paused"] = GameLoop.IsPaused;
+            result["state"] = GameController.Instance.CurrentGameState.ToString();
+            result["popup"] = ControlLocator.Find(FirstLaunch.AcceptControl) is not null;
+        }
         if (!decided)
             throw new PlaytestException($"the duel was not decided within {MaxSeconds} s");
     }

@@ -39,9 +39,12 @@ public sealed class ShotsVerb : IVerb
         }
 
         GameContent.Boot();
-        runner.AcceptPrivacyNotice();
-        if (!runner.StepUntil(() => Car.playerCar is not null && GameController.Instance.CurrentGameState == GameState.TAP_TO_PLAY, 20))
-            throw new PlaytestException("level 1 did not reach tap-to-play");
+        if (runner.StepUntil(() => ControlLocator.Find(FirstLaunch.AcceptControl) is not null, 15))
+        {
+            runner.Hold(0.8);
+            Shot("privacy-popup");
+        }
+        FirstLaunch.ReachTapToPlay(runner);
         runner.Hold(1.5);
         Shot("level1-tap-to-play");
 

@@ -18,6 +18,10 @@ public class CarVisuals : Actor, ILevelReset, ILevelStart, ILevelStop
     /// <summary>The upward force on a wheel that pops off.</summary>
     public const float WheelPopForce = 50f;
 
+    /// <summary>How fast a popped wheel leaves the car sideways, m/s, and how much its upward push lifts it.</summary>
+    public const float WheelFlySpeed = 3f;
+    public const float WheelPopLift = 2.2f;
+
     /// <summary>How long a popped wheel lies about before it is cleared away, in seconds.</summary>
     public const float PoppedWheelLifetime = 5f;
 
@@ -114,15 +118,25 @@ public class CarVisuals : Actor, ILevelReset, ILevelStart, ILevelStop
         for (var i = w.allWheels.Length - 1; i >= 0; i--)
         {
             var wheel = w.allWheels[i];
-            // The collider stops simulating a wheel: the object is a loose tyre from now on.
-            wheel.Enabled = false;
-            var obj = wheel.SceneObject;
-            obj.AddComponent(new SphereCollider { Radius = wheel.Radius });
-            var body = obj.AddComponent(new Rigidbody { Mass = wheel.Mass });
-            body.AddForce(Vector3.UnitY * WheelPopForce);
-            wheel.Transform.SetParent(null, keepWorld: true);
+            wheel.GetWorldPose(out var position, out var rotation);
+            if (!float.IsFinite(position.X + position.Y + position.Z))
+                continue;
+            // What flies is a loose tyre carrying the wheel's visible parts; the wheel collider stays with the wreck.
+            var loose = new SceneObject(wheel.Name + " (loose)");
+            loose.Transform.Position = position;
+            loose.Transform.Rotation = rotation;
+            var visuals = wheel.Transform;
+            for (var c = visuals.ChildCount - 1; c >= 0; c--)
+                visuals.GetChild(c).SetParent(loose.Transform, keepWorld: true);
+            var outward = MathX.Normalized(position - car.Transform.Position) * WheelFlySpeed;
+            loose.AddComponent(new LooseWheel
+            {
+                radius = wheel.Radius,
+                velocity = new Vector3(outward.X, WheelPopForce / wheel.Mass * WheelPopLift, outward.Z),
+                spin = new Vector3(Rng.Range(-400f, 400f), Rng.Range(-200f, 200f), Rng.Range(-400f, 400f)),
+            });
             // Loose tyres would lie in the way of the next rival.
-            SceneObject.Destroy(obj, PoppedWheelLifetime);
+            SceneObject.Destroy(loose, PoppedWheelLifetime);
         }
     }
 

@@ -5,8 +5,8 @@ namespace Ropeburn.Gameplay;
 
 /// <summary>
 /// Settles a decided duel in a level that has no game-over screen: once the game is finished it tells the
-/// rivals' row of the result, pays the duel's coins and, after the last rival, completes the level. The
-/// level's restart button then starts the next duel.
+/// rivals' row of the result and pays the duel's coins at once, so that they are kept even if the player
+/// quits here. <see cref="NextDuel"/> then restarts the level, or completes it after its last rival.
 /// </summary>
 public class DuelSettlement : Actor
 {
@@ -37,6 +37,18 @@ public class DuelSettlement : Actor
         subscribed = false;
     }
 
+    /// <summary>Goes on after a settled duel: the next rival, the same one again, or the level's completion.</summary>
+    public void NextDuel()
+    {
+        if (LevelChunksController.Instance is { IsAllChunksCompleted: true } &&
+            WorldsConfigs.Instance?.CurrentWorld.levelsConfig?.CurrentConfig is { } level)
+        {
+            level.CompleteLevel();
+            return;
+        }
+        LevelBase.instance?.RestartLevel();
+    }
+
     private void OnStateChanged(GameState state, object[] args)
     {
         if (state != GameState.GAME_FINISHED)
@@ -54,8 +66,6 @@ public class DuelSettlement : Actor
         }
         LastCoins = LevelStatistics.TotalReward;
         LevelStatistics.Consume(false);
-        if (won && LevelChunksController.Instance is { IsAllChunksCompleted: true })
-            WorldsConfigs.Instance?.CurrentWorld.levelsConfig?.CurrentConfig.CompleteLevel();
         SettledCount++;
         Settled?.Invoke();
     }

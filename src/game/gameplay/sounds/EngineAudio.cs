@@ -1,3 +1,4 @@
+using Ropeburn.GameFramework;
 using Ropeburn.Platform;
 using Ropeburn.Platform.Audio;
 
@@ -29,8 +30,8 @@ public class EngineAudio : Actor
 
     protected override void OnStart() => CanPlay = !MutedNow;
 
-    /// <summary>Whether the game's sound is switched off; the sound switch mutes the listener.</summary>
-    public static bool MutedNow => AudioListener.Volume <= 0f;
+    /// <summary>Whether the game's sound is switched off: the sounds controller's mute, which is the listener's.</summary>
+    public static bool MutedNow => SoundsController.InstanceExists ? SoundsController.Instance.Muted : AudioListener.Volume <= 0f;
 
     protected override void OnUpdate()
     {

@@ -16,6 +16,10 @@ public class LevelsConfig
 
     private UserDataInt? _levelIndex;
     private UserDataBool? _firstLoad;
+    private WindowConfig? shownLoading;
+
+    private const float LoadingHideDelay = 0.5f;
+    private const float LoadingHideDuration = 0.5f;
 
     public IReadOnlyList<LevelConfig> Configs => configs;
 
@@ -51,7 +55,28 @@ public class LevelsConfig
         LoadCurrentLevel();
     }
 
-    public void LoadCurrentLevel() => StartSceneLoad();
+    /// <summary>The generic loading window, or none while the game has no window set.</summary>
+    public static WindowConfig? loading => Resources.Exists(WindowsManager.TemplatePath) ? WindowsManager.Generic.loadingWindow : null;
+
+    /// <summary>Covers the screen with the loading window and loads the current level's scene once it is shown.</summary>
+    public void LoadCurrentLevel()
+    {
+        if (loading is not { } window)
+        {
+            StartSceneLoad();
+            return;
+        }
+        shownLoading = window;
+        window.Shown += OnLoadingShown;
+        window.Show();
+    }
+
+    private void OnLoadingShown()
+    {
+        if (shownLoading is not null)
+            shownLoading.Shown -= OnLoadingShown;
+        StartSceneLoad();
+    }
 
     public void ResetProgress()
     {
@@ -72,6 +97,7 @@ public class LevelsConfig
     private void OnSceneLoaded(Scene scene, LoadMode mode)
     {
         Scenes.SceneLoaded -= OnSceneLoaded;
+        loading?.Hide(new WindowConfig.Options(LoadingHideDelay, LoadingHideDuration));
         GameController.Instance.SetGameState(GameState.TAP_TO_PLAY);
         _firstLoad!.Value = false;
         CurrentConfig.ConfigLoaded();

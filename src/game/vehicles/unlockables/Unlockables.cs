@@ -102,6 +102,9 @@ public class Unlockables
         return false;
     }
 
+    /// <summary>Writes the listeners of the selection event to the game's debug log.</summary>
+    public void DebugOnSelectionChanged() => Debug.Log(DescribeSelectionListeners());
+
     /// <summary>The listeners of the selection event, one line each; for tracking down who reacts to a change.</summary>
     public string DescribeSelectionListeners()
     {

@@ -1,0 +1,6 @@
+namespace Arbolith.CrossPromo;
+
+/// <summary>The interstitial unit's settings.</summary>
+public sealed class InterstitialConfiguration : AdUnitConfiguration
+{
+}

@@ -1,0 +1,6 @@
+namespace Arbolith.CrossPromo;
+
+/// <summary>The rewarded unit's settings.</summary>
+public sealed class RewardedConfiguration : AdUnitConfiguration
+{
+}

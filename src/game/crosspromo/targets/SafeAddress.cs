@@ -1,0 +1,12 @@
+namespace Arbolith.CrossPromo;
+
+/// <summary>
+/// Which addresses from a server or a redirect may be opened: only absolute web and store addresses. On a
+/// desktop any other scheme could start a program.
+/// </summary>
+internal static class SafeAddress
+{
+    public static bool CanOpen(string? address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var uri)
+        && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == "market");
+}

@@ -1,0 +1,115 @@
+using Arbolith.FilteredLogger;
+using Arbolith.Json;
+using Ropeburn.Platform;
+
+namespace Arbolith.CrossPromo;
+
+/// <summary>
+/// Reports a display event to the cross-promotion server for creatives that carry no impression-tracking
+/// address. Nothing is sent while analytics consent is denied, and the advertising identifier only while its
+/// consent is granted. One attempt; any outcome counts as handled.
+/// </summary>
+public sealed class ZumblImpressionTarget : IImpressionTarget
+{
+    public const string DefaultIdfa = AdvertisingIdentifier.ZeroIdentifier;
+    private readonly HttpClient httpClient = new() { Timeout = TimeSpan.FromSeconds(15) };
+    private string idfa = DefaultIdfa;
+    private string? idfv;
+    private string appId = string.Empty;
+    private IDisposable? consentSubscription;
+
+    public int Priority => -10;
+
+    public void Initialize()
+    {
+        appId = App.Identifier;
+        idfv = null;
+        if (ConsentLink.Find() is { } consent)
+        {
+            if (consent.GetStatus(PromoConsentType.AdvertisingIdentifier) == PromoConsentStatus.Granted)
+                RequestIdentifier();
+            consentSubscription = consent.Subscribe((type, status) =>
+            {
+                if (type == PromoConsentType.AdvertisingIdentifier && status == PromoConsentStatus.Granted)
+                    RequestIdentifier();
+            });
+        }
+        else
+        {
+            Log.Warning("[zumbl] Consent Service implementation is not available in project. App might be liable for using IDFA w/o consent.");
+            RequestIdentifier();
+        }
+    }
+
+    public void Deinitialize()
+    {
+        consentSubscription?.Dispose();
+        consentSubscription = null;
+    }
+
+    public async Task<bool> ExecuteImpression(AdUnit adUnit, DisplayedAdInfo adInfo)
+    {
+        if (!string.IsNullOrEmpty(adInfo.impressionTrackingUrl))
+            return false;
+        var sentIdfa = idfa;
+        if (ConsentLink.Find() is { } consent)
+        {
+            if (consent.GetStatus(PromoConsentType.Analytics) == PromoConsentStatus.Denied)
+                return false;
+            if (consent.GetStatus(PromoConsentType.AdvertisingIdentifier) != PromoConsentStatus.Granted)
+                sentIdfa = DefaultIdfa;
+        }
+        var payload = new EventPayload
+        {
+            idfa = sentIdfa,
+            idfv = idfv,
+            appId = appId,
+            adUnitType = adUnit switch
+            {
+                AdUnit.Banner => "banner",
+                AdUnit.Interstitial => "interstitial",
+                AdUnit.Rewarded => "rewarded",
+                _ => "default",
+            },
+            promotedAppName = adInfo.promotedAppName ?? string.Empty,
+            promotedAppId = adInfo.promotedAppId ?? string.Empty,
+            promotedAppType = adInfo.promotedMediaType ?? string.Empty,
+            clickTrackingUrl = adInfo.clickTrackingUrl ?? string.Empty,
+            assetUrl = adInfo.creationId ?? string.Empty,
+        };
+        await SendRequest(payload);
+        return true;
+    }
+
+    private async Task SendRequest(EventPayload payload)
+    {
+        try
+        {
+            var node = Core.Config?.GetDeserializedPropertyTree<ZumblConfigNode>(ZumblConfigNode.ConfigNodeKey) ?? new ZumblConfigNode();
+            // Without a server there is nobody to tell; the impression still counts as handled.
+            if (node.Endpoint("api/event") is not { } address)
+                return;
+            using var content = new JsonHttpContent(payload);
+            using var response = await httpClient.PostAsync(address, content);
+            if (response.IsSuccessStatusCode)
+                return;
+            var body = await response.Content.ReadAsStringAsync();
+            Log.ErrorFormat("[zumbl] Impression event failed server-side.\nHttp code:{0}\nMessage:\n{1}", StatusText.Of((int)response.StatusCode), body);
+        }
+        catch (Exception e) when (e is HttpRequestException or OperationCanceledException)
+        {
+            Log.WarningFormat("[zumbl] Failed to send impression event.\nException:{0}\nMessage:\n{1}", e.Source, e.Message);
+        }
+        catch (Exception e)
+        {
+            Log.ErrorFormat("[zumbl] Impression event failed client-side.\nException:{0}\nMessage:\n{1}", e.GetType(), e.Message);
+        }
+    }
+
+    private void RequestIdentifier() =>
+        AdvertisingIdentifier.RequestAsync((identifier, _, _) =>
+        {
+            if (!string.IsNullOrEmpty(identifier))
+                idfa = identifier;
+        });
+}

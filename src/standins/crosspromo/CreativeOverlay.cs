@@ -1,0 +1,137 @@
+using System.Numerics;
+using Ropeburn.Platform;
+using Ropeburn.Platform.Rendering;
+using Ropeburn.Platform.Ui;
+using Ropeburn.Platform.Video;
+
+namespace Ropeburn.StandIns.CrossPromo;
+
+/// <summary>
+/// One native web view as the desktop draws it: the creative over the game on a canvas of its own, a click area
+/// over the creative and a close control. A banner sits in the bottom 50 units; an interstitial or rewarded ad
+/// covers the window. A rewarded view counts as watched once its clip has reached its end, or a still picture
+/// has been up for <see cref="StillSeconds"/>.
+/// </summary>
+public sealed class CreativeOverlay : Actor
+{
+    /// <summary>How long a still rewarded creative must stay up to count as watched, in unscaled seconds.</summary>
+    public const float StillSeconds = 5f;
+    public const int SortOrder = 900;
+    private static readonly Color Ink = new(0x1B / 255f, 0x24 / 255f, 0x40 / 255f);
+
+    private Label? countdown;
+    private double shownAt;
+    private bool stillWatched;
+
+    public CreativeKind Kind { get; private set; }
+
+    public string AdId { get; private set; } = string.Empty;
+
+    /// <summary>True once the creative was decoded; false when the plain card stands in.</summary>
+    public bool Decoded { get; private set; }
+
+    /// <summary>True once a rewarded creative has been watched to its end.</summary>
+    public bool Watched { get; private set; }
+
+    public event Action? ClickedArea;
+
+    public event Action? Closed;
+
+    /// <summary>Builds the view for a creative file; the caller reports shown or failed.</summary>
+    public static CreativeOverlay Create(CreativeKind kind, string adId, string contentPath)
+    {
+        var canvas = Canvas.Create("CrossPromo" + kind + "View", new Vector2(1280, 720), 1f, SortOrder);
+        SceneObject.DontDestroyOnLoad(canvas.SceneObject);
+        var overlay = canvas.SceneObject.AddComponent<CreativeOverlay>();
+        overlay.Kind = kind;
+        overlay.AdId = adId;
+        overlay.Build(canvas.RectTransform, contentPath);
+        return overlay;
+    }
+
+    public void SetVisible(bool visible) => SceneObject.SetActive(visible);
+
+    /// <summary>What a tap on the creative does (its button calls this).</summary>
+    public void Click() => ClickedArea?.Invoke();
+
+    /// <summary>What the close control does (its button calls this).</summary>
+    public void Close() => Closed?.Invoke();
+
+    public void Remove() => SceneObject.Destroy(SceneObject);
+
+    protected override void OnEnable() => shownAt = Time.Unscaled;
+
+    protected override void OnUpdate()
+    {
+        if (Kind != CreativeKind.Rewarded || Watched)
+            return;
+        var left = StillSeconds - (Time.Unscaled - shownAt);
+        if (stillWatched && left <= 0)
+            MarkWatched();
+        else if (countdown is not null && stillWatched)
+            countdown.Text = "Reward in " + Math.Max(1, (int)Math.Ceiling(left));
+    }
+
+    private void Build(RectTransform root, string contentPath)
+    {
+        var (clip, picture) = CreativeArt.Load(contentPath);
+        Decoded = clip is not null || picture is not null;
+        RectTransform frame;
+        if (Kind == CreativeKind.Banner)
+        {
+            // The bottom 50 units are kept free for the banner everywhere one can show.
+            frame = root.Child("CrossPromoBanner").Anchors(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0)).Size(400, 50).At(0, 0);
+        }
+        else
+        {
+            root.Child("CrossPromoBackdrop").Fill().AddImage(null, Ink with { A = 0.88f });
+            frame = root.Child("CrossPromoFrame").Fill(48);
+        }
+        var creative = frame.Child("CrossPromoCreative").Fill();
+        var image = creative.SceneObject.AddComponent<RawImage>();
+        if (clip is not null)
+        {
+            var player = creative.SceneObject.AddComponent<VideoPlayer>();
+            player.Clip = clip;
+            player.IsLooping = true;
+            var texture = new Texture2D(clip.Width, clip.Height, "CrossPromoClip");
+            player.TargetTexture = texture;
+            image.Texture = texture;
+            player.LoopPointReached += _ => MarkWatched();
+            FitAspect(creative, clip.Width, clip.Height);
+        }
+        else
+        {
+            var shown = picture ?? CreativeArt.Card(480, 270);
+            image.Texture = shown;
+            FitAspect(creative, shown.Width, shown.Height);
+            stillWatched = true;
+        }
+        creative.AddButton(Click);
+        var closeSize = Kind == CreativeKind.Banner ? 36f : 64f;
+        var close = (Kind == CreativeKind.Banner ? frame : root).Child("CrossPromoCloseButton")
+            .Pin(new Vector2(1, 1), Kind == CreativeKind.Banner ? closeSize * 0.4f : -24 - closeSize / 2, Kind == CreativeKind.Banner ? closeSize * 0.2f : -24 - closeSize / 2)
+            .Size(closeSize, closeSize);
+        close.SceneObject.AddComponent<RawImage>().Texture = CreativeArt.Close();
+        close.AddButton(Close);
+        if (Kind == CreativeKind.Rewarded)
+            countdown = root.Child("CrossPromoCountdown").Pin(new Vector2(0, 1), 180, -44).Size(320, 48).AddLabel("Reward in " + (int)StillSeconds, 32);
+    }
+
+    private static void FitAspect(RectTransform creative, int width, int height)
+    {
+        if (width <= 0 || height <= 0)
+            return;
+        var fitter = creative.SceneObject.AddComponent<AspectFit>();
+        fitter.Aspect = width / (float)height;
+    }
+
+    private void MarkWatched()
+    {
+        if (Watched)
+            return;
+        Watched = true;
+        if (countdown is not null)
+            countdown.Text = "Reward earned";
+    }
+}

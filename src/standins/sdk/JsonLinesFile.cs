@@ -1,0 +1,64 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Ropeburn.StandIns.Sdk;
+
+/// <summary>
+/// A local record of what an outside service would have been sent: one JSON object a line, in a file of the
+/// data folder whose size is bounded. When a line would take the file past its bound, the file becomes the
+/// one older generation ("name.1") and a new file starts, so at most twice the bound is ever kept.
+/// Safe from any thread.
+/// </summary>
+public sealed class JsonLinesFile(string path, long maxBytes = JsonLinesFile.DefaultMaxBytes)
+{
+    public const long DefaultMaxBytes = 256 * 1024;
+
+    private readonly object gate = new();
+
+    public string Path { get; } = path;
+
+    /// <summary>Writes one record as a line. A file that cannot be written loses the record, not the game.</summary>
+    public void Append(IReadOnlyDictionary<string, object?> record)
+    {
+        var line = JsonSerializer.Serialize(record) + "\n";
+        var bytes = Encoding.UTF8.GetByteCount(line);
+        lock (gate)
+        {
+            try
+            {
+                var dir = System.IO.Path.GetDirectoryName(Path);
+                if (!string.IsNullOrEmpty(dir))
+                    Directory.CreateDirectory(dir);
+                var info = new FileInfo(Path);
+                if (info.Exists && info.Length + bytes > maxBytes)
+                    File.Move(Path, Path + ".1", overwrite: true);
+                File.AppendAllText(Path, line, Encoding.UTF8);
+            }
+            catch (IOException e)
+            {
+                Platform.EngineLog.Warning($"Could not write {System.IO.Path.GetFileName(Path)}: {e.Message}");
+            }
+            catch (UnauthorizedAccessException e)
+            {
+                Platform.EngineLog.Warning($"Could not write {System.IO.Path.GetFileName(Path)}: {e.Message}");
+            }
+        }
+    }
+
+    /// <summary>The records of the current file, oldest first; none when it does not exist.</summary>
+    public List<JsonElement> ReadAll()
+    {
+        var list = new List<JsonElement>();
+        lock (gate)
+        {
+            if (!File.Exists(Path))
+                return list;
+            foreach (var line in File.ReadAllLines(Path))
+            {
+                if (line.Length > 0)
+                    list.Add(JsonDocument.Parse(line).RootElement.Clone());
+            }
+        }
+        return list;
+    }
+}

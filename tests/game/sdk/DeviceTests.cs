@@ -1,0 +1,37 @@
+using Ropeburn.Platform;
+using Ropeburn.Sdk.Device;
+using Ropeburn.StandIns.Sdk.Device;
+using Ropeburn.TestSupport;
+
+namespace Ropeburn.Game.Tests.Sdk;
+
+public class DeviceTests
+{
+    [Theory]
+    [InlineData("deu", "DE")]
+    [InlineData("TJK", "US")]
+    [InlineData("TAJ", "TJ")]
+    [InlineData("SCG", "CS")]
+    [InlineData("FRO", "FO")]
+    [InlineData("XYZ", "US")]
+    public void Country_codes_convert_by_the_device_table(string three, string two) => Assert.Equal(two, RegionCodes.ConvertISO3ToISO2(three));
+
+    [Fact]
+    public void Every_listed_country_has_its_two_letter_code() =>
+        Assert.All(RegionCodes.Known, c => Assert.True(c == "USA" || RegionCodes.ConvertISO3ToISO2(c) != "US", c));
+
+    [Fact]
+    public void A_bundle_keeps_the_plain_values_and_the_store_follows_the_identifier() => FreshGame.Run(typeof(DeviceTests), nameof(BundleAndStore));
+
+    public static void BundleAndStore()
+    {
+        SdkTestGame.Start();
+        using var bundle = AndroidUtils.CreateAndroidBundleFromDictionary(new Dictionary<string, object?> { ["a"] = "x", ["b"] = 2, ["c"] = new[] { 1 }, ["d"] = null });
+        Assert.Equal(["a", "b"], AndroidBundleStandIn.EntriesOf(bundle).Keys);
+        App.Identifier = "com.example.game.huawei";
+        Assert.Equal(Storefront.HuaweiAppGallery, AndroidUtils.GetCurrentStorefront());
+        App.Identifier = "com.example.huawei.game";
+        Assert.Equal(Storefront.GooglePlayStore, AndroidUtils.GetCurrentStorefront());
+        Assert.False(new SceneObject("w").AddComponent<WhitelistMechanism>().IsFbInstalled());
+    }
+}

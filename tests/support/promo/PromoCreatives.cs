@@ -1,0 +1,78 @@
+using SkiaSharp;
+
+namespace Ropeburn.TestSupport.Promo;
+
+/// <summary>The promo server's creatives, drawn on the spot: still banners and an interstitial, animated clips.</summary>
+public static class PromoCreatives
+{
+    private static readonly SKColor Ink = new(0x1B, 0x24, 0x40);
+    private static readonly SKColor Go = new(0x3C, 0xCB, 0x5A);
+    private static readonly SKColor Coin = new(0xFF, 0xC5, 0x31);
+    private static readonly SKColor Video = new(0x3B, 0x9C, 0xFF);
+    private static readonly SKColor Danger = new(0xFF, 0x4D, 0x4D);
+
+    public static byte[] Png(int width, int height, string title, SKColor top, SKColor bottom) => Encode(Draw(width, height, title, top, bottom, 0));
+
+    public static byte[] BannerPng(int width, int height) => Png(width, height, "CRATE SMASH  -  PLAY FREE", Video, Ink);
+
+    public static byte[] InterstitialPng() => Png(960, 540, "CRATE SMASH", Coin, Danger);
+
+    /// <summary>An animated GIF of <paramref name="frames"/> frames, a tenth of a second each.</summary>
+    public static byte[] Clip(int width, int height, string title, int frames)
+    {
+        var list = new List<byte[]>(frames);
+        for (var i = 0; i < frames; i++)
+        {
+            using var bitmap = Draw(width, height, title, Go, Ink, i / (float)frames);
+            list.Add(Rgba(bitmap));
+        }
+        return GifWriter.Write(width, height, list, 10);
+    }
+
+    private static SKBitmap Draw(int width, int height, string title, SKColor top, SKColor bottom, float phase)
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        using var canvas = new SKCanvas(bitmap);
+        using var sky = new SKPaint { Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, height), [top, bottom], SKShaderTileMode.Clamp) };
+        canvas.DrawRect(0, 0, width, height, sky);
+        using var crate = new SKPaint { Color = Coin, IsAntialias = true };
+        using var edge = new SKPaint { Color = Ink, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = MathF.Max(2, height / 40f) };
+        var s = MathF.Min(width, height) * 0.35f;
+        var x = width * (0.15f + 0.7f * phase);
+        var y = height * 0.62f - MathF.Abs(MathF.Sin(phase * MathF.PI * 2)) * height * 0.15f;
+        var box = new SKRect(x - s / 2, y - s / 2, x + s / 2, y + s / 2);
+        canvas.DrawRoundRect(box, s * 0.12f, s * 0.12f, crate);
+        canvas.DrawRoundRect(box, s * 0.12f, s * 0.12f, edge);
+        canvas.DrawLine(box.Left, box.Top, box.Right, box.Bottom, edge);
+        canvas.DrawLine(box.Right, box.Top, box.Left, box.Bottom, edge);
+        if (Face() is { } face)
+        {
+            using var font = new SKFont(face, MathF.Min(height * 0.22f, width / (title.Length * 0.62f)));
+            using var fill = new SKPaint { Color = SKColors.White, IsAntialias = true };
+            using var outline = new SKPaint { Color = Ink, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = font.Size * 0.12f };
+            var w = font.MeasureText(title);
+            var ty = height * 0.28f + font.Size / 2;
+            canvas.DrawText(title, (width - w) / 2, ty, font, outline);
+            canvas.DrawText(title, (width - w) / 2, ty, font, fill);
+        }
+        return bitmap;
+    }
+
+    private static SKTypeface? face;
+
+    private static SKTypeface? Face()
+    {
+        var file = Path.Combine(AppContext.BaseDirectory, "fonts", "Rubik-ExtraBold.ttf");
+        return face ??= File.Exists(file) ? SKTypeface.FromFile(file) : null;
+    }
+
+    private static byte[] Rgba(SKBitmap bitmap) => bitmap.Bytes;
+
+    private static byte[] Encode(SKBitmap bitmap)
+    {
+        using (bitmap)
+        using (var image = SKImage.FromBitmap(bitmap))
+        using (var data = image.Encode(SKEncodedImageFormat.Png, 100))
+            return data.ToArray();
+    }
+}
