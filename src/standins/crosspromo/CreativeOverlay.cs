@@ -115,7 +115,8 @@ public sealed class CreativeOverlay : Actor
         close.SceneObject.AddComponent<RawImage>().Texture = CreativeArt.Close();
         close.AddButton(Close);
         if (Kind == CreativeKind.Rewarded)
-            countdown = root.Child("CrossPromoCountdown").Pin(new Vector2(0, 1), 180, -44).Size(320, 48).AddLabel("Reward in " + (int)StillSeconds, 32);
+            countdown = root.Child("CrossPromoCountdown").Pin(new Vector2(0, 1), 260, -24).Size(480, 40)
+                .AddLabel(stillWatched ? "Reward in " + (int)StillSeconds : "Watch to the end for your reward", 28);
     }
 
     private static void FitAspect(RectTransform creative, int width, int height)
