@@ -13,7 +13,7 @@ namespace Ropeburn.Content;
 public static class GameContent
 {
     /// <summary>The scene the game opens with.</summary>
-    public const string FirstScene = "Level1";
+    public const string FirstScene = Sdk.SplashScene.Name;
 
     private static bool registered;
 
@@ -28,6 +28,8 @@ public static class GameContent
         GameFrameworkContent.Register();
         VehiclesContent.Register();
         LevelsContent.Register();
+        Toolbox.ToolboxContent.Register();
+        Sdk.SdkContent.Register();
         // Reached only through --scene, which the program takes with --dev alone.
         Samples.SampleRigScene.Register();
     }

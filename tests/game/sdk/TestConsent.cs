@@ -19,5 +19,23 @@ internal sealed class TestConsent : ISdkConsent
         StatusChanged?.Invoke(type, status);
     }
 
-    public Task AskAsync(SdkConsentType mask) => Task.CompletedTask;
+    public void SetStatus(SdkConsentType mask, SdkConsentStatus status)
+    {
+        foreach (var type in Enum.GetValues<SdkConsentType>())
+        {
+            if (type != SdkConsentType.None && mask.HasFlag(type) && GetStatus(type) != status)
+                Set(type, status);
+        }
+    }
+
+    /// <summary>What the next ask does: the statuses it grants, or an error.</summary>
+    public Func<SdkConsentType, Task>? Ask { get; set; }
+
+    public List<SdkConsentType> Asked { get; } = [];
+
+    public Task AskAsync(SdkConsentType mask)
+    {
+        Asked.Add(mask);
+        return Ask?.Invoke(mask) ?? Task.CompletedTask;
+    }
 }

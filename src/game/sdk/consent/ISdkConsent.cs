@@ -13,6 +13,9 @@ public interface ISdkConsent
 
     SdkConsentStatus GetStatus(SdkConsentType type);
 
+    /// <summary>Stores the status for every type of the mask.</summary>
+    void SetStatus(SdkConsentType mask, SdkConsentStatus status);
+
     /// <summary>Asks the user for the types of the mask; completes when the asking ends, and fails with its error.</summary>
     Task AskAsync(SdkConsentType mask);
 }

@@ -16,5 +16,9 @@ public sealed class NoConsentService : ISdkConsent
 
     public SdkConsentStatus GetStatus(SdkConsentType type) => SdkConsentStatus.Denied;
 
+    public void SetStatus(SdkConsentType mask, SdkConsentStatus status)
+    {
+    }
+
     public Task AskAsync(SdkConsentType mask) => Task.CompletedTask;
 }

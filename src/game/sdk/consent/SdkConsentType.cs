@@ -7,5 +7,7 @@ public enum SdkConsentType
     None = 0,
     PrivacyPolicy = 1,
     Analytics = 2,
+    Profiling = 4,
     AdvertisingIdentifier = 8,
+    Over16YearsOld = 16,
 }

@@ -3,6 +3,8 @@ using Ropeburn.Platform;
 using Ropeburn.Sdk.Analytics;
 using Ropeburn.Sdk.Attribution;
 using Ropeburn.Sdk.Consent;
+using Ropeburn.Sdk.Device;
+using Ropeburn.Sdk.Providers;
 using Ropeburn.Sdk.Remote;
 
 namespace Ropeburn.Sdk;
@@ -15,6 +17,13 @@ public sealed partial class LumoSDK
     private SdkConsentStatus appliedAnalyticsConsent = SdkConsentStatus.Unknown;
     private bool fConsent;
     private bool adsInitialized;
+    private IAdsProvider? adsProvider;
+
+    /// <summary>The one ad provider, once ads have started.</summary>
+    public IAdsProvider? AdsProvider => adsProvider;
+
+    /// <summary>The provider's banner has loaded or appeared.</summary>
+    public static event Action? BannerDisplayEvent;
 
     /// <summary>Decides again what consent and the other services now allow; runs at start and after every consent change.</summary>
     public void CheckAndInitProviders()
@@ -44,6 +53,8 @@ public sealed partial class LumoSDK
                 StartRoutine(WaitBeforeInitAdsProvider());
             }
         });
+        // A later change of the privacy consent reaches the ad provider that is already running.
+        Step("ads consent", () => (adsProvider as IronSourceProvider)?.ApplyConsent(SdkConsent.IsGranted(SdkConsentType.PrivacyPolicy)));
         Step("tablet check", () => analyticsTracker?.TrackNoTablet());
     }
 
@@ -156,5 +167,27 @@ public sealed partial class LumoSDK
             return;
         initializationComplete = true;
         InitializationStartEvent?.Invoke();
+        Step("ads provider", StartAdsProvider);
     }
+
+    private void StartAdsProvider()
+    {
+        var autoInterstitialCaching = Local("manual_interstitial_caching") != "TRUE";
+        var tag = GetParameter("ads_mediation");
+        if (AndroidUtils.GetCurrentStorefront() == Storefront.HuaweiAppGallery || tag == "MP")
+        {
+            // Only the IronSource provider is in this build; the others are not started rather than guessed.
+            EngineLog.Error($"SDK: the ad mediation '{(tag == "MP" ? "MoPub" : "Huawei")}' is not in this build; no ads are shown");
+            return;
+        }
+        var ids = new[] { Required("IronSource_id") };
+        var provider = AddChild<IronSourceProvider>("IronSourceProvider");
+        adsProvider = provider;
+        provider.SetConsent(SdkConsent.IsGranted(SdkConsentType.PrivacyPolicy));
+        provider.BannerShowEvent += RaiseBannerDisplay;
+        appsFlyer?.SetAdditionalData(new Dictionary<string, string> { ["mediation"] = tag.Length == 0 ? "IS" : tag });
+        provider.Initialize(ids, autoInterstitialCaching);
+    }
+
+    private static void RaiseBannerDisplay() => BannerDisplayEvent?.Invoke();
 }

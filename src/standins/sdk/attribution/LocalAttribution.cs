@@ -19,6 +19,9 @@ public static class LocalAttribution
 
     public static bool IsStarted { get; private set; }
 
+    /// <summary>The attribution service's id for this device: the local installation's.</summary>
+    public static string DeviceId => Analytics.LocalInstallation.Id;
+
     public static string? CustomerUserId { get; private set; }
 
     public static string? UninstallToken { get; private set; }

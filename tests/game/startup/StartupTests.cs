@@ -1,0 +1,67 @@
+using Arbolith.Privacy;
+using Ropeburn.Content;
+using Ropeburn.GameFramework.Startup;
+using Ropeburn.Platform;
+using Ropeburn.Platform.Ui;
+using Ropeburn.Sdk.Remote;
+using Ropeburn.StandIns.Privacy;
+using Ropeburn.StandIns.Sdk;
+using Ropeburn.TestSupport;
+
+namespace Ropeburn.Game.Tests.Startup;
+
+public class StartupTests
+{
+    [Theory]
+    [InlineData("none", "asked")]
+    [InlineData("""{"show_custom_idfa":"false","ads_mediation":"MP"}""", "asked")]
+    [InlineData("""{"broken""", "asked")]
+    [InlineData("[]", "asked")]
+    [InlineData("none", "denied")]
+    public void The_splash_leads_into_level_one_whatever_remote_configuration_says(string file, string consent) =>
+        FreshGame.Run(typeof(StartupTests), nameof(SplashToLevel), file, consent);
+
+    public static void SplashToLevel(string file, string consent)
+    {
+        var errors = new List<string>();
+        EngineLog.MessageLogged += m =>
+        {
+            if (m.Severity >= LogSeverity.Error)
+                errors.Add(m.Text);
+        };
+        GameLoop.Start();
+        var folder = FreshGame.NewDataFolder();
+        App.DataPath = folder;
+        Prefs.Open(folder);
+        if (consent == "denied")
+        {
+            foreach (var type in new[] { ConsentType.PrivacyPolicy, ConsentType.Analytics, ConsentType.Profiling, ConsentType.AdvertisingIdentifier, ConsentType.Over16YearsOld })
+                Prefs.SetInt(ConsentStatusDataUtility.GetConsentStatusPrefKey(type), (int)ConsentStatus.Denied);
+        }
+        if (file != "none")
+            File.WriteAllText(Path.Combine(folder, StandInFiles.RemoteConfig), file);
+        GameContent.Boot();
+        Frames.Run();
+        Assert.Equal("Splash", Scenes.Active?.Name);
+        var splash = SceneObject.FindFirst<SplashScreen>(true)!;
+        Frames.RunSeconds(0.5);
+        Assert.False(splash.IsVideoCompleted);
+        var popups = 0;
+        Frames.Until(() =>
+        {
+            // A new player accepts the privacy popup when it comes.
+            if (SceneObject.Find(PrivacyPopupWindow.AcceptButtonName)?.GetComponent<Button>() is { } accept)
+            {
+                popups++;
+                accept.OnClick.Invoke();
+            }
+            return Scenes.Active?.Name == "Level1";
+        }, 20, "level 1");
+        Assert.Equal(consent == "asked" ? 1 : 0, popups);
+        Assert.True(FirebaseRemoteConfig.FirebaseConfigFetched);
+        Assert.Empty(errors);
+        // Nothing leaves the machine; without consent not even the local analytics file is written.
+        if (consent == "denied")
+            Assert.False(File.Exists(Path.Combine(folder, StandInFiles.Analytics)));
+    }
+}
