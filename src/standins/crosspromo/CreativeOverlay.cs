@@ -22,6 +22,7 @@ public sealed class CreativeOverlay : Actor
     private Label? countdown;
     private double shownAt;
     private bool stillWatched;
+    private int shownSeconds = -1;
 
     public CreativeKind Kind { get; private set; }
 
@@ -68,8 +69,12 @@ public sealed class CreativeOverlay : Actor
         var left = StillSeconds - (Time.Unscaled - shownAt);
         if (stillWatched && left <= 0)
             MarkWatched();
-        else if (countdown is not null && stillWatched)
-            countdown.Text = "Reward in " + Math.Max(1, (int)Math.Ceiling(left));
+        else if (countdown is not null && stillWatched && Math.Max(1, (int)Math.Ceiling(left)) is var seconds && seconds != shownSeconds)
+        {
+            // The text changes once a second, not every frame.
+            shownSeconds = seconds;
+            countdown.Text = "Reward in " + seconds;
+        }
     }
 
     private void Build(RectTransform root, string contentPath)
