@@ -30,6 +30,7 @@ public static class GameContent
         LevelsContent.Register();
         Toolbox.ToolboxContent.Register();
         Sdk.SdkContent.Register();
+        CrossPromo.CrossPromoContent.Register();
         // Reached only through --scene, which the program takes with --dev alone.
         Samples.SampleRigScene.Register();
     }

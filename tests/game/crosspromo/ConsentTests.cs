@@ -1,4 +1,5 @@
 using Arbolith.CrossPromo;
+using Arbolith.Privacy;
 using Ropeburn.Game.Tests.Framework;
 using Ropeburn.TestSupport;
 using Ropeburn.TestSupport.Promo;
@@ -13,9 +14,9 @@ public class ConsentTests
     {
         // analytics, identifier consent at start, identifier consent at the impression, what is sent
         { "Denied", "Granted", "Granted", "nothing" },
-        { "Unknown", "Unknown", "Unknown", AdvertisingIdentifier.ZeroIdentifier },
+        { "Unknown", "Unknown", "Unknown", AdvertisingIdentifierRequest.ZeroIdentifier },
         { "Granted", "Granted", "Granted", Identifier },
-        { "Granted", "Granted", "Denied", AdvertisingIdentifier.ZeroIdentifier },
+        { "Granted", "Granted", "Denied", AdvertisingIdentifierRequest.ZeroIdentifier },
     };
 
     [Theory]
@@ -38,10 +39,10 @@ public class ConsentTests
     public static void Impress(string folder, string address, string analytics, string idfaAtStart, string idfaLater, string sent)
     {
         var consent = new FakeConsent();
-        consent.Set(FakeConsentType.Analytics, Enum.Parse<FakeConsentStatus>(analytics));
-        consent.Set(FakeConsentType.AdvertisingIdentifier, Enum.Parse<FakeConsentStatus>(idfaAtStart));
-        ConsentLink.Override = () => ConsentLink.Over(consent);
-        AdvertisingIdentifier.Request = callback =>
+        consent.SetConsentStatus(ConsentType.Analytics, Enum.Parse<ConsentStatus>(analytics));
+        consent.SetConsentStatus(ConsentType.AdvertisingIdentifier, Enum.Parse<ConsentStatus>(idfaAtStart));
+        ConsentLink.Override = () => consent;
+        AdvertisingIdentifierRequest.Request = callback =>
         {
             callback(Identifier, true, string.Empty);
             return true;
@@ -49,7 +50,7 @@ public class ConsentTests
         PromoBoot.Start(folder, address);
         var target = new ZumblImpressionTarget();
         target.Initialize();
-        consent.Set(FakeConsentType.AdvertisingIdentifier, Enum.Parse<FakeConsentStatus>(idfaLater));
+        consent.SetConsentStatus(ConsentType.AdvertisingIdentifier, Enum.Parse<ConsentStatus>(idfaLater));
         var info = new DisplayedAdInfo { promotedAppId = "com.example.crates", placementIdentifier = "default", impressionTrackingUrl = string.Empty };
         var answer = Await(target.ExecuteImpression(AdUnit.Banner, info));
         Assert.Equal(sent != "nothing", answer);
@@ -69,8 +70,8 @@ public class ConsentTests
     public static void WaitForConsent(string folder, string address, string page)
     {
         var consent = new FakeConsent();
-        ConsentLink.Override = () => ConsentLink.Over(consent);
-        AdvertisingIdentifier.Request = callback =>
+        ConsentLink.Override = () => consent;
+        AdvertisingIdentifierRequest.Request = callback =>
         {
             Ropeburn.Platform.MainThread.Run(() => callback(Identifier, true, string.Empty));
             return true;
@@ -78,10 +79,10 @@ public class ConsentTests
         PromoBoot.Start(folder, address, page);
         var service = Arbolith.Core.GetService<CrossPromoService>()!;
         Frames.Run(30);
-        consent.Set(FakeConsentType.Analytics, FakeConsentStatus.Granted);
+        consent.SetConsentStatus(ConsentType.Analytics, ConsentStatus.Granted);
         Frames.Run(30);
         Assert.False(service.IsAdAvailable(AdUnit.Interstitial));
-        consent.Set(FakeConsentType.AdvertisingIdentifier, FakeConsentStatus.Granted);
+        consent.SetConsentStatus(ConsentType.AdvertisingIdentifier, ConsentStatus.Granted);
         RealTime.Until(() => service.IsAdAvailable(AdUnit.Interstitial), 20, "the queue after consent");
     }
 

@@ -87,7 +87,7 @@ public class QueueTests
     [InlineData("38400000-8cf0-11bd-b23e-10b96e40000d", "3840********************************")]
     [InlineData("abc", "***")]
     [InlineData("", "")]
-    public void The_advertising_identifier_is_masked_in_the_log(string identifier, string logged) => Assert.Equal(logged, AdvertisingIdentifier.Mask(identifier));
+    public void The_advertising_identifier_is_masked_in_the_log(string identifier, string logged) => Assert.Equal(logged, AdvertisingIdentifierRequest.Mask(identifier));
 
     private static AdData Creative(string name, bool downloaded = false) => new()
     {

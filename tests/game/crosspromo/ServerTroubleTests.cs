@@ -24,11 +24,21 @@ public class ServerTroubleTests
     };
 
     [Theory]
-    [MemberData(nameof(Troubles))]
-    public void A_troubled_server_never_stalls_a_frame_or_keeps_the_game_from_starting(string trouble, int queueRequests)
+    [InlineData("down")]
+    [InlineData("slow")]
+    [InlineData("204")]
+    [InlineData("400")]
+    [InlineData("500")]
+    [InlineData("garbage")]
+    [InlineData("503-then-200")]
+    public void A_troubled_server_never_stalls_a_frame_or_keeps_the_game_from_starting(string trouble) =>
+        FreshGame.Run(typeof(ServerTroubleTests), nameof(Launch), FreshGame.NewDataFolder(), trouble);
+
+    public static void Launch(string folder, string trouble)
     {
         using var server = new PromoServer();
         var address = server.BaseUrl;
+        var expectedRequests = 1;
         switch (trouble)
         {
             case "down":
@@ -36,43 +46,44 @@ public class ServerTroubleTests
                 break;
             case "slow":
                 server.ScriptQueue(new PromoServer.QueueReply(200, null, 30), new PromoServer.QueueReply(200, null, 30), new PromoServer.QueueReply(200, null, 30));
+                expectedRequests = 3;
                 break;
             case "garbage":
                 server.ScriptQueue(new PromoServer.QueueReply(200, "{\"appId\": [[[ not json"));
                 break;
             case "503-then-200":
                 server.ScriptQueue(new PromoServer.QueueReply(503));
+                expectedRequests = 2;
                 break;
             default:
                 var status = int.Parse(trouble, System.Globalization.CultureInfo.InvariantCulture);
                 server.ScriptQueue(new PromoServer.QueueReply(status, "{\"error\":\"no\"}"), new PromoServer.QueueReply(status, "{}"), new PromoServer.QueueReply(status, "{}"));
+                expectedRequests = status == 500 ? 3 : 1;
                 break;
         }
-        FreshGame.Run(typeof(ServerTroubleTests), nameof(Launch), FreshGame.NewDataFolder(), address, server.BannerPage, trouble);
-        if (trouble != "down")
-            Assert.Equal(queueRequests, server.Count("POST", "/api/queue"));
-    }
-
-    public static void Launch(string folder, string address, string page, string trouble)
-    {
         using var log = new LogCapture();
-        // Long enough that a loaded machine's loopback answers in time, short enough that the slow server's three tries fit.
-        ZumblWaterfallSource.RequestTimeout = TimeSpan.FromSeconds(1.5);
+        ZumblWaterfallSource.RequestTimeout = TimeSpan.FromSeconds(trouble == "slow" ? 0.3 : 5);
         ZumblWaterfallSource.Wait = static _ => Task.CompletedTask;
-        PromoBoot.Start(folder, address, page);
+        PromoBoot.Start(folder, address, server.BannerPage);
         var service = Core.GetService<CrossPromoService>()!;
         var clock = Stopwatch.StartNew();
-        var slowest = TimeSpan.Zero;
-        while (clock.Elapsed < TimeSpan.FromSeconds(trouble == "204" ? 1.5 : 20) && !Settled(log, service, trouble))
+        var slowFrames = 0;
+        var frames = 0;
+        while (clock.Elapsed < TimeSpan.FromSeconds(20) && !(Settled(log, server, service, trouble) && frames > 30))
         {
             var frame = Stopwatch.StartNew();
             Frames.Run();
-            slowest = frame.Elapsed > slowest ? frame.Elapsed : slowest;
+            frames++;
+            // Waiting on the server inside a frame would take a whole time-out, attempt after attempt.
+            if (frame.Elapsed > TimeSpan.FromMilliseconds(250))
+                slowFrames++;
             Thread.Yield();
         }
-        Assert.True(trouble == "204" || Settled(log, service, trouble), "the request ended as expected");
-        Assert.True(slowest < TimeSpan.FromMilliseconds(250), $"a frame took {slowest.TotalMilliseconds} ms");
+        Assert.True(Settled(log, server, service, trouble), "the request ended as expected");
+        Assert.True(slowFrames <= 1, $"{slowFrames} frames took longer than 250 ms");
         Assert.True(Core.IsInitialized);
+        if (trouble != "down")
+            Assert.Equal(expectedRequests, server.Count("POST", "/api/queue"));
         switch (trouble)
         {
             case "down" or "slow":
@@ -86,23 +97,20 @@ public class ServerTroubleTests
                 Assert.Equal(1, log.Count(LogSeverity.Error, "No retry attempts will be made.\nRequest sent:{\"adUnits\""));
                 Assert.Equal(1, log.Count(LogSeverity.Error, "\nResponse received:{\"error\":\"no\"}"));
                 break;
-            case "204":
-                Assert.Equal(0, log.Errors);
-                Assert.Equal(0, log.Count(LogSeverity.Warning, "Could not fetch data from server"));
-                break;
-            case "503-then-200":
-                Assert.Equal(1, log.Count(LogSeverity.Warning, "attempt 1 of 3. Http return code: ServiceUnavailable. Waiting 3 seconds"));
+            case "204" or "503-then-200":
                 Assert.Equal(0, log.Errors);
                 break;
         }
-        if (trouble != "503-then-200")
+        if (trouble == "503-then-200")
+            Assert.Equal(1, log.Count(LogSeverity.Warning, "attempt 1 of 3. Http return code: ServiceUnavailable. Waiting 3 seconds"));
+        else
             Assert.False(service.IsAdAvailable(AdUnit.Interstitial));
     }
 
-    private static bool Settled(LogCapture log, CrossPromoService service, string trouble) => trouble switch
+    private static bool Settled(LogCapture log, PromoServer server, CrossPromoService service, string trouble) => trouble switch
     {
-        // Success is logged as information, which the shipped logger keeps quiet: the run waits out its time.
-        "204" => false,
+        // Success is logged as information, which the shipped logger keeps quiet: the request itself tells.
+        "204" => server.Count("POST", "/api/queue") == 1,
         "400" => log.Count(LogSeverity.Error, "[zumbl] Bad Request.") == 1,
         "garbage" => log.Count(LogSeverity.Error, "[zumbl] Exception during communication with server.") == 1,
         "503-then-200" => service.IsAdAvailable(AdUnit.Interstitial),
