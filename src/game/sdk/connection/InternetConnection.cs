@@ -1,0 +1,48 @@
+using System.Collections;
+
+namespace Ropeburn.Sdk.Connection;
+
+/// <summary>
+/// Tells whether the device is online by fetching a public web page. The page's address is the local setting
+/// "internet_check_url"; while it is empty, as shipped, nothing is fetched and the device counts as online, so
+/// that no connection warning ever shows for a game that needs no connection.
+/// </summary>
+public static class InternetConnection
+{
+    public const string TestUrlKey = "internet_check_url";
+    private const float TimeoutSeconds = 10f;
+
+    private static readonly HttpClient Http = new() { Timeout = TimeSpan.FromSeconds(TimeoutSeconds) };
+
+    /// <summary>The probe address, read from the setting on every check.</summary>
+    public static string TestUrl => LumoSDK.GetLocalParameter(TestUrlKey);
+
+    /// <summary>A routine that calls back with true when the probe ended without an error.</summary>
+    public static IEnumerator CheckInternetConnection(Action<bool> callback)
+    {
+        var url = TestUrl;
+        if (url.Length == 0)
+        {
+            callback(true);
+            yield break;
+        }
+        var probe = Probe(url);
+        while (!probe.IsCompleted)
+            yield return null;
+        callback(probe.Result.Length == 0);
+    }
+
+    /// <summary>The error text of a GET of the address; empty when it succeeded.</summary>
+    public static async Task<string> Probe(string url)
+    {
+        try
+        {
+            using var response = await Http.GetAsync(url, HttpCompletionOption.ResponseHeadersRead).ConfigureAwait(false);
+            return response.IsSuccessStatusCode ? string.Empty : $"HTTP/1.1 {(int)response.StatusCode} {response.ReasonPhrase}";
+        }
+        catch (Exception e) when (e is HttpRequestException or TaskCanceledException or InvalidOperationException or UriFormatException)
+        {
+            return e.Message.Length > 0 ? e.Message : "The request failed";
+        }
+    }
+}
