@@ -1,6 +1,5 @@
 using Ropeburn.Content;
 using Ropeburn.Content.Levels;
-using Ropeburn.Content.Samples;
 using Ropeburn.GameFramework;
 using Ropeburn.Gameplay;
 using Ropeburn.Platform;
@@ -11,7 +10,7 @@ namespace Ropeburn.Playtest.Verbs;
 
 /// <summary>
 /// Takes a picture of every screen and level in a real window: level 1 before, during and after a duel that a
-/// skilled driver plays, and the sample rig. The files are named after what they show.
+/// skilled driver plays, and the house ads. The files are named after what they show.
 /// </summary>
 public sealed class ShotsVerb : IVerb
 {
@@ -84,9 +83,6 @@ public sealed class ShotsVerb : IVerb
         Shot("level1-after-duel");
         houseAds.Take(runner, Shot);
 
-        Scenes.Load(SampleRigScene.Name);
-        runner.Hold(3);
-        Shot("sample-rig");
         result["shots"] = shots;
         result["out"] = output;
     }
