@@ -24,8 +24,9 @@ public sealed class ShotsVerb : IVerb
         var language = args.String("language");
         var (w, h) = args.Size("size", 1280, 720);
         args.RejectUnknown();
-        if (language is not null && language != "English")
-            throw new PlaytestException($"only English is built so far, not '{language}'");
+        // A first launch takes the system's language, so the pictures are taken on a system set to it.
+        if (language is not null)
+            App.SystemCulture = ShotLanguages.Culture(language);
         Directory.CreateDirectory(output);
         var shots = new List<string>();
         using var runner = context.OpenRunner(true, w, h);
