@@ -27,6 +27,6 @@ public static class Vector3Utils
 
     public static bool IsNaN(Vector3 vector) => float.IsNaN(vector.X) || float.IsNaN(vector.Y) || float.IsNaN(vector.Z);
 
-    /// <summary>The vector times the factor; a helper named Scale that left the vector as it was would be plainly wrong.</summary>
+    /// <summary>The vector times the factor.</summary>
     public static Vector3 Scale(Vector3 vector, float scale) => vector * scale;
 }
