@@ -140,12 +140,18 @@ public class CarVisuals : Actor, ILevelReset, ILevelStart, ILevelStop
         }
     }
 
+    private readonly List<ParticleSystem> systems = [];
+
     private void SpawnExplosionParticles()
     {
         if (ParticleVisuals is null || ParticleVisuals.Transform.ChildCount == 0)
             return;
         ExplosionParticles = ParticleVisuals.Transform.GetChild(0).SceneObject;
         ExplosionParticles.SetActive(true);
-        ExplosionParticles.GetComponent<ParticleSystem>()?.Play();
+        // A particle effect plays with the systems below it, as an effect made of layers should.
+        systems.Clear();
+        ExplosionParticles.GetComponentsInChildren(systems);
+        foreach (var system in systems)
+            system.Play();
     }
 }
