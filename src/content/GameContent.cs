@@ -30,6 +30,7 @@ public static class GameContent
         LevelsContent.Register();
         Toolbox.ToolboxContent.Register();
         Sdk.SdkContent.Register();
+        Sdk.QualityContent.Register();
         CrossPromo.CrossPromoContent.Register();
     }
 
