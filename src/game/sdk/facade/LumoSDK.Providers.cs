@@ -187,6 +187,8 @@ public sealed partial class LumoSDK
         provider.BannerShowEvent += RaiseBannerDisplay;
         appsFlyer?.SetAdditionalData(new Dictionary<string, string> { ["mediation"] = tag.Length == 0 ? "IS" : tag });
         provider.Initialize(ids, autoInterstitialCaching);
+        if (interstitialMechanism is not null)
+            interstitialMechanism.AdsProvider = provider;
         if (rewardedMechanism is not null)
             rewardedMechanism.AdsProvider = provider;
     }
