@@ -28,7 +28,9 @@ public static class GameContent
         GameFrameworkContent.Register();
         VehiclesContent.Register();
         LevelsContent.Register();
+        Toolbox.ToolboxContent.Register();
         Sdk.SdkContent.Register();
+        CrossPromo.CrossPromoContent.Register();
         // Reached only through --scene, which the program takes with --dev alone.
         Samples.SampleRigScene.Register();
     }

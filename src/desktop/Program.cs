@@ -69,7 +69,11 @@ public static class Program
         using (var host = new DesktopHost("Ropeburn", options.Width, options.Height))
         {
             host.Window.LogPresses = options.Dev;
-            GameContent.Boot(scene);
+            // The window's own test scene proves the window alone; everything else starts the game.
+            if (scene == DesktopTestScene.Name)
+                Ropeburn.Platform.Scenes.Load(scene);
+            else
+                GameContent.Boot(scene);
             host.Run();
         }
         GameLoop.Shutdown();

@@ -81,6 +81,7 @@ public static class WindowsContent
             OutlineWidth = 4f,
             RaycastTarget = false,
         });
+        loading.SceneObject.AddComponent(new Arbolith.Localization.LocalizedLabel { label = loading }).SetKey(Localization.TranslationKeys.Loading);
         loading.SceneObject.AddComponent(new LoadingTitle
         {
             titleText = loading,
@@ -107,6 +108,7 @@ public static class WindowsContent
             RaycastTarget = false,
         });
         wait.Color = Color.FromHex("#1B2440");
+        wait.SceneObject.AddComponent(new Arbolith.Localization.LocalizedLabel { label = wait }).SetKey(Localization.TranslationKeys.PleaseWait);
         var panel = obj.AddComponent(new UiAnimation { UseGameStateToShowHide = false, fadeInOut = true, ShowDuration = 0.2f });
         obj.AddComponent<Window>();
         obj.AddComponent(new WaitingScreen { content = panel, backgroundContent = dim });

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Arbolith.Localization;
+using Ropeburn.Content.Localization;
 using Ropeburn.GameFramework;
 using Ropeburn.Gameplay;
 using Ropeburn.Platform;
@@ -51,12 +53,14 @@ public static class Level1Hud
         var fuel = BuildFuel(root);
 
         var start = Button(root, StartButtonName, "PLAY", Go, new Vector2(0.5f, 0.5f), new Vector2(300f, 100f));
+        Translated(start.GetComponentInChildren<Label>()!, TranslationKeys.Play);
         start.OnClick.AddListener(static () => GameController.Instance.SetGameState(GameState.COUNTDOWN));
         level.AddComponent(new ShowInStates { states = [GameState.TAP_TO_PLAY], target = start.SceneObject });
 
         var again = Button(root, RestartButtonName, "NEXT DUEL", Coin, new Vector2(0.5f, 0.5f), new Vector2(360f, 100f));
         var settlement = level.GetComponent<DuelSettlement>()!;
         again.OnClick.AddListener(settlement.NextDuel);
+        Translated(again.GetComponentInChildren<Label>()!, TranslationKeys.NextDuel);
         level.AddComponent(new ShowInStates { states = [GameState.GAME_FINISHED], target = again.SceneObject });
 
         var banner = Text(root, "Rival Name", string.Empty, 40f, new Vector2(0.5f, 1f), new Vector2(700f, 60f));
@@ -68,6 +72,7 @@ public static class Level1Hud
 
         var teach = Text(root, "Teaching Line", "HOLD TO REV  -  LET GO TO STAY IN THE GREEN", 30f, new Vector2(0.5f, 0.5f), new Vector2(1000f, 50f));
         teach.RectTransform.AnchoredPosition = new Vector2(0f, 90f);
+        Translated(teach, TranslationKeys.TeachHold);
         level.AddComponent(new ShowInStates { states = [GameState.TAP_TO_PLAY], target = teach.SceneObject });
 
         var result = RectTransform.Create("Result", root);
@@ -89,7 +94,7 @@ public static class Level1Hud
         var holder = RectTransform.Create("Rev Gauge", root);
         holder.AnchorMin = holder.AnchorMax = new Vector2(0.5f, 0f);
         holder.SizeDelta = new Vector2(250f, 250f);
-        holder.AnchoredPosition = new Vector2(0f, 128f);
+        holder.AnchoredPosition = new Vector2(0f, 142f);
         dial = Box(holder, "Dial", Color.White, new Vector2(0.5f, 0.5f), new Vector2(250f, 250f), Vector2.Zero);
         dial.Color = Color.Clear;
         var needle = Box(holder, "Needle", Color.White, new Vector2(0.5f, 0.5f), new Vector2(18f, 110f), Vector2.Zero);
@@ -104,6 +109,7 @@ public static class Level1Hud
         }
         var rpm = Text(holder, "Rpm Caption", "RPM", 24f, new Vector2(0.5f, 0.5f), new Vector2(120f, 40f));
         rpm.RectTransform.AnchoredPosition = new Vector2(0f, -42f);
+        Translated(rpm, TranslationKeys.Rpm);
         return holder.SceneObject.AddComponent(new ClockV2
         {
             arrow = needle.Transform,
@@ -119,7 +125,7 @@ public static class Level1Hud
 
     private static FuelDisplay BuildFuel(Transform root)
     {
-        var back = Box(root, "Fuel", Color.White, new Vector2(0.5f, 0f), new Vector2(42f, 190f), new Vector2(165f, 118f));
+        var back = Box(root, "Fuel", Color.White, new Vector2(0.5f, 0f), new Vector2(42f, 190f), new Vector2(165f, 150f));
         back.Sprite = GaugePictures.Slab(Ink, 64, 96, 20f, 0f);
         back.Type = ImageType.Sliced;
         var fill = Box(back.Transform, "Fill", Coin, new Vector2(0.5f, 0.5f), new Vector2(28f, 172f), new Vector2(0f, 3f));
@@ -127,7 +133,18 @@ public static class Level1Hud
         fill.FillMethod = FillMethod.Vertical;
         var caption = Text(back.Transform, "Fuel Caption", "FUEL", 20f, new Vector2(0.5f, 0f), new Vector2(90f, 30f));
         caption.RectTransform.AnchoredPosition = new Vector2(0f, -20f);
+        Translated(caption, TranslationKeys.Fuel);
         return back.SceneObject.AddComponent(new FuelDisplay { fillAmount = fill, normalFillContainer = fill.SceneObject });
+    }
+
+    // The label shows the key's translation in the active language and follows every change of language.
+    // Longer languages shrink to their box instead of spilling over what is next to it.
+    private static void Translated(Label label, string key)
+    {
+        label.AutoSize = true;
+        label.MaxSize = label.FontSize;
+        label.MinSize = label.FontSize * 0.5f;
+        label.SceneObject.AddComponent(new LocalizedLabel { label = label }).SetKey(key);
     }
 
     private static Image Box(Transform parent, string name, Color color, Vector2 anchor, Vector2 size, Vector2 offset)

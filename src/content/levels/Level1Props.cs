@@ -5,7 +5,7 @@ namespace Ropeburn.Content.Levels;
 
 /// <summary>
 /// The farm fair's props, built from bevelled primitives: a red barn, hay bales, a windmill, bunting on
-/// poles, a fence with spectators behind it, trees, and far hills melting into the fog. Metres, y up; the
+/// poles, a fence for the spectators to stand behind, trees, and far hills melting into the fog. Metres, y up; the
 /// strip runs along x at z = 0 and the camera looks from −z.
 /// </summary>
 public static class Level1Props
@@ -22,10 +22,8 @@ public static class Level1Props
     private static readonly Vector4 Hill = Hex("#6FAF6A");
     private static readonly Vector4 HillFar = Hex("#8DB8A4");
     private static readonly Vector4[] Bunting = [Hex("#E8362F"), Hex("#FFC531"), Hex("#3B9CFF"), Hex("#3CCB5A"), Hex("#FF6FB1")];
-    private static readonly Vector4[] Shirts = [Hex("#E8362F"), Hex("#3B9CFF"), Hex("#FFC531"), Hex("#8A4FE0"), Hex("#17B8A6"), Hex("#FF8A1F"), Hex("#F4F1EA")];
-    private static readonly Vector4[] Skin = [Hex("#F2C8A0"), Hex("#D9A47A"), Hex("#A8754F"), Hex("#6E4A32")];
 
-    /// <summary>The middle ground: barn, windmill, hay, bunting, fence and the crowd.</summary>
+    /// <summary>The middle ground: barn, windmill, hay, bunting and the fence.</summary>
     public static MeshData Middle()
     {
         var b = new MeshBuilder();
@@ -36,7 +34,6 @@ public static class Level1Props
         using (b.Push(new Vector3(-8.4f, 1.05f, 7.9f)))
             HayBale(b, Vector3.Zero, round: false);
         Fence(b, z: 5.2f, from: -26f, to: 26f);
-        Crowd(b, z: 6.6f, from: -6.5f, to: 6.5f);
         BuntingLine(b, new Vector3(-10f, 0f, 4.4f), new Vector3(10f, 0f, 4.4f), 4.2f);
         foreach (var (x, z, s) in new[] { (-28f, 14f, 1.3f), (-24f, 24f, 1.6f), (26f, 15f, 1.4f), (30f, 26f, 1.8f), (-34f, 30f, 2f), (4f, 30f, 1.5f), (-6f, 34f, 1.7f) })
             Tree(b, new Vector3(x, 0f, z), s);
@@ -143,26 +140,6 @@ public static class Level1Props
         {
             using (b.Push(new Vector3((from + to) / 2f, y, z)))
                 Primitives.Box(b, new Vector3(to - from, 0.1f, 0.06f), Surface.Matte, BarnTrim, 0.02f);
-        }
-    }
-
-    private static void Crowd(MeshBuilder b, float z, float from, float to)
-    {
-        var i = 0;
-        for (var x = from; x <= to; x += 0.75f, i++)
-        {
-            var row = i % 2 == 0 ? 0f : 0.7f;
-            var height = 1.05f + ((i * 37 % 5) * 0.06f);
-            var at = new Vector3(x + (row * 0.3f), 0f, z + row);
-            using (b.Push(at + new Vector3(0f, height / 2f, 0f)))
-                Primitives.Capsule(b, 0.24f, height, 8, Surface.Matte, Shirts[i % Shirts.Length]);
-            using (b.Push(at + new Vector3(0f, height + 0.2f, 0f)))
-                Primitives.Sphere(b, 0.2f, 6, 10, Surface.Matte, Skin[i * 3 % Skin.Length], smooth: true);
-            if (i % 3 == 0)
-            {
-                using (b.Push(at + new Vector3(0f, height + 0.36f, 0f)))
-                    Primitives.Cylinder(b, 0.26f, 0.06f, 10, Surface.Matte, Hay, 0.01f);
-            }
         }
     }
 

@@ -1,3 +1,4 @@
+using Ropeburn.Gameplay.Utility;
 using Ropeburn.Platform;
 using Ropeburn.Platform.Animation;
 
@@ -18,6 +19,8 @@ public static class CrowdMotion
 
     private static AnimatorController BuildSpectator()
     {
+        // The clips end by asking their spectator for the next move.
+        AnimationEvents.Register<RandomAnim>(nameof(RandomAnim.AnimationCompleted), static (anim, _) => anim.AnimationCompleted());
         var c = new AnimatorController("Spectator");
         var sway = Clip("Sway", 1.6f, Curve.Constant(0f, 1.6f, 0f), Wave(1.6f, 0f, 6f));
         var bounce = Clip("Bounce", 0.6f, Hop(0.6f, 0.12f), Curve.Constant(0f, 0.6f, 0f));

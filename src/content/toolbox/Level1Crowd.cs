@@ -10,18 +10,18 @@ using Ropeburn.Platform.Rendering;
 namespace Ropeburn.Content.Toolbox;
 
 /// <summary>
-/// The people of the farm fair: two rows of spectators behind the strip who sway, bounce and cheer, shuffled
+/// The people of the farm fair: spectators behind the fence who sway, bounce and cheer, shuffled
 /// on every visit, and a few visitors strolling along the path further back. The level calls <see cref="Build"/>.
 /// </summary>
 public static class Level1Crowd
 {
-    private const int Rows = 2;
-    private const int PerRow = 18;
-    private const float Spacing = 1.25f;
-    private const float FrontRowZ = 5.2f;
-    private const float RowGap = 1.1f;
-    private const float PathZ = 10.5f;
-    private const float PathEnd = 17f;
+    // Behind the fence (z 5.2), on both sides of the fair's standing crowd (x −6.5 to 6.5), clear of the hay.
+    private const float RowZ = 6.1f;
+    private const float InnerX = 7.4f;
+    private const float OuterX = 17f;
+    private const float Spacing = 0.95f;
+    private const float PathZ = 10.6f;
+    private const float PathEnd = 15f;
     private const int Walkers = 4;
     private const float WalkSpeed = 1.1f;
 
@@ -30,17 +30,17 @@ public static class Level1Crowd
         var crowd = Child(level, "Crowd", Vector3.Zero);
         crowd.AddComponent(new TimeManager());
         var stands = Child(crowd, "Spectators", Vector3.Zero);
-        for (var row = 0; row < Rows; row++)
+        var seed = 0;
+        for (var side = -1; side <= 1; side += 2)
         {
-            for (var i = 0; i < PerRow; i++)
+            for (var x = InnerX; x <= OuterX; x += Spacing, seed++)
             {
-                var x = (i - ((PerRow - 1) / 2f)) * Spacing + (row * Spacing * 0.5f);
-                var seed = (row * PerRow) + i;
                 var pose = (SpectatorPose)(seed % 3);
-                var person = Person(stands, $"Spectator {seed + 1}", seed, pose, new Vector3(x, row * 0.25f, FrontRowZ + (row * RowGap)));
-                var animator = person.AddComponent(new Animator { Controller = CrowdMotion.Spectator });
+                // A little stagger, so the row does not stand like a rank of soldiers.
+                var at = new Vector3(side * x, 0f, RowZ + ((seed % 2) * 0.35f));
+                var person = Person(stands, $"Spectator {seed + 1}", seed, pose, at);
+                person.AddComponent(new Animator { Controller = CrowdMotion.Spectator });
                 person.AddComponent(new RandomAnim { animations = CrowdMotion.SpectatorStates });
-                _ = animator;
             }
         }
         stands.AddComponent(new RandomAudiance());

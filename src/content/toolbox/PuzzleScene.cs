@@ -1,4 +1,5 @@
 using System.Numerics;
+using GameCore.Utils;
 using Ropeburn.Content.Kits.Meshes;
 using Ropeburn.Gameplay.Puzzle;
 using Ropeburn.Gameplay.Utility;
@@ -91,7 +92,28 @@ public static class PuzzleScene
             using (b.Push(new Vector3(side * edge, -0.08f, 0f)))
                 Primitives.Box(b, new Vector3(0.12f, 0.05f, 2f * edge), Surface.Trim, gold, 0.02f);
         }
-        Prop(area, "Frame", b.Build("Win Frame"));
+        var frame = Prop(area, "Frame", b.Build("Win Frame"));
+        // Gold and cream stripes run round the frame, so the area reads as the place where pieces count.
+        var stripes = new Material(ShaderKind.Lit, "Win Frame Stripes") { MainTexture = Stripes(), MainTextureScale = new Vector2(3f, 3f), Glossiness = 0.6f };
+        frame.GetComponent<MeshRenderer>()!.SharedMaterials = [stripes];
+        frame.AddComponent(new MaterialOffsetModificator { mat = stripes, speed = new Vector2(0.35f, 0.35f) });
+    }
+
+    /// <summary>Diagonal gold and cream stripes that repeat.</summary>
+    private static Texture2D Stripes()
+    {
+        const int size = 32;
+        var rgba = new byte[size * size * 4];
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var gold = ((x + y) / (size / 4)) % 2 == 0;
+                var i = ((y * size) + x) * 4;
+                (rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]) = gold ? ((byte)255, (byte)197, (byte)49, (byte)255) : ((byte)255, (byte)246, (byte)229, (byte)255);
+            }
+        }
+        return new Texture2D(size, size, rgba, "Stripes") { Wrap = TextureWrap.Repeat };
     }
 
     private static void BuildTable(SceneObject world)
@@ -143,10 +165,11 @@ public static class PuzzleScene
         return obj;
     }
 
-    private static void Prop(SceneObject parent, string name, MeshData data)
+    private static SceneObject Prop(SceneObject parent, string name, MeshData data)
     {
         var obj = Child(parent, name, Vector3.Zero);
         obj.AddComponent(new MeshFilter { Mesh = data.ToMesh() });
         obj.AddComponent(new MeshRenderer { SharedMaterials = SurfaceMaterials.For(data) });
+        return obj;
     }
 }

@@ -1,11 +1,9 @@
 using Ropeburn.Gameplay.Puzzle;
-using Ropeburn.Gameplay.Utility;
 using Ropeburn.Platform;
-using Ropeburn.Platform.Animation;
 
 namespace Ropeburn.Content.Toolbox;
 
-/// <summary>Registers the toolbox's content: the puzzle's scene and look, and the crowd's animation events.</summary>
+/// <summary>Registers the toolbox's content: the puzzle's scene and its look. (The fair's crowd comes with the level.)</summary>
 public static class ToolboxContent
 {
     private static bool registered;
@@ -17,7 +15,6 @@ public static class ToolboxContent
         registered = true;
         Resources.Register(SlotsConfig.configPath, static () => PuzzleConfig());
         Scenes.Register(PuzzleScene.Name, PuzzleScene.Build);
-        AnimationEvents.Register<RandomAnim>(nameof(RandomAnim.AnimationCompleted), static (anim, _) => anim.AnimationCompleted());
     }
 
     private static SlotsConfig PuzzleConfig()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ropeburn.Content.Kits.Meshes;
 using Ropeburn.Content.Kits.Vehicles;
+using Ropeburn.Gameplay;
 using Ropeburn.Platform;
 using Ropeburn.Platform.Rendering;
 using Ropeburn.Vehicles;
@@ -64,6 +65,7 @@ public static class VehicleLooks
         {
             // The body marker sits at the tow hook; the shell is drawn in the car's own space.
             var shellObject = VehicleTemplates.Child(body, "Shell", -design.RopeAnchor);
+            shellObject.AddComponent(new EngineShake());
             var shellData = shellMesh ??= design.Body();
             shell ??= shellData.ToMesh();
             shellObject.AddComponent(new MeshFilter { Mesh = shell });

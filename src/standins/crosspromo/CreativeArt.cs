@@ -31,7 +31,20 @@ internal static class CreativeArt
         var clip = new VideoClip(Path.GetFileName(path), bytes);
         if (clip.Problem is null && clip.FrameCount > 1)
             return (clip, null);
-        return (null, ImageDecoder.Decode(bytes, Path.GetFileName(path)));
+        return (null, Picture(bytes, Path.GetFileName(path)));
+    }
+
+    private static Texture2D? Picture(byte[] bytes, string name)
+    {
+        try
+        {
+            return ImageDecoder.Decode(bytes, name);
+        }
+        catch (ArgumentException)
+        {
+            // The decoder finds no codec for some files instead of answering none.
+            return null;
+        }
     }
 
     /// <summary>The round close control: a white cross on ink.</summary>

@@ -22,6 +22,7 @@ public sealed class CreativeOverlay : Actor
     private Label? countdown;
     private double shownAt;
     private bool stillWatched;
+    private int shownSeconds = -1;
 
     public CreativeKind Kind { get; private set; }
 
@@ -68,8 +69,12 @@ public sealed class CreativeOverlay : Actor
         var left = StillSeconds - (Time.Unscaled - shownAt);
         if (stillWatched && left <= 0)
             MarkWatched();
-        else if (countdown is not null && stillWatched)
-            countdown.Text = "Reward in " + Math.Max(1, (int)Math.Ceiling(left));
+        else if (countdown is not null && stillWatched && Math.Max(1, (int)Math.Ceiling(left)) is var seconds && seconds != shownSeconds)
+        {
+            // The text changes once a second, not every frame.
+            shownSeconds = seconds;
+            countdown.Text = "Reward in " + seconds;
+        }
     }
 
     private void Build(RectTransform root, string contentPath)
@@ -115,7 +120,8 @@ public sealed class CreativeOverlay : Actor
         close.SceneObject.AddComponent<RawImage>().Texture = CreativeArt.Close();
         close.AddButton(Close);
         if (Kind == CreativeKind.Rewarded)
-            countdown = root.Child("CrossPromoCountdown").Pin(new Vector2(0, 1), 180, -44).Size(320, 48).AddLabel("Reward in " + (int)StillSeconds, 32);
+            countdown = root.Child("CrossPromoCountdown").Pin(new Vector2(0, 1), 260, -24).Size(480, 40)
+                .AddLabel(stillWatched ? "Reward in " + (int)StillSeconds : "Watch to the end for your reward", 28);
     }
 
     private static void FitAspect(RectTransform creative, int width, int height)

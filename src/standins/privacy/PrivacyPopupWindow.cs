@@ -42,19 +42,19 @@ public sealed class PrivacyPopupWindow : Actor
         var root = canvas.RectTransform;
         root.Child("Dim").Fill().AddImage(null, skin.Dim);
 
-        var panel = root.Child("Panel").Pin(new Vector2(0.5f, 0.5f)).Size(860, 520);
+        var panel = root.Child("Panel").Pin(new Vector2(0.5f, 0.5f)).Size(880, 580);
         panel.AddImage(skin.Panel, skin.Panel is null ? skin.PanelFallback : Color.White);
         var window = canvas.SceneObject.AddComponent<PrivacyPopupWindow>();
         window.accepted = onAccepted;
-        window.title = Text(panel, "Title", 52, skin.Ink, new Vector2(0.5f, 1f), new Vector2(760, 80), new Vector2(0, -70));
-        window.description = Text(panel, "Description", 32, skin.Ink, new Vector2(0.5f, 1f), new Vector2(760, 170), new Vector2(0, -205));
+        window.title = Text(panel, "Title", 52, skin.Ink, new Vector2(0.5f, 1f), new Vector2(780, 80), new Vector2(0, -75));
+        window.description = Text(panel, "Description", 32, skin.Ink, new Vector2(0.5f, 1f), new Vector2(780, 140), new Vector2(0, -195));
         window.description.WordWrap = true;
-        window.cancel = Text(panel, "Cancel Message", 26, skin.Danger, new Vector2(0.5f, 0f), new Vector2(760, 44), new Vector2(0, 150));
+        window.cancel = Text(panel, "Cancel Message", 26, skin.Danger, new Vector2(0.5f, 0f), new Vector2(780, 40), new Vector2(0, 168));
         window.cancel.SceneObject.SetActive(false);
 
-        window.termsButton = SlabButton(panel, TermsButtonName, skin.LinkButton, skin.LinkFallback, new Vector2(-190, 210), new Vector2(340, 76), out window.terms, () => OpenUrl(window.texts.TermsOfServiceUrl));
-        window.policyButton = SlabButton(panel, PolicyButtonName, skin.LinkButton, skin.LinkFallback, new Vector2(190, 210), new Vector2(340, 76), out window.policy, () => OpenUrl(window.texts.PrivacyPolicyUrl));
-        SlabButton(panel, AcceptButtonName, skin.AcceptButton, skin.AcceptFallback, new Vector2(0, 80), new Vector2(520, 96), out window.accept, window.Accept);
+        window.termsButton = SlabButton(panel, TermsButtonName, skin.LinkButton, skin.LinkFallback, new Vector2(-195, 245), new Vector2(350, 72), out window.terms, () => OpenUrl(window.texts.TermsOfServiceUrl));
+        window.policyButton = SlabButton(panel, PolicyButtonName, skin.LinkButton, skin.LinkFallback, new Vector2(195, 245), new Vector2(350, 72), out window.policy, () => OpenUrl(window.texts.PrivacyPolicyUrl));
+        SlabButton(panel, AcceptButtonName, skin.AcceptButton, skin.AcceptFallback, new Vector2(0, 88), new Vector2(540, 100), out window.accept, window.Accept);
         window.accept.FontSize = 40;
         window.SetTexts(texts);
         if (pauseStage)

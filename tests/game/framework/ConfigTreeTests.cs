@@ -132,4 +132,23 @@ public class ConfigTreeTests
         Assert.Equal([7, 2], node.sizes);
         Assert.Equal(1, node.updates);
     }
+
+    public static TheoryData<Action<Config>> ContainerOperations() =>
+    [
+        c => _ = c.Containers,
+        c => c.AddContainer("a", new object()),
+        c => c.GetContainer("a"),
+        c => c.ContainsContainerKey("a"),
+        c => c.RemoveContainer("a"),
+        c => c.GetDeserializedContainer<WheelNode>("a"),
+    ];
+
+    [Theory]
+    [MemberData(nameof(ContainerOperations))]
+    public void Container_operations_refuse_and_leave_the_tree_alone(Action<Config> operation)
+    {
+        var config = new Config(Json.GetPropertyTreeFromJson("{\"a\":{\"b\":1}}"));
+        Assert.Throws<NotSupportedException>(() => operation(config));
+        Assert.Equal("{\"a\":{\"b\":1}}", Json.GetJsonFromPropertyTree(config));
+    }
 }

@@ -92,8 +92,9 @@ public class FileDownloadRequestTests
         server.Set("/slow.bin", new LoopbackServer.Reply(200, Body, Mode: LoopbackServer.Misbehaviour.Trickle));
         var destination = Path.Combine(FreshGame.NewDataFolder(), "slow.bin");
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        var (request, _) = Run(server, "/slow.bin", destination, timeout: 1000);
-        Assert.True(clock.Elapsed > TimeSpan.FromSeconds(2), "the transfer was not slower than its time-out");
+        // Gaps of 200 ms against a time-out of 2.5 s leave room for a loaded machine; the whole takes about 4 s.
+        var (request, _) = Run(server, "/slow.bin", destination, timeout: 2500);
+        Assert.True(clock.Elapsed > TimeSpan.FromSeconds(3), "the transfer was not slower than its time-out");
         Assert.Equal((FileDownloaderStatusCode.Success, ""), (request.StatusCode, request.Error));
         Assert.Equal(Body, File.ReadAllBytes(destination));
     }

@@ -31,7 +31,8 @@ public class JsonParserTests
     }
 
     [Theory]
-    [InlineData(":1", "there is no key before it")]
+    [InlineData(":1", "JSON error at '0' ':1': Read a ':' character, but there is no key before it.")]
+    [InlineData("{\"abcdefghijkl\":1, :2}", "JSON error at '19' 'hijkl\":1, :2}': Read a ':' character")]
     [InlineData("5", "neither key, nor value")]
     [InlineData("{\"a\":tr\"ue\"}", "currently parsing unenquoted value")]
     [InlineData("{\"a\":\"\\q\"}", "is not a valid escaped character")]

@@ -15,7 +15,7 @@ public sealed class LoopbackServer : IDisposable
         Stall,
         /// <summary>Sends the headers and half the body, then closes the connection.</summary>
         Drop,
-        /// <summary>Sends the body in ten pieces, 300 ms apart.</summary>
+        /// <summary>Sends the body in twenty pieces, 200 ms apart.</summary>
         Trickle,
     }
 
@@ -78,12 +78,12 @@ public sealed class LoopbackServer : IDisposable
                 await stream.WriteAsync(Encoding.ASCII.GetBytes(head.ToString()), stop.Token);
                 if (reply.Mode == Misbehaviour.Trickle)
                 {
-                    var piece = (reply.Body.Length + 9) / 10;
+                    var piece = (reply.Body.Length + 19) / 20;
                     for (var sent = 0; sent < reply.Body.Length; sent += piece)
                     {
                         await stream.WriteAsync(reply.Body.AsMemory(sent, Math.Min(piece, reply.Body.Length - sent)), stop.Token);
                         await stream.FlushAsync(stop.Token);
-                        await Task.Delay(300, stop.Token);
+                        await Task.Delay(200, stop.Token);
                     }
                     return;
                 }

@@ -84,4 +84,21 @@ public class StageTests
         Assert.DoesNotContain("late", fired);
         Assert.False(Core.IsInitialized);
     }
+
+    [Fact]
+    public void Focus_and_pause_changes_reach_the_hosts_listeners_in_order() => FreshGame.Run(typeof(StageTests), nameof(Focus));
+
+    public static void Focus()
+    {
+        FrameworkBoot.Prepare("{}");
+        Core.Initialize();
+        var heard = new List<string>();
+        Core.ActorHost!.ApplicationFocus += hasFocus => heard.Add($"focus {hasFocus}");
+        Core.ActorHost.ApplicationPause += paused => heard.Add($"pause {paused}");
+        GameLoop.SetFocus(false);
+        GameLoop.SetPaused(true);
+        GameLoop.SetPaused(false);
+        GameLoop.SetFocus(true);
+        Assert.Equal(["focus False", "pause True", "pause False", "focus True"], heard);
+    }
 }

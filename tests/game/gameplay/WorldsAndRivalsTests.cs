@@ -164,11 +164,12 @@ public class WorldsAndRivalsTests
     }
 
     [Fact]
-    public void A_title_with_the_word_level_is_lowered_and_translated_and_any_other_kept()
+    public void A_title_with_the_word_level_is_lowered_and_any_other_kept() => FreshGame.Run(typeof(WorldsAndRivalsTests), nameof(Titles));
+
+    public static void Titles()
     {
-        ChunkSettings.Translate = static key => key == "level" ? "Nivel" : key;
-        Assert.Equal("Nivel 5 boss", new ChunkSettings { title = "Level 5 Boss" }.LocalizedTitle);
+        // With no language in place the translation of a key is the key itself.
+        Assert.Equal("level 5 boss", new ChunkSettings { title = "Level 5 Boss" }.LocalizedTitle);
         Assert.Equal("Big Bertha", new ChunkSettings { title = "Big Bertha" }.LocalizedTitle);
-        ChunkSettings.Translate = static key => key;
     }
 }

@@ -254,4 +254,43 @@ public class LevelPropsTests
         Assert.False(burner.ActiveSelf);
         Assert.Same(burner.Transform, quad.Transform.Parent);
     }
+
+    [Fact]
+    public void Scene_dressing_fills_bars_picks_the_gameplay_and_shuffles_the_crowd_in_place() => FreshGame.Run(typeof(LevelPropsTests), nameof(Dressing));
+
+    public static void Dressing()
+    {
+        var start = new SceneObject("Start").Transform;
+        var end = new SceneObject("End").Transform;
+        end.Position = new Vector3(10f, 0f, 0f);
+        var target = new SceneObject("Target").Transform;
+        var bar = new SceneObject("Bar").AddComponent(new FillProgress { start = start, end = end, target = target });
+        foreach (var (x, fill) in new[] { (0f, 0f), (10f, 1f), (2.5f, 0.25f), (-5f, -0.5f) })
+        {
+            target.Position = new Vector3(x, 0f, 0f);
+            Assert.Equal(fill, bar.Progress, 4);
+        }
+
+        var variants = new SceneObject?[4];
+        for (var i = 0; i < 4; i++)
+            variants[i] = new SceneObject($"Variant {i}");
+        new SceneObject("Level").AddComponent(new LevelGameplayChoose { thisLevelGameplay = global::Ropeburn.Gameplay.Utility.Gameplay.Drag, gameplays = variants });
+        Assert.Equal([false, false, true, false], variants.Select(v => v!.ActiveSelf));
+
+        var stands = new SceneObject("Stands");
+        var places = new List<Vector3>();
+        for (var i = 0; i < 6; i++)
+        {
+            var person = new SceneObject($"Person {i}");
+            person.Transform.SetParent(stands.Transform);
+            person.Transform.Position = new Vector3(i, 0f, 0f);
+            person.AddComponent(new RandomAnim());
+            places.Add(person.Transform.Position);
+        }
+        stands.AddComponent(new RandomAudiance());
+        var after = new List<Vector3>();
+        for (var i = 0; i < 6; i++)
+            after.Add(stands.Transform.GetChild(i).Position);
+        Assert.Equal(places.OrderBy(p => p.X), after.OrderBy(p => p.X));
+    }
 }

@@ -118,4 +118,20 @@ public class PuzzleTests
         Assert.Equal(1f / 3f, inside.content!.Transform.LocalScale.X, 3);
         Assert.True(At(slots, 1f, 0f).isInWinArea);
     }
+
+    [Fact]
+    public void Leaving_the_puzzle_while_a_row_snaps_does_not_lock_it_for_the_next_visit() => FreshGame.Run(typeof(PuzzleTests), nameof(LeaveWhileSnapping));
+
+    public static void LeaveWhileSnapping()
+    {
+        Open();
+        Drag(-1f, 0f, new Vector3(0.6f, 0f, 0f));
+        Assert.False(SlotsLine.inputEnabled);
+        var slots = Open();
+        Assert.True(SlotsLine.inputEnabled);
+        var piece = At(slots, -1f, 0f);
+        Drag(-1f, 0f, new Vector3(1f, 0f, 0f));
+        Frames.RunSeconds(0.4);
+        Assert.Equal(0f, piece.Transform.Position.X);
+    }
 }

@@ -168,6 +168,23 @@ public class SceneComponentTests
         Assert.Equal([false], told);
         Assert.False(EventSystem.Enabled);
         events.SetEventSystem(true);
+
+        var backs = 0;
+        GameControllerInputManager.OnBackClicked += () => backs++;
+        new SceneObject("Back Key").AddComponent(new GameControllerInputManager());
+        var panel = new SceneObject("Panel");
+        new SceneObject("Toggle").AddComponent(new SceneObjectActivator { toggleKey = Key.F1, target = panel });
+        var mirror = new SceneObject("Mirror").AddComponent(new GameManager());
+        Frames.Run();
+        Input.Feed.KeyDown(Key.Back);
+        Input.Feed.KeyDown(Key.F1);
+        Frames.Run();
+        Input.Feed.KeyUp(Key.Back);
+        Input.Feed.KeyUp(Key.F1);
+        Frames.Run(3);
+        Assert.Equal(1, backs);
+        Assert.False(panel.ActiveSelf);
+        Assert.Equal(GameController.Instance.CurrentGameState.ToString(), mirror.CurrentState);
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public static class PromoCreatives
 
     public static byte[] BannerPng(int width, int height) => Png(width, height, "CRATE SMASH  -  PLAY FREE", Video, Ink);
 
-    public static byte[] InterstitialPng() => Png(960, 540, "CRATE SMASH", Coin, Danger);
+    public static byte[] InterstitialPng() => Png(960, 540, "CRATE SMASH", Video, Danger);
 
     /// <summary>An animated GIF of <paramref name="frames"/> frames, a tenth of a second each.</summary>
     public static byte[] Clip(int width, int height, string title, int frames)
@@ -35,16 +35,34 @@ public static class PromoCreatives
         using var canvas = new SKCanvas(bitmap);
         using var sky = new SKPaint { Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, height), [top, bottom], SKShaderTileMode.Clamp) };
         canvas.DrawRect(0, 0, width, height, sky);
-        using var crate = new SKPaint { Color = Coin, IsAntialias = true };
-        using var edge = new SKPaint { Color = Ink, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = MathF.Max(2, height / 40f) };
-        var s = MathF.Min(width, height) * 0.35f;
-        var x = width * (0.15f + 0.7f * phase);
-        var y = height * 0.62f - MathF.Abs(MathF.Sin(phase * MathF.PI * 2)) * height * 0.15f;
-        var box = new SKRect(x - s / 2, y - s / 2, x + s / 2, y + s / 2);
-        canvas.DrawRoundRect(box, s * 0.12f, s * 0.12f, crate);
-        canvas.DrawRoundRect(box, s * 0.12f, s * 0.12f, edge);
-        canvas.DrawLine(box.Left, box.Top, box.Right, box.Bottom, edge);
-        canvas.DrawLine(box.Right, box.Top, box.Left, box.Bottom, edge);
+        // A spinning gold coin with a star: the promoted game's prize.
+        var r = MathF.Min(width, height) * 0.2f;
+        var cx = width * (0.2f + 0.6f * phase);
+        var cy = height * 0.66f - MathF.Abs(MathF.Sin(phase * MathF.PI * 2)) * height * 0.12f;
+        var squash = 0.35f + 0.65f * MathF.Abs(MathF.Cos(phase * MathF.PI * 2));
+        canvas.Save();
+        canvas.Translate(cx, cy);
+        canvas.Scale(squash, 1);
+        using var rim = new SKPaint { Color = new SKColor(0xC8, 0x8A, 0x10), IsAntialias = true };
+        using var gold = new SKPaint { Color = Coin, IsAntialias = true };
+        using var edge = new SKPaint { Color = Ink, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = MathF.Max(2, r * 0.1f) };
+        canvas.DrawCircle(0, 0, r, rim);
+        canvas.DrawCircle(0, 0, r * 0.8f, gold);
+        canvas.DrawCircle(0, 0, r, edge);
+        using var star = new SKPath();
+        for (var i = 0; i < 10; i++)
+        {
+            var a = -MathF.PI / 2 + i * MathF.PI / 5;
+            var d = i % 2 == 0 ? r * 0.55f : r * 0.24f;
+            if (i == 0)
+                star.MoveTo(d * MathF.Cos(a), d * MathF.Sin(a));
+            else
+                star.LineTo(d * MathF.Cos(a), d * MathF.Sin(a));
+        }
+        star.Close();
+        using var white = new SKPaint { Color = SKColors.White, IsAntialias = true };
+        canvas.DrawPath(star, white);
+        canvas.Restore();
         if (Face() is { } face)
         {
             using var font = new SKFont(face, MathF.Min(height * 0.22f, width / (title.Length * 0.62f)));

@@ -131,6 +131,8 @@ public sealed class PromoServer : IDisposable
                 lock (requests)
                     requests.Add(new Request(method, path, body));
                 var (status, payload, type, delay, location) = Answer(method, path);
+                if (status == 204)
+                    payload = [];
                 if (delay > 0)
                     await Task.Delay(TimeSpan.FromSeconds(delay), stop.Token);
                 var head = new StringBuilder()
@@ -142,8 +144,7 @@ public sealed class PromoServer : IDisposable
                     head.Append("Location: ").Append(location).Append("\r\n");
                 head.Append("\r\n");
                 await stream.WriteAsync(Encoding.ASCII.GetBytes(head.ToString()), stop.Token);
-                if (status != 204)
-                    await stream.WriteAsync(payload, stop.Token);
+                await stream.WriteAsync(payload, stop.Token);
                 await stream.FlushAsync(stop.Token);
             }
             catch (Exception)

@@ -30,6 +30,7 @@ public sealed class ShotsVerb : IVerb
         Directory.CreateDirectory(output);
         var shots = new List<string>();
         using var runner = context.OpenRunner(true, w, h);
+        using var houseAds = new HouseAdShots();
 
         void Shot(string name)
         {
@@ -81,6 +82,7 @@ public sealed class ShotsVerb : IVerb
         Shot("level1-won-explosion");
         runner.Hold(2.5);
         Shot("level1-after-duel");
+        houseAds.Take(runner, Shot);
 
         Scenes.Load(SampleRigScene.Name);
         runner.Hold(3);

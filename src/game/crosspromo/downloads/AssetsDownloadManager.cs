@@ -129,15 +129,27 @@ public sealed class AssetsDownloadManager
 
     public void OnContentAssetDownloadFailed(IAssetFileDownloadRequest? download)
     {
+        var waiting = new List<AdQueue>();
         lock (requestLock)
         {
             activeDownloads--;
             var url = download?.FileUrl ?? string.Empty;
             if (requests.TryGetValue(url, out var request))
+            {
                 request.hasFailed = true;
+                foreach (var element in request.elements)
+                {
+                    if (element.Owner is { } owner && !waiting.Contains(owner))
+                        waiting.Add(owner);
+                }
+            }
             Log.ErrorFormat("[CP] Could not download asset {0}", url);
             ProcessNextQueueElement();
         }
+        // The queues waited on this file; they move on to the creatives behind it. Outside the lock, as
+        // queues take their own lock first.
+        foreach (var queue in waiting)
+            queue.QueueNextAdForDownload();
     }
 
     private static void Fill(AdData element, bool isContent, string path)

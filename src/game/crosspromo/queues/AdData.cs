@@ -18,6 +18,9 @@ public sealed class AdData
     public string creationId = string.Empty;
     public string mediaType = string.Empty;
 
+    /// <summary>The queue that holds this creative.</summary>
+    internal AdQueue? Owner { get; set; }
+
     public bool HostAssetReady => remoteHostAssetUrl.Length == 0 || localHostAssetUrl.Length > 0;
 
     public bool ContentAssetReady => remoteContentAssetUrl.Length == 0 || localContentAssetUrl.Length > 0;

@@ -34,6 +34,7 @@ public sealed class AdQueue
 
     public void Add(AdData data)
     {
+        data.Owner = this;
         lock (queueLock)
             queue.Add(data);
     }
@@ -118,9 +119,10 @@ public sealed class AdQueue
                 if (!ad.HostAssetReady && !downloads.IsQueued(ad.remoteHostAssetUrl))
                 {
                     downloads.QueueAssetDownload(ad.remoteHostAssetUrl, false, ad, 2);
-                    return;
+                    queuedContent = true;
                 }
-                if (queuedContent)
+                // An address refused on the spot is a failure too: go on to the next creative.
+                if (queuedContent && !downloads.HasFailed(ad.remoteContentAssetUrl) && !downloads.HasFailed(ad.remoteHostAssetUrl))
                     return;
             }
         }

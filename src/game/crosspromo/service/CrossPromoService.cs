@@ -1,5 +1,6 @@
 using Arbolith.Assets;
 using Arbolith.FilteredLogger;
+using Arbolith.Privacy;
 using Arbolith.Utils;
 
 namespace Arbolith.CrossPromo;
@@ -11,7 +12,7 @@ namespace Arbolith.CrossPromo;
 /// It stays uninitialized when its source cannot be made; every query then finds no ad.
 /// </summary>
 [RequiredServices(typeof(IAssetsService))]
-[InitializeAfterServices("Arbolith.Consent.IConsentService")]
+[InitializeAfterServices(typeof(IConsentService))]
 public class CrossPromoService : ICoreService
 {
     private CrossPromoConfigNode? configNode;

@@ -1,5 +1,6 @@
 using Arbolith.FilteredLogger;
 using Arbolith.Json;
+using Arbolith.Privacy;
 using Ropeburn.Platform;
 
 namespace Arbolith.CrossPromo;
@@ -11,12 +12,12 @@ namespace Arbolith.CrossPromo;
 /// </summary>
 public sealed class ZumblImpressionTarget : IImpressionTarget
 {
-    public const string DefaultIdfa = AdvertisingIdentifier.ZeroIdentifier;
+    public const string DefaultIdfa = AdvertisingIdentifierRequest.ZeroIdentifier;
     private readonly HttpClient httpClient = new() { Timeout = TimeSpan.FromSeconds(15) };
     private string idfa = DefaultIdfa;
     private string? idfv;
     private string appId = string.Empty;
-    private IDisposable? consentSubscription;
+    private IConsentService? consent;
 
     public int Priority => -10;
 
@@ -24,15 +25,12 @@ public sealed class ZumblImpressionTarget : IImpressionTarget
     {
         appId = App.Identifier;
         idfv = null;
-        if (ConsentLink.Find() is { } consent)
+        consent = ConsentLink.Find();
+        if (consent is not null)
         {
-            if (consent.GetStatus(PromoConsentType.AdvertisingIdentifier) == PromoConsentStatus.Granted)
+            if (consent.GetConsentStatus(ConsentType.AdvertisingIdentifier) == ConsentStatus.Granted)
                 RequestIdentifier();
-            consentSubscription = consent.Subscribe((type, status) =>
-            {
-                if (type == PromoConsentType.AdvertisingIdentifier && status == PromoConsentStatus.Granted)
-                    RequestIdentifier();
-            });
+            consent.ConsentStatusChanged += OnConsentStatusChanged;
         }
         else
         {
@@ -43,8 +41,15 @@ public sealed class ZumblImpressionTarget : IImpressionTarget
 
     public void Deinitialize()
     {
-        consentSubscription?.Dispose();
-        consentSubscription = null;
+        if (consent is not null)
+            consent.ConsentStatusChanged -= OnConsentStatusChanged;
+        consent = null;
+    }
+
+    private void OnConsentStatusChanged(ConsentType type, ConsentStatus status)
+    {
+        if (type == ConsentType.AdvertisingIdentifier && status == ConsentStatus.Granted)
+            RequestIdentifier();
     }
 
     public async Task<bool> ExecuteImpression(AdUnit adUnit, DisplayedAdInfo adInfo)
@@ -52,11 +57,11 @@ public sealed class ZumblImpressionTarget : IImpressionTarget
         if (!string.IsNullOrEmpty(adInfo.impressionTrackingUrl))
             return false;
         var sentIdfa = idfa;
-        if (ConsentLink.Find() is { } consent)
+        if (ConsentLink.Find() is { } current)
         {
-            if (consent.GetStatus(PromoConsentType.Analytics) == PromoConsentStatus.Denied)
+            if (current.GetConsentStatus(ConsentType.Analytics) == ConsentStatus.Denied)
                 return false;
-            if (consent.GetStatus(PromoConsentType.AdvertisingIdentifier) != PromoConsentStatus.Granted)
+            if (current.GetConsentStatus(ConsentType.AdvertisingIdentifier) != ConsentStatus.Granted)
                 sentIdfa = DefaultIdfa;
         }
         var payload = new EventPayload
@@ -107,7 +112,7 @@ public sealed class ZumblImpressionTarget : IImpressionTarget
     }
 
     private void RequestIdentifier() =>
-        AdvertisingIdentifier.RequestAsync((identifier, _, _) =>
+        AdvertisingIdentifierRequest.RequestAsync((identifier, _, _) =>
         {
             if (!string.IsNullOrEmpty(identifier))
                 idfa = identifier;

@@ -1,6 +1,7 @@
 using System.Net;
 using Arbolith.FilteredLogger;
 using Arbolith.Json;
+using Arbolith.Privacy;
 using Ropeburn.Platform;
 
 namespace Arbolith.CrossPromo;
@@ -17,11 +18,11 @@ public sealed class ZumblWaterfallSource : IWaterfallsSource
     private const float RetrySeconds = 3f;
     private Func<AdUnit, IAdUnitController?>? getAdController;
     private ZumblConfigNode? configNode;
-    private string idfa = AdvertisingIdentifier.ZeroIdentifier;
+    private string idfa = AdvertisingIdentifierRequest.ZeroIdentifier;
     private string? idfv;
     private string appId = string.Empty;
     private readonly HttpClient client = new() { Timeout = RequestTimeout };
-    private IDisposable? consentSubscription;
+    private IConsentService? consent;
     private CancellationTokenSource? stop;
 
     /// <summary>How long one attempt may wait for the server; a slower one counts as a failed attempt.</summary>
@@ -38,8 +39,9 @@ public sealed class ZumblWaterfallSource : IWaterfallsSource
         idfv = null;
         stop = new CancellationTokenSource();
         Log.Info("Initializing zumbl waterfall source");
-        if (ConsentLink.Find() is { } consent)
-            ProcessStatus(consent, consent.GetStatus(PromoConsentType.AdvertisingIdentifier));
+        consent = ConsentLink.Find();
+        if (consent is not null)
+            ProcessStatus(consent.GetConsentStatus(ConsentType.AdvertisingIdentifier));
         else
         {
             Log.Warning("[zumbl] Consent Service implementation is not available in project. App might be liable for using IDFA w/o consent.");
@@ -50,8 +52,9 @@ public sealed class ZumblWaterfallSource : IWaterfallsSource
     public void Deinitialize()
     {
         // Whatever still waits (consent, the identifier, a retry) must not send anything now.
-        consentSubscription?.Dispose();
-        consentSubscription = null;
+        if (consent is not null)
+            consent.ConsentStatusChanged -= OnConsentStatusChanged;
+        consent = null;
         stop?.Cancel();
         stop = null;
         getAdController = null;
@@ -61,21 +64,15 @@ public sealed class ZumblWaterfallSource : IWaterfallsSource
     public Task<IAdSignature> GetSkAdNetworkSignatureAsync(string promotedAppId, AdUnit adUnit, ushort fidelityType) =>
         Task.FromResult<IAdSignature>(new SignResponse());
 
-    private void ProcessStatus(ConsentLink consent, PromoConsentStatus status)
+    private void ProcessStatus(ConsentStatus status)
     {
         switch (status)
         {
-            case PromoConsentStatus.Unknown:
-                consentSubscription = consent.Subscribe((type, changed) =>
-                {
-                    if (type != PromoConsentType.AdvertisingIdentifier)
-                        return;
-                    consentSubscription?.Dispose();
-                    consentSubscription = null;
-                    ProcessStatus(consent, changed);
-                });
+            case ConsentStatus.Unknown:
+                if (consent is not null)
+                    consent.ConsentStatusChanged += OnConsentStatusChanged;
                 break;
-            case PromoConsentStatus.Granted:
+            case ConsentStatus.Granted:
                 GetIdfaAndRequestAds();
                 break;
             default:
@@ -84,16 +81,24 @@ public sealed class ZumblWaterfallSource : IWaterfallsSource
         }
     }
 
+    private void OnConsentStatusChanged(ConsentType type, ConsentStatus status)
+    {
+        if (type != ConsentType.AdvertisingIdentifier || consent is null)
+            return;
+        consent.ConsentStatusChanged -= OnConsentStatusChanged;
+        ProcessStatus(status);
+    }
+
     private void GetIdfaAndRequestAds()
     {
         Log.Info("[zumbl] Get ifda and request ads");
         var token = stop?.Token ?? new CancellationToken(true);
-        var supported = AdvertisingIdentifier.RequestAsync((identifier, tracking, error) =>
+        var supported = AdvertisingIdentifierRequest.RequestAsync((identifier, tracking, error) =>
         {
             if (token.IsCancellationRequested)
                 return;
-            Log.InfoFormat("Received idfa from Stage. {0} {1} {2}", AdvertisingIdentifier.Mask(identifier), tracking, error);
-            idfa = string.IsNullOrEmpty(identifier) ? AdvertisingIdentifier.ZeroIdentifier : identifier;
+            Log.InfoFormat("Received idfa from Stage. {0} {1} {2}", AdvertisingIdentifierRequest.Mask(identifier), tracking, error);
+            idfa = string.IsNullOrEmpty(identifier) ? AdvertisingIdentifierRequest.ZeroIdentifier : identifier;
             QueryServiceForAds();
         });
         if (!supported)

@@ -19,6 +19,7 @@ public sealed class ActivityService : AsyncCoreService, IActivityService
     private bool isAwaitingStateTransition;
     private bool isAwaitingStateMachineStartup;
     private bool isAwaitingStateTransitionDuringExit;
+    private bool lastExitStateWithTransition;
     private bool wasActivityStateAborted;
     private Semaphore entered = new();
     private bool isEntering;
@@ -117,6 +118,7 @@ public sealed class ActivityService : AsyncCoreService, IActivityService
             return;
         }
         exitCallback = callback;
+        lastExitStateWithTransition = withTransition;
         if (isAwaitingStateMachineStartup)
         {
             Log.Info("Exit Activity during state during state machine startup wait");
@@ -128,7 +130,7 @@ public sealed class ActivityService : AsyncCoreService, IActivityService
             isAwaitingStateTransitionDuringExit = true;
             return;
         }
-        HideWindow(withTransition, result =>
+        HideWindow(lastExitStateWithTransition, result =>
         {
             if (Core.States is { } states && activityState is { } state)
             {

@@ -1,8 +1,10 @@
+using Arbolith.Data.Config;
+
 namespace Arbolith.Assets;
 
 /// <summary>Marks a variant-identifier field; only editing tools read it, and its list of choices stays empty.</summary>
 [AttributeUsage(AttributeTargets.Field)]
-public sealed class AssetsResourceVariantSelectorAttribute : Attribute
+public sealed class AssetsResourceVariantSelectorAttribute : SelectorAttribute
 {
     private bool isInitialized;
     private List<string> variants = [];

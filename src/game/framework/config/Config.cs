@@ -63,6 +63,11 @@ public class Config : PropertyTree
         }
     }
 
+    /// <summary>The container form of <see cref="GetDeserializedPropertyTree{T}(string)"/>; containers are not supported.</summary>
+    public T GetDeserializedContainer<T>(string key) where T : class => (T)GetDeserializedContainer(typeof(T), key);
+
+    public object GetDeserializedContainer(Type type, string key) => throw new NotSupportedException("Containers are not supported by the configuration");
+
     public T DeserializePropertyTree<T>(PropertyTree tree) => (T)DeserializePropertyTree(tree, typeof(T))!;
 
     public object? DeserializePropertyTree(PropertyTree tree, Type type) => Json.Json.DeserializeFromPropertyTree(type, tree);

@@ -13,15 +13,15 @@ public interface ISmartProperty<T>
 {
     T Value { get; set; }
 
-    event Action<T>? ValueChanged;
+    event ValueChangedHandler<T>? ValueChanged;
 
-    event Action<T, T>? ValueChangedFrom;
+    event ValueChangedFromHandler<T>? ValueChangedFrom;
 }
 
 /// <summary>An observable value that may only be read.</summary>
 public interface IReadonlySmartProperty<T>
 {
-    event Action<T>? ValueChanged;
+    event ValueChangedHandler<T>? ValueChanged;
 
     T Value { get; }
 }
@@ -29,7 +29,7 @@ public interface IReadonlySmartProperty<T>
 /// <summary>Something that tells when its content changed.</summary>
 public interface IContentUpdateNotifier<T>
 {
-    event Action<T>? ValueChanged;
+    event ValueChangedHandler<T>? ValueChanged;
 }
 
 /// <summary>Something that holds one content object.</summary>

@@ -32,7 +32,18 @@ public class PropertyTree
 
     public int PropertyTreesCount => propertyTrees.Count;
 
-    public object Containers => throw new NotSupportedException("Containers are not supported by the property tree");
+    // The tree holds text only; containers are not supported, so every container operation refuses rather than lose data.
+    private const string ContainersUnsupported = "Containers are not supported by the property tree";
+
+    public object Containers => throw new NotSupportedException(ContainersUnsupported);
+
+    public void AddContainer(string key, object container) => throw new NotSupportedException(ContainersUnsupported);
+
+    public object GetContainer(string key) => throw new NotSupportedException(ContainersUnsupported);
+
+    public bool ContainsContainerKey(string key) => throw new NotSupportedException(ContainersUnsupported);
+
+    public bool RemoveContainer(string key) => throw new NotSupportedException(ContainersUnsupported);
 
     public SmartProperty<string>? GetProperty(string key)
     {

@@ -18,9 +18,9 @@ public class SmartProperty<T> : ISmartProperty, ISmartProperty<T>, IReadonlySmar
         storedValue = value;
     }
 
-    public event Action<T>? ValueChanged;
+    public event ValueChangedHandler<T>? ValueChanged;
 
-    public event Action<T, T>? ValueChangedFrom;
+    public event ValueChangedFromHandler<T>? ValueChangedFrom;
 
     public event Action<ISmartProperty>? SmartPropertyValueChanged;
 

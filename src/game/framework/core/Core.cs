@@ -17,7 +17,7 @@ namespace Arbolith;
 /// </summary>
 public static class Core
 {
-    private static readonly CoreInitializer coreInitializer = new(typeof(Core));
+    private static readonly CoreInitializer<ICoreService, TypeConfigurableCoreServiceInitializer<ICoreService>, ServiceTypeKeyAttribute> coreInitializer = new(typeof(Core));
 
     public static Config? Config { get; private set; }
 
@@ -70,7 +70,7 @@ public static class Core
 
     public static event Action? Deinitialized;
 
-    public static CoreInitializer CoreInitializer => coreInitializer;
+    public static CoreInitializer<ICoreService, TypeConfigurableCoreServiceInitializer<ICoreService>, ServiceTypeKeyAttribute> CoreInitializer => coreInitializer;
 
     /// <summary>Loads the configuration and starts the framework when it asks to start by itself.</summary>
     public static void AutoStart()

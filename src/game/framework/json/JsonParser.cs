@@ -88,7 +88,7 @@ public static class JsonParser
             {
                 case '"':
                     if (valueStarted && !valueQuoted)
-                        throw Failure(text, i, "Read a '\"' character, but currently parsing unenquoted value, this is not allowed!");
+                        throw Failure("JSON error at '{0}' '{1}': Read a '\"' character, but currently parsing unenquoted value, this is not allowed!", text, i);
                     if (expectValue && !valueStarted)
                     {
                         inQuotes = valueStarted = true;
@@ -106,7 +106,7 @@ public static class JsonParser
                     break;
                 case ':':
                     if (key is null)
-                        throw Failure(text, i, "Read a ':' character, but there is no key before it.");
+                        throw Failure("JSON error at '{0}' '{1}': Read a ':' character, but there is no key before it.", text, i);
                     if (expectValue)
                         throw Neither(text, i, c);
                     expectValue = true;
@@ -230,8 +230,9 @@ public static class JsonParser
         return new JsonProperty(text, JsonObjectType.String);
     }
 
-    private static InvalidJsonFormatException Failure(string text, int at, string what) =>
-        new($"JSON error at '{at}' '{Excerpt(text, at)}': {what}");
+    /// <summary>A parse failure from its whole message: {0} is the position, {1} the excerpt around it.</summary>
+    private static InvalidJsonFormatException Failure(string format, string text, int at) =>
+        new(string.Format(CultureInfo.InvariantCulture, format, at, Excerpt(text, at)));
 
     private static InvalidJsonFormatException Neither(string text, int at, char c) =>
         new($"JSON error at '{at}' '{Excerpt(text, at)}': Read a '{c}' character, but because currently not parsing neither key, nor value, this is not allowed.");

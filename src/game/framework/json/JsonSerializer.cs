@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using System.Reflection;
-using System.Text;
 using Arbolith.Data.Config;
 using Arbolith.FilteredLogger;
 using Arbolith.Utils;
@@ -15,13 +14,18 @@ public static class JsonSerializer
 
     public static string Serialize(object? value, string? key = null)
     {
-        var sb = new StringBuilder();
-        Serialize(value, key, null, false, sb, 0);
-        return sb.ToString();
+        var args = new JsonSerializationArgs();
+        Serialize(value, key, args);
+        return args.Builder.ToString();
     }
 
-    private static void Serialize(object? value, string? key, FieldInfo? field, bool encodeType, StringBuilder sb, int depth)
+    /// <summary>Appends one value, under its key when one is given, to the text that <paramref name="args"/> builds.</summary>
+    public static void Serialize(object? value, string? key, JsonSerializationArgs args) => Serialize(value, key, null, false, args);
+
+    private static void Serialize(object? value, string? key, FieldInfo? field, bool encodeType, JsonSerializationArgs args)
     {
+        var sb = args.Builder;
+        var depth = args.Depth;
         if (!string.IsNullOrEmpty(key))
         {
             if (key.Contains('"'))
@@ -38,7 +42,7 @@ public static class JsonSerializer
         if (depth > JsonParser.MaxDepth)
         {
             // A cycle or an absurdly deep graph: cut it off rather than exhaust the stack.
-            Log.ErrorFormat("Unable to parse object {0} of type {1} with key {2}", value, value.GetType(), key);
+            Log.ErrorFormat("Unable to parse object {0} of type {1} at {2}: nested deeper than {3} levels", value, value.GetType(), args.Path, JsonParser.MaxDepth);
             sb.Append("null");
             return;
         }
@@ -78,13 +82,13 @@ public static class JsonSerializer
         }
         if (value is IDictionary map)
         {
-            WriteMap(map, type, sb, depth);
+            WriteMap(map, type, args);
             return;
         }
         if (value is Array array)
         {
             var elementEncode = IsOpen(type.GetElementType());
-            WriteArray(array, 0, new int[array.Rank], elementEncode, sb, depth);
+            WriteArray(array, 0, new int[array.Rank], elementEncode, args);
             return;
         }
         if (value is IEnumerable sequence && !type.IsDefined(typeof(SerializeToJsonDirectlyAttribute)))
@@ -97,7 +101,9 @@ public static class JsonSerializer
                 if (!first)
                     sb.Append(',');
                 first = false;
-                Serialize(item, null, null, elementEncode, sb, depth + 1);
+                args.Enter(null);
+                Serialize(item, null, null, elementEncode, args);
+                args.Leave();
             }
             sb.Append(']');
             return;
@@ -119,33 +125,36 @@ public static class JsonSerializer
             var encode = IsOpen(declared) || (ReflectionUtility.IsListOrArray(declared) && IsOpen(ElementOf(declared)));
             var fieldValue = f.GetValue(value);
             // Elements of a list of abstract things carry their class; the list itself does not.
-            Serialize(fieldValue, alias, f, encode && !ReflectionUtility.IsListOrArray(declared), sb, depth + 1);
+            args.Enter(alias);
+            Serialize(fieldValue, alias, f, encode && !ReflectionUtility.IsListOrArray(declared), args);
+            args.Leave();
         }
         sb.Append('}');
     }
 
-    private static void WriteMap(IDictionary map, Type type, StringBuilder sb, int depth)
+    private static void WriteMap(IDictionary map, Type type, JsonSerializationArgs args)
     {
-        var args = type.IsGenericType ? type.GetGenericArguments() : [];
+        var sb = args.Builder;
+        var typeArgs = type.IsGenericType ? type.GetGenericArguments() : [];
         if (!type.IsGenericType)
         {
             Log.Error("Can't serialize non-generic dictionary");
             sb.Append("null");
             return;
         }
-        if (args.Length != 2)
+        if (typeArgs.Length != 2)
         {
             Log.Error("Can't serialize dictionary of different number of args than 2!");
             sb.Append("null");
             return;
         }
-        if (!(args[0].IsPrimitive || args[0].IsEnum || args[0] == typeof(string)))
+        if (!(typeArgs[0].IsPrimitive || typeArgs[0].IsEnum || typeArgs[0] == typeof(string)))
         {
-            Log.ErrorFormat("Type {0} can't be used as a key in serialized dictionary!", args[0]);
+            Log.ErrorFormat("Type {0} can't be used as a key in serialized dictionary!", typeArgs[0]);
             sb.Append("null");
             return;
         }
-        var encode = IsOpen(args[1]);
+        var encode = IsOpen(typeArgs[1]);
         sb.Append('{');
         var first = true;
         foreach (DictionaryEntry entry in map)
@@ -153,14 +162,18 @@ public static class JsonSerializer
             if (!first)
                 sb.Append(',');
             first = false;
-            sb.Append('"').Append(entry.Key is string k ? Json.Escape(k) : ObjectValueToString(entry.Key)).Append("\":");
-            Serialize(entry.Value, null, null, encode, sb, depth + 1);
+            var entryKey = entry.Key is string k ? Json.Escape(k) : ObjectValueToString(entry.Key);
+            sb.Append('"').Append(entryKey).Append("\":");
+            args.Enter(entryKey);
+            Serialize(entry.Value, null, null, encode, args);
+            args.Leave();
         }
         sb.Append('}');
     }
 
-    private static void WriteArray(Array array, int dimension, int[] indices, bool encode, StringBuilder sb, int depth)
+    private static void WriteArray(Array array, int dimension, int[] indices, bool encode, JsonSerializationArgs args)
     {
+        var sb = args.Builder;
         sb.Append('[');
         var length = array.GetLength(dimension);
         for (var i = 0; i < length; i++)
@@ -168,10 +181,12 @@ public static class JsonSerializer
             if (i > 0)
                 sb.Append(',');
             indices[dimension] = i;
+            args.Enter(null);
             if (dimension < array.Rank - 1)
-                WriteArray(array, dimension + 1, indices, encode, sb, depth + 1);
+                WriteArray(array, dimension + 1, indices, encode, args);
             else
-                Serialize(array.GetValue(indices), null, null, encode, sb, depth + 1);
+                Serialize(array.GetValue(indices), null, null, encode, args);
+            args.Leave();
         }
         sb.Append(']');
     }

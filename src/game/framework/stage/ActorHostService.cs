@@ -30,13 +30,13 @@ public sealed class ActorHostService : CoreService, IActorHostService
         remove => Host(h => h.LateFrameEvent -= value);
     }
 
-    public event Action<bool>? ApplicationPause
+    public event ApplicationPauseHandler? ApplicationPause
     {
         add => Host(h => h.ApplicationPauseEvent += value);
         remove => Host(h => h.ApplicationPauseEvent -= value);
     }
 
-    public event Action<bool>? ApplicationFocus
+    public event ApplicationFocusHandler? ApplicationFocus
     {
         add => Host(h => h.ApplicationFocusEvent += value);
         remove => Host(h => h.ApplicationFocusEvent -= value);

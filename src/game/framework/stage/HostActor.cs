@@ -9,9 +9,9 @@ public sealed class HostActor : Actor
 
     public event Action? LateFrameEvent;
 
-    public event Action<bool>? ApplicationPauseEvent;
+    public event ApplicationPauseHandler? ApplicationPauseEvent;
 
-    public event Action<bool>? ApplicationFocusEvent;
+    public event ApplicationFocusHandler? ApplicationFocusEvent;
 
     public event Action? ApplicationQuitEvent;
 

@@ -12,9 +12,9 @@ public interface IActorHostService : ICoreService
 
     event Action? LateFrame;
 
-    event Action<bool>? ApplicationPause;
+    event ApplicationPauseHandler? ApplicationPause;
 
-    event Action<bool>? ApplicationFocus;
+    event ApplicationFocusHandler? ApplicationFocus;
 
     event Action? ApplicationQuit;
 

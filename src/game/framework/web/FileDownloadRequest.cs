@@ -147,7 +147,7 @@ public sealed class FileDownloadRequest
     {
         Interlocked.Exchange(ref stallCount, 0);
         DownloadProgress = p.Percentage / 100f;
-        Raise(DownloadProgressChanged);
+        ExecuteEvent(DownloadProgressChanged);
         var to = DownloadProgressChangedTo;
         if (to is not null)
         {
@@ -193,8 +193,8 @@ public sealed class FileDownloadRequest
             return;
         StatusCode = FileDownloaderStatusCode.Success;
         Completed = true;
-        Raise(Succeded);
-        Raise(Executed);
+        ExecuteEvent(Succeded);
+        ExecuteEvent(Executed);
     }
 
     // The disk, not the network, failed: writing the body or moving it into place.
@@ -218,11 +218,11 @@ public sealed class FileDownloadRequest
         Error = message;
         Completed = true;
         StatusCode = statusCode == FileDownloaderStatusCode.Success ? FileDownloaderStatusCode.UnknownError : statusCode;
-        Raise(Failed);
-        Raise(Executed);
+        ExecuteEvent(Failed);
+        ExecuteEvent(Executed);
     }
 
-    private void Raise(Action? handler)
+    private void ExecuteEvent(Action? handler)
     {
         if (handler is not null)
             Dispatch(handler);

@@ -136,7 +136,13 @@ public sealed partial class GameController
     /// <summary>Goes back to the previous state of the history, dropping the current one.</summary>
     public void SetLastGameState()
     {
-        if (LastGameState is not { } previous || !_gameStateChangeEnabled)
+        if (LastGameState is { } previous)
+            SetGameStateFromBack(previous);
+    }
+
+    private void SetGameStateFromBack(GameState previous)
+    {
+        if (!_gameStateChangeEnabled)
             return;
         var preventChange = false;
         OnGameStateWillChange?.Invoke(CurrentGameState, previous, ref preventChange);

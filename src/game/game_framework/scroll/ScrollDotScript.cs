@@ -6,7 +6,7 @@ namespace Ropeburn.GameFramework.Scroll;
 /// <summary>One page dot: pressing it asks for its item; while selected its button is off and its mark is shown.</summary>
 public sealed class ScrollDotScript : Actor
 {
-    public Action<int>? DotClicked;
+    public event Action<int>? DotClicked;
     public SceneObject? selectedContent;
     public int ID;
     public Button? btn;

@@ -8,16 +8,17 @@ namespace Ropeburn.GameFramework.Scroll;
 /// Snaps a scroll list of equally spaced items to the nearest item when a drag ends or the wheel turns (the
 /// next one on a flick), or to an item on request, and tells listeners the index and position. Positions are
 /// the view's normalized position on its scrolling axis (vertical when it scrolls vertically), item 0 at the
-/// top or the left. A list of one item rests at its first position; a list of none does nothing.
+/// top or the left. A list of one item rests at its first position; a list of none does nothing. Its events are
+/// ordinary events, whose listener lists are swapped in whole, so adding and removing listeners is safe at any time.
 /// </summary>
 public sealed class ScrollRectHelper : Actor, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
-    public Action<float>? BeginDragValueEvent;
-    public Action<float>? EndDragValueEvent;
-    public Action<int>? ChangeIndexEvent;
-    public Action<int>? EndDragIndexEvent;
-    public Action<int>? ItemsCountChanged;
-    public Action<int>? ItemIndexRefreshed;
+    public event Action<float>? BeginDragValueEvent;
+    public event Action<float>? EndDragValueEvent;
+    public event Action<int>? ChangeIndexEvent;
+    public event Action<int>? EndDragIndexEvent;
+    public event Action<int>? ItemsCountChanged;
+    public event Action<int>? ItemIndexRefreshed;
     public bool snappToItemPos;
     public float snappSpeed = 5f;
     public float minVelocityToSnap = 100f;

@@ -33,6 +33,7 @@ public sealed class SlotsLine : Actor
     public Vector3 maxPos;
     public Vector3[] startPositions = [];
     private readonly List<Slot> taken = [];
+    private bool holdsInput;
 
     public void RefreshLine(List<Slot> allSlots)
     {
@@ -72,6 +73,7 @@ public sealed class SlotsLine : Actor
             startPositions[i] = slots[i].Transform.Position;
         inputDown = true;
         inputEnabled = false;
+        holdsInput = true;
     }
 
     /// <summary>Where the pointer ray meets the ground, at the line's height.</summary>
@@ -165,6 +167,7 @@ public sealed class SlotsLine : Actor
     public void ClampCompleted()
     {
         inputEnabled = true;
+        holdsInput = false;
         CheckBounds();
         onIdle?.Invoke();
     }
@@ -193,8 +196,8 @@ public sealed class SlotsLine : Actor
 
     protected override void OnDestroy()
     {
-        // A line that dies mid-drag must not leave every other line locked.
-        if (inputDown || isDragging)
+        // A line that dies while dragged or snapping must not leave every other line locked.
+        if (holdsInput)
             inputEnabled = true;
     }
 }

@@ -1,3 +1,4 @@
+using Arbolith.Localization;
 using Ropeburn.GameFramework;
 using Ropeburn.Platform.Rendering;
 
@@ -20,9 +21,6 @@ public class ChunkSettings
     public Sprite? icon;
     public bool showRedDotOnMainMenu;
 
-    /// <summary>The translation of a text key; the identity until a language is in place.</summary>
-    public static Func<string, string> Translate = static key => key;
-
     // Read through a new holder on every call, so that it always reflects the store.
     public bool IsCompleted => new UserDataBool(name + CompletedSuffix, UserDataManager.Instance, false).Value;
 
@@ -33,7 +31,7 @@ public class ChunkSettings
         get
         {
             var lower = title.ToLowerInvariant();
-            return lower.Contains("level", StringComparison.Ordinal) ? lower.Replace("level", Translate("level"), StringComparison.Ordinal) : title;
+            return lower.Contains("level", StringComparison.Ordinal) ? lower.Replace("level", LocalizationController.GetString("level"), StringComparison.Ordinal) : title;
         }
     }
 

@@ -23,7 +23,7 @@ public class LevelChunksController : ActorSingleton<LevelChunksController>, ILev
 
     private UserDataInt? _currentChunk;
 
-    public event Action? OnChunkSuccessfulPassed;
+    public event ChunkSuccessfulPassed? OnChunkSuccessfulPassed;
 
     public static int TotalChunkCompleteCount
     {

@@ -22,6 +22,9 @@ public class LocalizedLabel : LocalizedTextComponent
 
     public override void TextUpdated()
     {
+        // Until a language is active the label keeps the text it was made with, rather than show a key.
+        if (Core.Locale?.ActiveLanguage is null)
+            return;
         label ??= SceneObject.GetComponent<Label>();
         if (label is not null)
             label.Text = localizedText.Value;

@@ -23,11 +23,25 @@ public abstract class LocalizedTextComponent : Actor, ILanguageChangeObserver
         localizedText.ValueUpdated += TextUpdated;
         if (!RegisteredInLocalizationService && Core.Locale is { } service)
             service.RegisterILanguageChangeObserver(this);
+        // A text made before the framework is up hears of its first language when the framework has started.
+        if (!Core.IsInitialized)
+            Core.InitializationSucceeded += OnCoreInitialized;
+        Refresh();
+    }
+
+    private void OnCoreInitialized()
+    {
+        Core.InitializationSucceeded -= OnCoreInitialized;
+        if (IsDestroyed)
+            return;
+        if (!RegisteredInLocalizationService && Core.Locale is { } service)
+            service.RegisterILanguageChangeObserver(this);
         Refresh();
     }
 
     public virtual void Deinitialize()
     {
+        Core.InitializationSucceeded -= OnCoreInitialized;
         if (RegisteredInLocalizationService && Core.Locale is { } service)
             service.UnregisterILanguageChangeObserver(this);
         localizedText.ValueUpdated -= TextUpdated;

@@ -44,7 +44,8 @@ public class StageAdvertisingIdentifierStatusData : IAdvertisingIdentifierStatus
         if (Prefs.GetInt(Key, 0) != (int)status)
         {
             Prefs.SetInt(Key, (int)status);
-            await Task.Delay(1);
+            // The value is stored before anyone hears of it; listeners hear a moment later, on the main thread.
+            await MainThread.Delay(0.001f, unscaled: true);
             ConsentStatusChanged?.Invoke(status);
         }
         asking?.TrySetResult(true);

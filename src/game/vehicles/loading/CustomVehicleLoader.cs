@@ -8,6 +8,15 @@ namespace Ropeburn.Vehicles;
 /// </summary>
 public class CustomVehicleLoader : VehicleLoader
 {
+    // Editor references kept with the loader for the designer's sake; loading does not read them.
+    public string? selectedAsset;
+    public Template? selectedTemplate;
+    public PartsCombiner? BodyPartsCombiner;
+    public VehiclePainter? bodyPainter;
+    public VehiclePainter? rimsPainter;
+    public List<Customization> possibleCustomizations = [];
+    public List<Customization> possibleWheelCustomizations = [];
+
     public PartsCombiner? WheelsPartsCombiner;
     public int carIndex;
     public int[] possibleCustomizationIndex = [];

@@ -12,15 +12,22 @@ namespace Arbolith.Initialization;
 /// configurable kind, orders them by their declared dependencies, creates them all, fills the facade's slots,
 /// and initializes them one after another, waiting for asynchronous ones. Main thread only.
 /// </summary>
-public sealed class CoreInitializer
+/// <typeparam name="TCoreServiceInterface">The interface that makes a class one of these services.</typeparam>
+/// <typeparam name="TTypeConfigurableCoreServiceInitializer">The record made for each configurable kind.</typeparam>
+/// <typeparam name="TTypeConfigurationAttribute">The mark on an interface that makes it a configurable kind.</typeparam>
+public sealed class CoreInitializer<TCoreServiceInterface, TTypeConfigurableCoreServiceInitializer, TTypeConfigurationAttribute>
+    where TCoreServiceInterface : class, ICoreServiceBase
+    where TTypeConfigurableCoreServiceInitializer : TypeConfigurableCoreServiceInitializer<TCoreServiceInterface>
+    where TTypeConfigurationAttribute : Attribute
 {
     private readonly Type coreClassType;
     private readonly List<PropertyInfo> coreProperties;
-    private readonly List<CoreServiceInitializer> coreServiceInitializers = [];
+    private readonly List<CoreServiceInitializer<TCoreServiceInterface>> coreServiceInitializers = [];
     private readonly List<Action<bool>> waitingCallbacks = [];
     private IRemoteConfigHandler? remoteConfigHandler;
     private PropertyInfo? remoteConfigHandlerPropertyInfo;
     private Action<bool>? initializationCallback;
+    private Action? deinitializationCallback;
     private int currentlyInitializedServiceIndex;
     private ServicesFacadeConfig? servicesFacadeConfig;
     private bool servicesCreated;
@@ -47,7 +54,7 @@ public sealed class CoreInitializer
     public ServicesFacadeConfig FacadeConfig => servicesFacadeConfig ??= new ServicesFacadeConfig();
 
     /// <summary>The service records in initialization order; empty before a start-up ordered them.</summary>
-    public IReadOnlyList<CoreServiceInitializer> Services => coreServiceInitializers;
+    public IReadOnlyList<CoreServiceInitializer<TCoreServiceInterface>> Services => coreServiceInitializers;
 
     /// <summary>Keeps a callback to be answered when the initialization under way ends.</summary>
     public void AddWaitingCallback(Action<bool>? callback)
@@ -131,15 +138,15 @@ public sealed class CoreInitializer
             return;
         }
         coreServiceInitializers.Clear();
-        var collected = new List<Type>(ReflectionUtility.GetInheritingTypes(typeof(ICoreService), true, true));
-        var kinds = new List<CoreServiceInitializer>();
+        var collected = new List<Type>(ReflectionUtility.GetInheritingTypes(typeof(TCoreServiceInterface), true, true));
+        var kinds = new List<CoreServiceInitializer<TCoreServiceInterface>>();
         var kindTypes = new List<Type>();
         foreach (var t in collected)
         {
-            if (!t.IsDefined(typeof(ServiceTypeKeyAttribute), false))
+            if (!t.IsDefined(typeof(TTypeConfigurationAttribute), false))
                 continue;
             kindTypes.Add(t);
-            var record = new TypeConfigurableCoreServiceInitializer(t, Config);
+            var record = (TTypeConfigurableCoreServiceInitializer)Activator.CreateInstance(typeof(TTypeConfigurableCoreServiceInitializer), t, Config)!;
             record.Initialize();
             if (record.CanCreateInstance)
                 kinds.Add(record);
@@ -148,13 +155,13 @@ public sealed class CoreInitializer
         {
             if (t.IsInterface || t.IsAbstract || kindTypes.Exists(k => k.IsAssignableFrom(t)))
                 continue;
-            coreServiceInitializers.Add(new TypeCoreServiceInitializer(t));
+            coreServiceInitializers.Add(new TypeCoreServiceInitializer<TCoreServiceInterface>(t));
         }
         coreServiceInitializers.AddRange(kinds);
         foreach (var r in coreServiceInitializers)
             r.CorePropertyInfo = coreProperties.Find(p => p.PropertyType == r.ServiceIdentifyingType);
 
-        List<CoreServiceInitializer> ordered;
+        List<CoreServiceInitializer<TCoreServiceInterface>> ordered;
         string? requirementsError;
         try
         {
@@ -181,15 +188,15 @@ public sealed class CoreInitializer
         InitializeNext();
     }
 
-    private (List<CoreServiceInitializer>, string?) Order(List<CoreServiceInitializer> records)
+    private (List<CoreServiceInitializer<TCoreServiceInterface>>, string?) Order(List<CoreServiceInitializer<TCoreServiceInterface>> records)
     {
         string? error = null;
-        var deps = new Dictionary<CoreServiceInitializer, List<CoreServiceInitializer>>();
+        var deps = new Dictionary<CoreServiceInitializer<TCoreServiceInterface>, List<CoreServiceInitializer<TCoreServiceInterface>>>();
         foreach (var r in records)
         {
-            var list = new List<CoreServiceInitializer>();
+            var list = new List<CoreServiceInitializer<TCoreServiceInterface>>();
             var missing = new List<string>(r.UnresolvedRequiredServices);
-            var redundant = new List<(Type, List<CoreServiceInitializer>)>();
+            var redundant = new List<(Type, List<CoreServiceInitializer<TCoreServiceInterface>>)>();
             foreach (var required in r.RequiredServices)
             {
                 var matches = records.FindAll(c => Satisfies(c, required));
@@ -209,11 +216,11 @@ public sealed class CoreInitializer
         return (records.TopologicalSort(r => deps[r], throwOnCycle: true), error);
     }
 
-    private static bool Satisfies(CoreServiceInitializer c, Type d) =>
+    private static bool Satisfies(CoreServiceInitializer<TCoreServiceInterface> c, Type d) =>
         c.ServiceType == d || c.ServiceIdentifyingType == d
         || (d.IsDefined(typeof(ObsoleteAttribute), false) && (d.IsAssignableFrom(c.ServiceIdentifyingType) || c.ServiceIdentifyingType.IsAssignableFrom(d)));
 
-    private static string RequirementsMessage(CoreServiceInitializer r, List<string> missing, List<(Type Type, List<CoreServiceInitializer> Records)> redundant)
+    private static string RequirementsMessage(CoreServiceInitializer<TCoreServiceInterface> r, List<string> missing, List<(Type Type, List<CoreServiceInitializer<TCoreServiceInterface>> Records)> redundant)
     {
         var sb = new StringBuilder("Cannot Initialize Core. Services required by '").Append(r).Append("' are not set up correctly.");
         if (missing.Count > 0)
@@ -263,7 +270,7 @@ public sealed class CoreInitializer
         Finish(true);
     }
 
-    private bool Advance(CoreServiceInitializer record, bool result)
+    private bool Advance(CoreServiceInitializer<TCoreServiceInterface> record, bool result)
     {
         Log.InfoFormat("Initialize service of type '{0}'", record.ServiceType);
         if (result || !record.FailCoreInitializationOnServiceInitializationFail || FacadeConfig.ignoredInitializationFailureTypes.Contains(record.ServiceType?.FullName ?? string.Empty))
@@ -306,11 +313,12 @@ public sealed class CoreInitializer
             return;
         }
         IsDeinitializing = true;
+        deinitializationCallback = callback;
         Log.InfoFormat("Deinitializing Core class of type '{0}'", coreClassType);
-        DeinitializeFrom(coreServiceInitializers.Count - 1, clearServiceInstances, callback);
+        DeinitializeFrom(coreServiceInitializers.Count - 1, clearServiceInstances);
     }
 
-    private void DeinitializeFrom(int index, bool clear, Action? callback)
+    private void DeinitializeFrom(int index, bool clear)
     {
         if (index < 0)
         {
@@ -333,6 +341,8 @@ public sealed class CoreInitializer
                 Exceptions.Deinitialize();
                 IsInitialized = false;
                 IsDeinitializing = false;
+                var callback = deinitializationCallback;
+                deinitializationCallback = null;
                 callback?.Invoke();
             }
             if (remoteConfigHandler is not null)
@@ -343,7 +353,7 @@ public sealed class CoreInitializer
         }
         var record = coreServiceInitializers[index];
         Log.InfoFormat("Deinitialize service of type '{0}'", record.ServiceType);
-        record.DeinitializeService(() => DeinitializeFrom(index - 1, clear, callback));
+        record.DeinitializeService(() => DeinitializeFrom(index - 1, clear));
     }
 
     private T? GetSlot<T>() where T : class

@@ -8,15 +8,17 @@ namespace Arbolith.Initialization;
 /// One service of the start-up: its class, the type it is known by, its facade slot, its dependencies and its
 /// instance. Runs the service's own initialization and reports the result once.
 /// </summary>
-public abstract class CoreServiceInitializer
+/// <typeparam name="T">The interface every service of this start-up implements.</typeparam>
+public abstract class CoreServiceInitializer<T>
+    where T : class, ICoreServiceBase
 {
     private Action<bool>? pendingCallback;
 
     public virtual Type? ServiceType { get; protected set; }
 
-    public virtual Type ServiceIdentifyingType { get; protected set; } = typeof(ICoreService);
+    public virtual Type ServiceIdentifyingType { get; protected set; } = typeof(T);
 
-    public ICoreService? ServiceInstance { get; private set; }
+    public T? ServiceInstance { get; private set; }
 
     public PropertyInfo? CorePropertyInfo { get; set; }
 
@@ -49,9 +51,9 @@ public abstract class CoreServiceInitializer
         if (ServiceInstance is not null || ServiceType is null)
             return;
         // The class is checked before it is made, so a configuration cannot have some other class constructed.
-        var fits = typeof(ICoreService).IsAssignableFrom(ServiceType) && ServiceIdentifyingType.IsAssignableFrom(ServiceType) && !ServiceType.IsAbstract;
+        var fits = typeof(T).IsAssignableFrom(ServiceType) && ServiceIdentifyingType.IsAssignableFrom(ServiceType) && !ServiceType.IsAbstract;
         var made = fits ? ReflectionUtility.CreateInstance(ServiceType) : null;
-        if (made is not ICoreService service)
+        if (made is not T service)
         {
             Exceptions.Throw(new InvalidOperationException($"'{ServiceType}' is not an implementation of '{ServiceIdentifyingType}'. Invalid 'Services Facade Config'."));
             return;

@@ -7,7 +7,8 @@ using Arbolith.Utils;
 namespace Arbolith.Initialization;
 
 /// <summary>A configurable service kind: the configuration names its class under the key its interface declares.</summary>
-public sealed class TypeConfigurableCoreServiceInitializer : CoreServiceInitializer
+public class TypeConfigurableCoreServiceInitializer<T> : CoreServiceInitializer<T>
+    where T : class, ICoreServiceBase
 {
     private readonly PropertyTree? config;
 
@@ -17,7 +18,8 @@ public sealed class TypeConfigurableCoreServiceInitializer : CoreServiceInitiali
         this.config = config;
     }
 
-    public Type TypeDefiningAttributeType => typeof(ServiceTypeKeyAttribute);
+    /// <summary>The mark on a service interface that makes it a configurable kind.</summary>
+    public virtual Type TypeDefiningAttributeType => typeof(ServiceTypeKeyAttribute);
 
     public override void Initialize()
     {
@@ -28,7 +30,7 @@ public sealed class TypeConfigurableCoreServiceInitializer : CoreServiceInitiali
 
     // Kept out of line: the shipped logger configuration filters this method's messages by its category.
     [MethodImpl(MethodImplOptions.NoInlining)]
-    public Type? ResolveServiceType()
+    public virtual Type? ResolveServiceType()
     {
         var attribute = ServiceIdentifyingType.GetCustomAttribute<ServiceTypeKeyAttribute>(false);
         if (attribute is null)

@@ -1,7 +1,8 @@
 namespace Arbolith.Initialization;
 
 /// <summary>A service found as a plain class: known by its first marked interface, else by its class.</summary>
-public sealed class TypeCoreServiceInitializer : CoreServiceInitializer
+public sealed class TypeCoreServiceInitializer<T> : CoreServiceInitializer<T>
+    where T : class, ICoreServiceBase
 {
     public TypeCoreServiceInitializer(Type serviceType)
     {

@@ -3,17 +3,16 @@ using Arbolith.FilteredLogger;
 namespace Arbolith.CrossPromo;
 
 /// <summary>
-/// The platform's advertising-identifier request: it answers whether it is supported, and when it is, later
-/// calls back with the identifier, whether tracking is enabled, and an error text. A desktop has no
-/// advertising identifier, so by default the request is not supported. The identifier is a personal value and
-/// only ever logged masked.
+/// The connector's use of the platform's advertising-identifier request (the privacy layer's): it answers whether
+/// it is supported, and when it is, later calls back with the identifier, whether tracking is enabled, and an
+/// error text. The identifier is a personal value and is only ever logged masked.
 /// </summary>
-public static class AdvertisingIdentifier
+public static class AdvertisingIdentifierRequest
 {
     public const string ZeroIdentifier = "00000000-0000-0000-0000-000000000000";
 
-    /// <summary>The platform's request; true when supported. Replaced where a platform has identifiers.</summary>
-    public static Func<Action<string, bool, string>, bool> Request { get; set; } = static _ => false;
+    /// <summary>The platform's request; true when supported. Tests put their own platform here.</summary>
+    internal static Func<Action<string, bool, string>, bool> Request { get; set; } = Arbolith.Privacy.AdvertisingIdentifier.Request;
 
     public static bool RequestAsync(Action<string, bool, string> callback)
     {

@@ -1,0 +1,48 @@
+namespace Ropeburn.Content.Localization;
+
+/// <summary>
+/// Every translation key that the game puts on screen. Each shipped language translates exactly these; the
+/// content check fails on a key that a language lacks and on a translation that nothing here asks for.
+/// </summary>
+public static class TranslationKeys
+{
+    public const string GameTitle = "game_title";
+    public const string Play = "play";
+    public const string NextDuel = "next_duel";
+    public const string TeachHold = "teach_hold";
+    public const string Rpm = "rpm";
+    public const string Fuel = "fuel";
+    public const string Loading = "loading";
+    public const string PleaseWait = "please_wait";
+    public const string YouWin = "you_win";
+    public const string YouLose = "you_lose";
+    public const string CoinsEarned = "coins_earned";
+    public const string RivalProgress = "rival_progress";
+
+    // Looked up by the game's own screens and rival titles.
+    public const string Level = "level";
+    public const string Results = "results";
+    public const string Failed = "failed";
+    public const string Get = "get";
+
+    public const string RivalFarmerFred = "rival_farmer_fred";
+    public const string RivalHayBaleHank = "rival_hay_bale_hank";
+    public const string RivalWindmillWanda = "rival_windmill_wanda";
+    public const string RivalBigBertha = "rival_big_bertha";
+
+    // The privacy popup's texts, named by the "core.default_pp_screen" node.
+    public const string PrivacyTitle = "privacy_title";
+    public const string PrivacyContent = "privacy_content";
+    public const string PrivacyPolicy = "privacy_policy";
+    public const string TermsOfService = "terms_of_service";
+    public const string PrivacyAccept = "privacy_accept";
+    public const string PrivacyCancel = "privacy_cancel";
+
+    public static readonly string[] All =
+    [
+        GameTitle, Play, NextDuel, TeachHold, Rpm, Fuel, Loading, PleaseWait, YouWin, YouLose, CoinsEarned, RivalProgress,
+        Level, Results, Failed, Get,
+        RivalFarmerFred, RivalHayBaleHank, RivalWindmillWanda, RivalBigBertha,
+        PrivacyTitle, PrivacyContent, PrivacyPolicy, TermsOfService, PrivacyAccept, PrivacyCancel,
+    ];
+}

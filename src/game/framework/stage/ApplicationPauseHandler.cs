@@ -1,0 +1,4 @@
+namespace Arbolith.Stage;
+
+/// <summary>Hears that the application was paused (true) or resumed (false).</summary>
+public delegate void ApplicationPauseHandler(bool paused);

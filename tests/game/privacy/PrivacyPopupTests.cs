@@ -1,0 +1,96 @@
+using System.Globalization;
+using Arbolith;
+using Arbolith.Localization;
+using Arbolith.Privacy;
+using Ropeburn.Content.Localization;
+using Ropeburn.Game.Tests.Localization;
+using Ropeburn.Platform;
+using Ropeburn.StandIns.Advertising;
+using Ropeburn.StandIns.Locale;
+using Ropeburn.StandIns.Privacy;
+using Ropeburn.TestSupport;
+
+namespace Ropeburn.Game.Tests.Privacy;
+
+public class PrivacyPopupTests
+{
+    [Fact]
+    public void The_first_launch_asks_once_in_the_devices_language_and_a_window_closed_on_it_grants_nothing()
+    {
+        var folder = FreshGame.NewDataFolder();
+        Assert.Equal("shown Важное уведомление, closed unaccepted", FreshGame.Run(typeof(PrivacyPopupTests), nameof(Launch), folder, "close"));
+        Assert.Equal("shown Важное уведомление, accepted", FreshGame.Run(typeof(PrivacyPopupTests), nameof(Launch), folder, "accept"));
+        Assert.Equal("not shown", FreshGame.Run(typeof(PrivacyPopupTests), nameof(Launch), folder, "accept"));
+    }
+
+    public static string Launch(string folder, string action)
+    {
+        LocaleStandIn.Source = static () => CultureInfo.GetCultureInfo("ru-RU");
+        LocalizationContent.Register();
+        var service = LocalizationBoot.Start(LocalizationBoot.Config(), SystemLanguage.Russian, folder);
+        var consent = Core.GetService<ConsentService>()!;
+        ConsentBoot.StepUntil(() => PrivacyPopupStandIn.IsOpen || consent.AutomaticAsking.IsCompleted);
+        if (!PrivacyPopupStandIn.IsOpen)
+        {
+            GameLoop.Shutdown();
+            return "not shown";
+        }
+        var window = PrivacyPopupStandIn.Window!;
+        var shown = "shown " + window.Texts.Title;
+        Assert.Equal(0f, Time.TimeScale);
+        // Links are not configured, so their buttons are hidden; the back key only warns.
+        Assert.False(SceneObject.Find(PrivacyPopupWindow.TermsButtonName) is { ActiveInHierarchy: true });
+        Assert.True(SceneObject.Find(PrivacyPopupWindow.AcceptButtonName) is { ActiveInHierarchy: true });
+        Input.Feed.KeyDown(Key.Back);
+        GameLoop.Step(1 / 60.0);
+        Input.Feed.KeyUp(Key.Back);
+        Assert.True(window.IsCancelMessageShown);
+        Assert.True(PrivacyPopupStandIn.IsOpen);
+        if (action == "close")
+        {
+            GameLoop.Shutdown();
+            return shown + ", closed unaccepted";
+        }
+        window.Accept();
+        ConsentBoot.StepUntil(() => consent.AutomaticAsking.IsCompleted);
+        Assert.Equal(ConsentStatus.Granted, consent.GetConsentStatus(ConsentType.Analytics));
+        Assert.Equal(1f, Time.TimeScale);
+        _ = service;
+        GameLoop.Shutdown();
+        return shown + ", accepted";
+    }
+
+    [Theory]
+    [InlineData(true, ConsentStatus.Granted)]
+    [InlineData(false, ConsentStatus.Denied)]
+    public void The_advertising_identifier_follows_the_platforms_tracking_answer(bool allowed, ConsentStatus expected) =>
+        Assert.Equal(expected.ToString(), FreshGame.Run(typeof(PrivacyPopupTests), nameof(Tracking), allowed.ToString()));
+
+    public static string Tracking(string allowed)
+    {
+        AdvertisingIdentifierStandIn.TrackingAllowed = bool.Parse(allowed);
+        AdvertisingIdentifierStandIn.Register();
+        var consent = ConsentBoot.Start(ConsentBoot.Node($"[{ConsentBoot.View(8, typeof(AdvertisingIdentifierConsentView))}]"));
+        // The stand-in answers on a later frame, never inside the request.
+        Assert.Equal(ConsentStatus.Unknown, consent.GetConsentStatus(ConsentType.AdvertisingIdentifier));
+        ConsentBoot.StepUntil(() => ConsentBoot.Events.Count > 0);
+        Assert.Equal([(ConsentType.AdvertisingIdentifier, Enum.Parse<ConsentStatus>(allowed == "True" ? "Granted" : "Denied"))], ConsentBoot.Events);
+        consent.SetConsentStatus(ConsentType.AdvertisingIdentifier, ConsentStatus.Unknown);
+        return consent.GetConsentStatus(ConsentType.AdvertisingIdentifier).ToString();
+    }
+
+    [Theory]
+    [InlineData("de-DE", "de", "de-tos")]
+    [InlineData("de-DE", "en", "tos")]
+    [InlineData("de-DE", "DE", "tos")]
+    public void The_links_are_those_of_the_device_language(string device, string code, string expected)
+    {
+        var node = new PrivacyPolicyViewConfigNode
+        {
+            termsOfServiceUrl = "tos",
+            privacyPolicyUrl = "pp",
+            localizedUrls = [new LocalizedPrivacyPolicyUrls { isoLanguageCode = "en", termsOfServiceUrl = "tos", privacyPolicyUrl = "pp" }, new LocalizedPrivacyPolicyUrls { isoLanguageCode = code, termsOfServiceUrl = code + "-tos" }],
+        };
+        Assert.Equal(expected == "de-tos" ? "de-tos" : "tos", PrivacyPolicyView.Links(node, CultureInfo.GetCultureInfo(device)).TermsOfService);
+    }
+}
