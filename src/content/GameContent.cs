@@ -31,8 +31,6 @@ public static class GameContent
         Toolbox.ToolboxContent.Register();
         Sdk.SdkContent.Register();
         CrossPromo.CrossPromoContent.Register();
-        // Reached only through --scene, which the program takes with --dev alone.
-        Samples.SampleRigScene.Register();
     }
 
     /// <summary>Registers the content and loads the first scene, or the named one when it exists.</summary>

@@ -1,3 +1,5 @@
+using Ropeburn.Content.Localization;
+
 namespace Ropeburn.Content.Levels;
 
 /// <summary>
@@ -25,9 +27,9 @@ public static class Level1Rivals
 
     public static readonly Rival[] All =
     [
-        new("Level1Rival1", "Farmer Fred", Hatchback, 3, 150f, 0.72f, 10f, 50, 0),
-        new("Level1Rival2", "Hay Bale Hank", Hatchback, 4, 160f, 0.78f, 12f, 75, 2),
-        new("Level1Rival3", "Windmill Wanda", Hatchback, 6, 168f, 0.82f, 14f, 100, 4),
-        new("Level1Rival4", "Big Bertha", Pickup, 0, 186f, 0.92f, 18f, 150, 6),
+        new("Level1Rival1", TranslationKeys.RivalFarmerFred, Hatchback, 3, 150f, 0.72f, 10f, 50, 0),
+        new("Level1Rival2", TranslationKeys.RivalHayBaleHank, Hatchback, 4, 160f, 0.78f, 12f, 75, 2),
+        new("Level1Rival3", TranslationKeys.RivalWindmillWanda, Hatchback, 6, 168f, 0.82f, 14f, 100, 4),
+        new("Level1Rival4", TranslationKeys.RivalBigBertha, Pickup, 0, 186f, 0.92f, 18f, 150, 6),
     ];
 }

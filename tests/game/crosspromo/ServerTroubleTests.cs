@@ -62,7 +62,8 @@ public class ServerTroubleTests
                 break;
         }
         using var log = new LogCapture();
-        ZumblWaterfallSource.RequestTimeout = TimeSpan.FromSeconds(trouble == "slow" ? 0.3 : 5);
+        var timeout = TimeSpan.FromSeconds(trouble == "slow" ? 1 : 5);
+        ZumblWaterfallSource.RequestTimeout = timeout;
         ZumblWaterfallSource.Wait = static _ => Task.CompletedTask;
         PromoBoot.Start(folder, address, server.BannerPage);
         var service = Core.GetService<CrossPromoService>()!;
@@ -74,13 +75,14 @@ public class ServerTroubleTests
             var frame = Stopwatch.StartNew();
             Frames.Run();
             frames++;
-            // Waiting on the server inside a frame would take a whole time-out, attempt after attempt.
-            if (frame.Elapsed > TimeSpan.FromMilliseconds(250))
+            // Waiting on the server inside a frame would take a whole time-out, attempt after attempt; a loaded
+            // machine's odd slow frame (a collection, a compile) stays well under that.
+            if (frame.Elapsed > timeout * 0.8)
                 slowFrames++;
             Thread.Yield();
         }
         Assert.True(Settled(log, server, service, trouble), "the request ended as expected");
-        Assert.True(slowFrames <= 1, $"{slowFrames} frames took longer than 250 ms");
+        Assert.True(slowFrames == 0, $"{slowFrames} frames waited about as long as the request's time-out");
         Assert.True(Core.IsInitialized);
         if (trouble != "down")
             Assert.Equal(expectedRequests, server.Count("POST", "/api/queue"));

@@ -1,6 +1,5 @@
 using Ropeburn.Content;
 using Ropeburn.Content.Levels;
-using Ropeburn.Content.Samples;
 using Ropeburn.GameFramework;
 using Ropeburn.Gameplay;
 using Ropeburn.Platform;
@@ -11,7 +10,7 @@ namespace Ropeburn.Playtest.Verbs;
 
 /// <summary>
 /// Takes a picture of every screen and level in a real window: level 1 before, during and after a duel that a
-/// skilled driver plays, and the sample rig. The files are named after what they show.
+/// skilled driver plays, and the house ads. The files are named after what they show.
 /// </summary>
 public sealed class ShotsVerb : IVerb
 {
@@ -25,8 +24,9 @@ public sealed class ShotsVerb : IVerb
         var language = args.String("language");
         var (w, h) = args.Size("size", 1280, 720);
         args.RejectUnknown();
-        if (language is not null && language != "English")
-            throw new PlaytestException($"only English is built so far, not '{language}'");
+        // A first launch takes the system's language, so the pictures are taken on a system set to it.
+        if (language is not null)
+            App.SystemCulture = ShotLanguages.Culture(language);
         Directory.CreateDirectory(output);
         var shots = new List<string>();
         using var runner = context.OpenRunner(true, w, h);
@@ -84,9 +84,6 @@ public sealed class ShotsVerb : IVerb
         Shot("level1-after-duel");
         houseAds.Take(runner, Shot);
 
-        Scenes.Load(SampleRigScene.Name);
-        runner.Hold(3);
-        Shot("sample-rig");
         result["shots"] = shots;
         result["out"] = output;
     }

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Arbolith;
+using Arbolith.Localization;
 using Ropeburn.Platform;
 using Ropeburn.Platform.Ui;
 
@@ -9,6 +11,9 @@ public class RivalBanner : Actor
 {
     public Label? title;
     public Label? progress;
+
+    /// <summary>The translation key of the progress line, with the rival's place and the count as its two parameters.</summary>
+    public string progressKey = "rival_progress";
 
     private LevelChunk? shown;
     private int shownIndex = -1;
@@ -23,9 +28,19 @@ public class RivalBanner : Actor
             return;
         shown = chunk;
         shownIndex = index;
+        // A rival's title is a translation key; a title without a translation shows as it stands.
         if (title is not null)
-            title.Text = chunk?.settings?.LocalizedTitle ?? string.Empty;
+            Show(title, chunk?.settings?.LocalizedTitle ?? string.Empty);
         if (progress is not null && row is not null)
-            progress.Text = string.Create(CultureInfo.InvariantCulture, $"RIVAL {index + 1} / {row.ChunksCount}");
+            Show(progress, progressKey, (index + 1).ToString(CultureInfo.InvariantCulture), row.ChunksCount.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Puts a translated text on a label, so that it follows a change of language at once.</summary>
+    internal static void Show(Label label, string key, params string[] parameters)
+    {
+        var localized = label.GetComponent<LocalizedLabel>() ?? label.SceneObject.AddComponent(new LocalizedLabel { label = label });
+        localized.SetKey(key, parameters);
+        if (Core.Locale?.ActiveLanguage is null)
+            label.Text = parameters.Length == 0 ? key : string.Format(CultureInfo.InvariantCulture, key, parameters);
     }
 }

@@ -9,8 +9,10 @@ public class DuelResultLabel : Actor
 {
     public Label? headline;
     public Label? coins;
-    public string wonText = "YOU WIN!";
-    public string lostText = "YOU LOSE";
+    // Translation keys; the coins line takes the amount as its parameter.
+    public string wonText = "you_win";
+    public string lostText = "you_lose";
+    public string coinsText = "coins_earned";
     public Platform.Color wonColor = Platform.Color.FromHex("#3CCB5A");
     public Platform.Color lostColor = Platform.Color.FromHex("#FF4D4D");
 
@@ -29,10 +31,10 @@ public class DuelResultLabel : Actor
         var won = DuelSettlement.LastResult == FinishCollider.Status.PlayerWon;
         if (headline is not null)
         {
-            headline.Text = won ? wonText : lostText;
+            RivalBanner.Show(headline, won ? wonText : lostText);
             headline.Color = won ? wonColor : lostColor;
         }
         if (coins is not null)
-            coins.Text = string.Create(CultureInfo.InvariantCulture, $"+{DuelSettlement.LastCoins} COINS");
+            RivalBanner.Show(coins, coinsText, DuelSettlement.LastCoins.ToString(CultureInfo.InvariantCulture));
     }
 }
