@@ -26,6 +26,10 @@ internal sealed class RecordingAdsSdk : IAdsSDK
         + (InterstitialCloseEvent?.GetInvocationList().Length ?? 0)
         + (InterstitialFailEvent?.GetInvocationList().Length ?? 0);
 
+    public void ShowBanner() => Requests.Add("show banner");
+
+    public void HideBanner() => Requests.Add("hide banner");
+
     public void ShowInterstitial(string placement) => Requests.Add("interstitial " + placement);
 
     public bool IsRewardedReady(string placement) => true;

@@ -21,6 +21,8 @@ public sealed partial class LumoSDK
     {
         if (wasDestroyed || Instance?.interstitialMechanism is not { } mechanism)
             return;
+        if (mechanism.IsInterstitialReady(placement))
+            Instance.bannerMechanism?.FullscreenAdShowed();
         mechanism.ShowInterstitial(placement);
     }
 

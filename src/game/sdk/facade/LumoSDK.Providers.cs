@@ -29,6 +29,7 @@ public sealed partial class LumoSDK
     public void CheckAndInitProviders()
     {
         var analytics = SdkConsent.Get(SdkConsentType.Analytics);
+        InitBannerMechanism();
         Step("attribution", () =>
         {
             if (analytics != SdkConsentStatus.Unknown && appsFlyer is null)
@@ -191,6 +192,8 @@ public sealed partial class LumoSDK
             interstitialMechanism.AdsProvider = provider;
         if (rewardedMechanism is not null)
             rewardedMechanism.AdsProvider = provider;
+        if (bannerMechanism is not null)
+            bannerMechanism.AdsProvider = provider;
     }
 
     private static void RaiseBannerDisplay() => BannerDisplayEvent?.Invoke();

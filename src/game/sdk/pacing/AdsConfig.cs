@@ -22,6 +22,9 @@ public sealed partial class AdsConfig
 
     public string reviewModeAppVersion = "0";
     public int showAdsSinceChunk = 3;
+    public bool showBanner = true;
+    public bool showBannerOnFirstSession;
+    public List<GameState> bannerGameStates = [];
     public bool showInterstitial = true;
     public string interstitialPlacement = string.Empty;
     public bool showInterstitialOnFirstSession;
@@ -50,13 +53,28 @@ public sealed partial class AdsConfig
         }
     }
 
-    /// <summary>True while the running version is the one under store review: then the game shows no interstitial.</summary>
+    /// <summary>True while the running version is the one under store review: then the game shows no banner or interstitial.</summary>
     public bool ReviewMode => string.Equals(App.Version, reviewModeAppVersion, StringComparison.Ordinal);
 
     /// <summary>Ads wait until the player has beaten enough rivals on the first level; any later level shows them at once.</summary>
     public bool CanShowAds =>
         (WorldsConfigs.Instance?.CurrentLevelIndex ?? 0) != 0
         || LevelChunksController.TotalChunkCompleteCount + 1 >= showAdsSinceChunk;
+
+    /// <summary>The banner decision of a game state: not under review, not too early, and not on a first run unless allowed.</summary>
+    public void ShowBanner()
+    {
+        if (ReviewMode || !CanShowAds || !showBanner)
+            return;
+        if (GameController.Instance.IsFirstLaunch && !showBannerOnFirstSession)
+        {
+            EngineLog.Info("[AdsConfig] Skipping banner because this is first session.");
+            return;
+        }
+        adsSDK.ShowBanner();
+    }
+
+    public void HideBanner() => adsSDK.HideBanner();
 
     public bool RewardedVideoResetsInterstitialDelay => rewardedVideoResetsInterstitialDelay;
 
@@ -82,11 +100,13 @@ public sealed partial class AdsConfig
         RemoteConfig.GetRemoteValue("Interstitial_ad_time_interval", ref timeBetweenInterstitial);
         RemoteConfig.GetRemoteValue("Interstitial_ad_frequency_interval", ref callsBetweenInterstitals);
         ReadDependency("Interstitial_ad _interval_dependency");
+        RemoteConfig.GetRemoteValue("SHOW_BANNER", ref showBanner);
         RemoteConfig.GetRemoteValue("SHOW_INTERSTITIAL", ref showInterstitial);
         var review = RemoteConfig.GetRemoteValue("REVIEW_MODE");
         if (review.Length > 0)
             reviewModeAppVersion = review;
         RemoteConfig.GetRemoteValue("interstitial_first_session", ref showInterstitialOnFirstSession);
+        RemoteConfig.GetRemoteValue("banners_first_session", ref showBannerOnFirstSession);
         RemoteConfig.GetRemoteValue("interstitial_freq_video_reset", ref rewardedVideoResetsInterstitialDelay);
         RemoteConfig.GetRemoteValue("show_ads_since_chunk", ref showAdsSinceChunk);
         RemoteConfig.GetRemoteValue("time_to_next_interstitial_after_reset", ref timeToNextInterstitialAfterReset);
@@ -120,6 +140,10 @@ public sealed partial class AdsConfig
 
     private void GameStateChanged(GameState state, object[] args)
     {
+        if (bannerGameStates.Contains(state))
+            ShowBanner();
+        else
+            HideBanner();
         if (interstitialGameStates.Contains(state))
             MethodInvoker.Instance.CallAfterFrames(ShowInterstitialAtGameState, 1, false, null);
     }

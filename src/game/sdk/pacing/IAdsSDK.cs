@@ -3,6 +3,10 @@ namespace Ropeburn.Sdk.Pacing;
 /// <summary>The one way the game asks for ads; the running game forwards it to the SDK facade.</summary>
 public interface IAdsSDK
 {
+    void ShowBanner();
+
+    void HideBanner();
+
     void ShowInterstitial(string placement);
 
     bool IsRewardedReady(string placement);

@@ -6,6 +6,10 @@ namespace Ropeburn.Sdk.Pacing;
 /// </summary>
 public sealed class LumoSDKAdsWrapper : IAdsSDK
 {
+    public void ShowBanner() => LumoSDK.ShowBanner();
+
+    public void HideBanner() => LumoSDK.HideBanner();
+
     public void ShowInterstitial(string placement) => LumoSDK.ShowInterstitial(placement);
 
     public bool IsRewardedReady(string placement) => LumoSDK.IsRewardedReady(placement);
