@@ -1,13 +1,16 @@
+using Ropeburn.Platform;
+using Ropeburn.Sdk.Pacing;
 using Ropeburn.StandIns.Sdk;
 
 namespace Ropeburn.Content.Sdk;
 
-/// <summary>The publisher SDK's content: the splash scene, and the desktop's local stand-ins for the phone's SDK services.</summary>
+/// <summary>The publisher SDK's content: the splash scene, the ads policy, and the desktop's local stand-ins for the phone's SDK services.</summary>
 public static class SdkContent
 {
     public static void Register()
     {
         SdkStandIns.Register();
         SplashScene.Register();
+        Resources.Register(AdsConfig.configPath, static () => AdsPolicy.Create());
     }
 }

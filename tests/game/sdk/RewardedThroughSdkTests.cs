@@ -37,4 +37,29 @@ public class RewardedThroughSdkTests
         Assert.Equal(expected, string.Join(',', seen));
         Assert.False(LumoSDK.IsRewardedShowed());
     }
+
+    [Theory]
+    [InlineData("fill", "display,close")]
+    [InlineData("no fill", "fail")]
+    public void An_interstitial_is_closed_or_fails_and_the_game_hears_it(string fill, string expected) =>
+        FreshGame.Run(typeof(RewardedThroughSdkTests), nameof(Interstitial), fill, expected);
+
+    public static void Interstitial(string fill, string expected)
+    {
+        var folder = SdkTestGame.Start();
+        LocalAdNetwork.LoadAnswer = fill == "fill" ? LocalAdFill.Fill : LocalAdFill.NoFill;
+        var seen = new List<string>();
+        LumoSDK.InterstitialDisplayEvent += () => seen.Add("display");
+        LumoSDK.InterstitialCloseEvent += () => seen.Add("close");
+        LumoSDK.InterstitialFailEvent += () => seen.Add("fail");
+        RemoteConfigTests.StartWithAnalytics(folder, SdkConsentStatus.Granted);
+        Frames.Until(() => LumoSDK.InitializationComplete, 5, "ads to start");
+        Frames.Run(5);
+        Assert.Equal(fill == "fill", LumoSDK.IsInterstitialReady("level_end"));
+        LumoSDK.ShowInterstitial("level_end");
+        Frames.RunSeconds(LocalAdScreen.InterstitialCloseAfter + 0.1);
+        LocalAdNetwork.Screen?.Close();
+        Frames.Run(2);
+        Assert.Equal(expected, string.Join(',', seen));
+    }
 }

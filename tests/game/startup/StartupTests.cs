@@ -47,16 +47,20 @@ public class StartupTests
         Frames.RunSeconds(0.5);
         Assert.False(splash.IsVideoCompleted);
         var popups = 0;
-        Frames.Until(() =>
+        // Nothing in the start-up times out, but parts of it (files, the framework's own start) finish in real
+        // time: step frames until level 1 shows, bounded by the wall clock rather than by game time.
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (Scenes.Active?.Name != "Level1")
         {
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(30), "level 1 did not show within 30 s");
             // A new player accepts the privacy popup when it comes.
             if (SceneObject.Find(PrivacyPopupWindow.AcceptButtonName)?.GetComponent<Button>() is { } accept)
             {
                 popups++;
                 accept.OnClick.Invoke();
             }
-            return Scenes.Active?.Name == "Level1";
-        }, 20, "level 1");
+            Frames.Run();
+        }
         Assert.Equal(consent == "asked" ? 1 : 0, popups);
         Assert.True(FirebaseRemoteConfig.FirebaseConfigFetched);
         Assert.Empty(errors);

@@ -29,6 +29,7 @@ public sealed partial class LumoSDK
     public void CheckAndInitProviders()
     {
         var analytics = SdkConsent.Get(SdkConsentType.Analytics);
+        InitBannerMechanism();
         Step("attribution", () =>
         {
             if (analytics != SdkConsentStatus.Unknown && appsFlyer is null)
@@ -187,8 +188,12 @@ public sealed partial class LumoSDK
         provider.BannerShowEvent += RaiseBannerDisplay;
         appsFlyer?.SetAdditionalData(new Dictionary<string, string> { ["mediation"] = tag.Length == 0 ? "IS" : tag });
         provider.Initialize(ids, autoInterstitialCaching);
+        if (interstitialMechanism is not null)
+            interstitialMechanism.AdsProvider = provider;
         if (rewardedMechanism is not null)
             rewardedMechanism.AdsProvider = provider;
+        if (bannerMechanism is not null)
+            bannerMechanism.AdsProvider = provider;
     }
 
     private static void RaiseBannerDisplay() => BannerDisplayEvent?.Invoke();

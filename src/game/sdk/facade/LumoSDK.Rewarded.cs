@@ -23,6 +23,8 @@ public sealed partial class LumoSDK
     {
         if (wasDestroyed || Instance?.rewardedMechanism is not { } mechanism)
             return;
+        if (mechanism.IsRewardedReady(placement))
+            Instance.bannerMechanism?.FullscreenAdShowed();
         mechanism.ShowRewarded(placement);
     }
 

@@ -83,6 +83,7 @@ public sealed partial class LumoSDK : Actor
         var sdk = host.AddComponent<LumoSDK>();
         instance = sdk;
         sdk.LoadConfiguration();
+        sdk.InitInterstitialMechanism();
         sdk.InitRewardedMechanism();
         sdk.PrepareFirebase();
         if (Prefs.GetInt(FirstSessionKey, 1) == 1)
