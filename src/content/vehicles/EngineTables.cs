@@ -10,7 +10,7 @@ public static class EngineTables
     /// <summary>The top of every engine's range; the gauges read engine speed against it.</summary>
     public const float TopRpm = 9000f;
 
-    public static readonly EngineSpec Hatchback = new(
+    public static readonly EngineDesign Hatchback = new(
         "HatchbackEngine",
         TopRpm,
         [(0f, 70f), (2000f, 120f), (4200f, 182f), (5600f, 200f), (7000f, 176f), (8000f, 110f), (9000f, 70f)],
@@ -18,7 +18,7 @@ public static class EngineTables
         SecondsToFullRpm: 2.4f,
         SecondsToMinRpm: 2f);
 
-    public static readonly EngineSpec Pickup = new(
+    public static readonly EngineDesign Pickup = new(
         "PickupEngine",
         TopRpm,
         [(0f, 90f), (1800f, 150f), (3800f, 215f), (5000f, 232f), (6400f, 205f), (7600f, 130f), (9000f, 80f)],
@@ -27,7 +27,7 @@ public static class EngineTables
         SecondsToMinRpm: 2.1f);
 
     /// <summary>A rival's engine of the given peak torque, with the hatchback's shape.</summary>
-    public static EngineSpec Rival(string name, float peak) => Hatchback with
+    public static EngineDesign Rival(string name, float peak) => Hatchback with
     {
         Name = name,
         Curve = Scale(Hatchback.Curve, peak / 200f),

@@ -6,30 +6,30 @@ namespace Ropeburn.Content.Vehicles;
 /// <summary>Engines as objects: a car's own engine, and the engines that a level swaps into its rivals' cars.</summary>
 public static class EngineTemplates
 {
-    public static Engine Make(EngineSpec spec)
+    public static Engine Make(EngineDesign design)
     {
-        var keys = new CurveKey[spec.Curve.Length];
-        var smooth = Curve.Smooth([.. spec.Curve]);
+        var keys = new CurveKey[design.Curve.Length];
+        var smooth = Curve.Smooth([.. design.Curve]);
         for (var i = 0; i < keys.Length; i++)
             keys[i] = smooth[i];
         return new Engine
         {
-            MaxRpm = spec.MaxRpm,
+            MaxRpm = design.MaxRpm,
             RpmToTorque = new Curve(keys),
-            BaseMaxFuel = spec.BaseMaxFuel,
-            fuelPerLevel = spec.FuelPerLevel,
-            FuelBurnPerSec = spec.FuelBurnPerSec,
-            torquePerLevel = spec.TorquePerLevel,
-            maxLevel = spec.MaxLevel,
-            howManySecondsToFullRpm = spec.SecondsToFullRpm,
-            howManySecondsToMinRpm = spec.SecondsToMinRpm,
+            BaseMaxFuel = design.BaseMaxFuel,
+            fuelPerLevel = design.FuelPerLevel,
+            FuelBurnPerSec = design.FuelBurnPerSec,
+            torquePerLevel = design.TorquePerLevel,
+            maxLevel = design.MaxLevel,
+            howManySecondsToFullRpm = design.SecondsToFullRpm,
+            howManySecondsToMinRpm = design.SecondsToMinRpm,
         };
     }
 
     /// <summary>An engine object named after the engine, as its stored level is keyed by that name.</summary>
-    public static Template Of(EngineSpec spec) => new(spec.Name, root =>
+    public static Template Of(EngineDesign design) => new(design.Name, root =>
     {
-        root.AddComponent(Make(spec));
+        root.AddComponent(Make(design));
         CarSounds.AddEngineSound(root);
     });
 }

@@ -17,7 +17,7 @@ public static class VehicleCatalog
     {
         public required Vehicle Vehicle { get; init; }
         public required VehicleDesign Design { get; init; }
-        public required EngineSpec Engine { get; init; }
+        public required EngineDesign Engine { get; init; }
         public required Unlockables BodyPaints { get; init; }
         public required Unlockables RimPaints { get; init; }
         public required IReadOnlyList<Unlockables> Slots { get; init; }
@@ -63,7 +63,7 @@ public static class VehicleCatalog
         }
     }
 
-    private static Entry Make(string name, VehicleDesign design, EngineSpec engine, bool owned)
+    private static Entry Make(string name, VehicleDesign design, EngineDesign engine, bool owned)
     {
         var slots = new List<Unlockables>();
         for (var s = 0; s < design.Slots.Count; s++)

@@ -14,7 +14,7 @@ namespace Ropeburn.Content.Vehicles;
 /// </summary>
 public static class VehicleTemplates
 {
-    public static Template Build(string name, VehicleDesign design, EngineSpec engine, VehicleLooks.Kit looks) => new(name, root =>
+    public static Template Build(string name, VehicleDesign design, EngineDesign engine, VehicleLooks.Kit looks) => new(name, root =>
     {
         root.Tag = FinishCollider.CarTag;
         root.AddComponent(new Rigidbody { Mass = VehicleTuning.Mass, Drag = VehicleTuning.BodyDrag, AngularDrag = VehicleTuning.AngularDrag });

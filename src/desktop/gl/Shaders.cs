@@ -119,8 +119,8 @@ internal static class Shaders
                 // Blinn-Phong gloss: higher gloss gives a smaller, brighter highlight, as on fresh paint.
                 vec3 h = normalize(uSunDir + v);
                 float power = exp2(uGloss * 10.0 + 1.0);
-                float spec = pow(max(dot(n, h), 0.0), power) * uGloss * diffuse * shade;
-                lit += uSunColor * spec;
+                float specular = pow(max(dot(n, h), 0.0), power) * uGloss * diffuse * shade;
+                lit += uSunColor * specular;
                 for (int i = 0; i < uPointCount; i++)
                 {
                     vec3 toLight = uPointPos[i].xyz - vWorldPos;

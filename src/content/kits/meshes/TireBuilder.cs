@@ -15,21 +15,21 @@ public static class TireBuilder
     private static readonly Vector4 RubberColor = new(1f, 1f, 1f, 1f);
     private static readonly Vector4 WallColor = new(0.85f, 0.85f, 0.85f, 1f);
 
-    public static MeshData Build(TireSpec spec)
+    public static MeshData Build(TireShape tire)
     {
         var b = new MeshBuilder();
-        Add(b, spec);
+        Add(b, tire);
         return b.Build("Tire");
     }
 
-    public static void Add(MeshBuilder b, TireSpec spec)
+    public static void Add(MeshBuilder b, TireShape tire)
     {
         // Radius is the outside of the tread blocks, where the tyre meets the ground; the carcass is inside them.
-        var r = spec.Radius * (1f - spec.TreadDepth);
-        var h = spec.Width / 2f;
-        var ri = spec.RimRadius;
-        var shoulder = spec.Width * ShoulderShare;
-        var bulge = spec.Width * SidewallBulge;
+        var r = tire.Radius * (1f - tire.TreadDepth);
+        var h = tire.Width / 2f;
+        var ri = tire.RimRadius;
+        var shoulder = tire.Width * ShoulderShare;
+        var bulge = tire.Width * SidewallBulge;
         var wallMid = (ri + r) / 2f;
         // Walked from the inner bead at the back, out over the tread, and back in: see the lathe's rule.
         ReadOnlySpan<Vector2> profile =
@@ -49,25 +49,25 @@ public static class TireBuilder
         // The lathe turns about y; the tyre's axle is x.
         using (b.Push(Matrix4x4.CreateRotationZ(-MathF.PI / 2f)))
         {
-            Lathe.Revolve(b, profile, spec.Segments, Surface.Rubber, WallColor);
+            Lathe.Revolve(b, profile, tire.Segments, Surface.Rubber, WallColor);
         }
-        AddTread(b, spec, h);
+        AddTread(b, tire, h);
     }
 
-    private static void AddTread(MeshBuilder b, TireSpec spec, float h)
+    private static void AddTread(MeshBuilder b, TireShape tire, float h)
     {
-        var depth = spec.Radius * spec.TreadDepth;
-        var blockWidth = spec.Width * (spec.OffRoad ? 0.46f : BlockShare);
-        var blockLength = MathF.Tau * spec.Radius / spec.TreadBlocks * (spec.OffRoad ? 0.55f : 0.62f);
-        var rows = spec.OffRoad ? new[] { -h + blockWidth * 0.42f, h - blockWidth * 0.42f } : [-h * 0.42f, h * 0.42f];
-        for (var i = 0; i < spec.TreadBlocks; i++)
+        var depth = tire.Radius * tire.TreadDepth;
+        var blockWidth = tire.Width * (tire.OffRoad ? 0.46f : BlockShare);
+        var blockLength = MathF.Tau * tire.Radius / tire.TreadBlocks * (tire.OffRoad ? 0.55f : 0.62f);
+        var rows = tire.OffRoad ? new[] { -h + blockWidth * 0.42f, h - blockWidth * 0.42f } : [-h * 0.42f, h * 0.42f];
+        for (var i = 0; i < tire.TreadBlocks; i++)
         {
             for (var row = 0; row < rows.Length; row++)
             {
                 // Rows sit half a block apart, the classic staggered pattern.
-                var angle = MathF.Tau * (i + row * 0.5f) / spec.TreadBlocks;
+                var angle = MathF.Tau * (i + row * 0.5f) / tire.TreadBlocks;
                 var size = new Vector3(blockWidth, depth * 2f, blockLength);
-                var place = Matrix4x4.CreateTranslation(rows[row], spec.Radius - depth, 0) * Matrix4x4.CreateRotationX(angle);
+                var place = Matrix4x4.CreateTranslation(rows[row], tire.Radius - depth, 0) * Matrix4x4.CreateRotationX(angle);
                 using (b.Push(place))
                 {
                     // Unbevelled: only the outer face shows, and tread is most of a wheel's triangles.

@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Ropeburn.Content.Kits.Pictures;
 
-/// <summary>Draws a <see cref="PortraitSpec"/> as a round cartoon badge: backdrop, shoulders, head, face, hair and hat.</summary>
+/// <summary>Draws a <see cref="PortraitLook"/> as a round cartoon badge: backdrop, shoulders, head, face, hair and hat.</summary>
 public static class PortraitArt
 {
     public static readonly SKColor[] SkinTones = [.. new[] { "#FFDBC1", "#F2C29B", "#D99E6F", "#B57848", "#8A5634", "#5E3A22" }.Select(SKColor.Parse)];
@@ -11,10 +11,10 @@ public static class PortraitArt
     public static readonly SKColor[] ShirtColors = [.. new[] { "#FF4D4D", "#3B9CFF", "#3CCB5A", "#FFC531", "#8A4FE0", "#FF8A1F", "#17B8A6" }.Select(SKColor.Parse)];
     public static readonly SKColor[] BackdropColors = [.. new[] { "#FFE1A8", "#BDE3FF", "#C9F2C7", "#FFC9D9", "#E3D4FF" }.Select(SKColor.Parse)];
 
-    public static Sprite Sprite(PortraitSpec spec, int size = 256) =>
-        PictureCanvas.Sprite("Portrait", size, size, c => Draw(c, spec, size));
+    public static Sprite Sprite(PortraitLook look, int size = 256) =>
+        PictureCanvas.Sprite("Portrait", size, size, c => Draw(c, look, size));
 
-    public static void Draw(SKCanvas c, PortraitSpec s, float size)
+    public static void Draw(SKCanvas c, PortraitLook s, float size)
     {
         c.Save();
         c.Scale(size / 100f);
@@ -54,7 +54,7 @@ public static class PortraitArt
         c.Restore();
     }
 
-    private static void Face(SKCanvas c, PortraitSpec s, SKColor skin)
+    private static void Face(SKCanvas c, PortraitLook s, SKColor skin)
     {
         using var ink = PictureCanvas.Fill(Palette.Ink);
         using var white = PictureCanvas.Fill(SKColors.White);

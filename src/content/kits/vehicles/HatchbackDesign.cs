@@ -65,7 +65,7 @@ public static class HatchbackDesign
             new(-TrackHalf, WheelRadius, AxleZ), new(TrackHalf, WheelRadius, AxleZ),
             new(-TrackHalf, WheelRadius, -AxleZ), new(TrackHalf, WheelRadius, -AxleZ),
         ],
-        Tire = new TireSpec(WheelRadius, TireWidth, RimRadius),
+        Tire = new TireShape(WheelRadius, TireWidth, RimRadius),
         Rims = [RimStyle.FiveSpoke, RimStyle.TwinSpoke, RimStyle.Steelie, RimStyle.Turbine],
         Slots =
         [

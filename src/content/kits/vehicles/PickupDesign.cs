@@ -68,7 +68,7 @@ public static class PickupDesign
             new(-TrackHalf, WheelRadius, AxleZ), new(TrackHalf, WheelRadius, AxleZ),
             new(-TrackHalf, WheelRadius, -AxleZ), new(TrackHalf, WheelRadius, -AxleZ),
         ],
-        Tire = new TireSpec(WheelRadius, TireWidth, RimRadius) { OffRoad = true, TreadBlocks = 14, TreadDepth = 0.06f },
+        Tire = new TireShape(WheelRadius, TireWidth, RimRadius) { OffRoad = true, TreadBlocks = 14, TreadDepth = 0.06f },
         Rims = [RimStyle.Beadlock, RimStyle.Steelie, RimStyle.FiveSpoke, RimStyle.Turbine],
         Slots =
         [
@@ -252,7 +252,7 @@ public static class PickupDesign
             Primitives.Rod(b, new Vector3(-0.82f, RoofY + 0.09f, z), new Vector3(0.82f, RoofY + 0.09f, z), 0.025f, 6, Surface.Trim, CarColors.Trim);
         }
         // A spare wheel stands in the bed behind the cab.
-        var spare = WheelBuilder.Build(new TireSpec(0.4f, 0.3f, 0.22f) { OffRoad = true, TreadBlocks = 12, Segments = 18 }, RimStyle.Steelie);
+        var spare = WheelBuilder.Build(new TireShape(0.4f, 0.3f, 0.22f) { OffRoad = true, TreadBlocks = 12, Segments = 18 }, RimStyle.Steelie);
         var place = Matrix4x4.CreateRotationY(MathF.PI / 2f) * Matrix4x4.CreateTranslation(0, BedFloor + 0.42f, CabBackZ - 0.3f);
         using (b.Push(place)) b.Append(spare);
         return b.Build("RackAndSpare");

@@ -24,7 +24,7 @@ public sealed class VehicleDesign
     public required Vector2 EngineBay { get; init; }
     /// <summary>Wheel centres: front left, front right, rear left, rear right.</summary>
     public required Vector3[] WheelCenters { get; init; }
-    public required TireSpec Tire { get; init; }
+    public required TireShape Tire { get; init; }
     public required IReadOnlyList<RimStyle> Rims { get; init; }
     /// <summary>The bumper, hood piece and top slots, in that order.</summary>
     public required IReadOnlyList<BodySlot> Slots { get; init; }

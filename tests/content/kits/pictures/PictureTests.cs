@@ -80,16 +80,16 @@ public class PictureTests
     [Fact]
     public void PortraitsComeFromSeedsAndDescriptions()
     {
-        Assert.Equal(PortraitSpec.FromSeed(5), PortraitSpec.FromSeed(5));
-        var farmer = PortraitSpec.Parse("hat=cowboy mouth=Moustache skin=2", seed: 5);
+        Assert.Equal(PortraitLook.FromSeed(5), PortraitLook.FromSeed(5));
+        var farmer = PortraitLook.Parse("hat=cowboy mouth=Moustache skin=2", seed: 5);
         Assert.Equal(PortraitHat.Cowboy, farmer.Hat);
         Assert.Equal(PortraitMouth.Moustache, farmer.Mouth);
         Assert.Equal(2, farmer.Skin);
-        Assert.Equal(PortraitSpec.FromSeed(5).Shirt, farmer.Shirt);
+        Assert.Equal(PortraitLook.FromSeed(5).Shirt, farmer.Shirt);
         foreach (var bad in new[] { "hat=crown", "skin=99", "wings=2", "hat" })
-            Assert.Throws<FormatException>(() => PortraitSpec.Parse(bad));
-        var distinct = new HashSet<PortraitSpec>();
-        for (var i = 0; i < 20; i++) distinct.Add(PortraitSpec.FromSeed(i));
+            Assert.Throws<FormatException>(() => PortraitLook.Parse(bad));
+        var distinct = new HashSet<PortraitLook>();
+        for (var i = 0; i < 20; i++) distinct.Add(PortraitLook.FromSeed(i));
         Assert.True(distinct.Count >= 18, "seeds give varied faces");
     }
 

@@ -94,9 +94,9 @@ public class PictureSheets
         for (var i = 0; i < 6; i++)
         {
             var seed = i;
-            items.Add(($"portrait {seed}", PictureSheet.Fit(PortraitArt.Sprite(PortraitSpec.FromSeed(seed * 7 + 1)).Texture)));
+            items.Add(($"portrait {seed}", PictureSheet.Fit(PortraitArt.Sprite(PortraitLook.FromSeed(seed * 7 + 1)).Texture)));
         }
-        items.Add(("farmer", PictureSheet.Fit(PortraitArt.Sprite(PortraitSpec.Parse("hat=cowboy mouth=moustache hair=short eyes=angry skin=1")).Texture)));
+        items.Add(("farmer", PictureSheet.Fit(PortraitArt.Sprite(PortraitLook.Parse("hat=cowboy mouth=moustache hair=short eyes=angry skin=1")).Texture)));
         PictureSheet.Write(PreviewOutput.PathFor("hud.png"), items, 5, 220, 220);
     }
 

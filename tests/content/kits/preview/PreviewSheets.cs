@@ -31,7 +31,7 @@ public class PreviewSheets
     [Fact]
     public void WheelSheet()
     {
-        var tire = new TireSpec(0.42f, 0.34f, 0.26f);
+        var tire = new TireShape(0.42f, 0.34f, 0.26f);
         var items = new List<(string, MeshData, MeshPreview.View)>();
         foreach (var style in Enum.GetValues<RimStyle>())
             items.Add((style.ToString(), WheelBuilder.Build(style == RimStyle.Beadlock ? tire with { OffRoad = true, TreadBlocks = 14 } : tire, style), new MeshPreview.View(-60f, 10f)));

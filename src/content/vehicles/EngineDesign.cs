@@ -4,7 +4,7 @@ namespace Ropeburn.Content.Vehicles;
 /// One engine as a designer tunes it: the torque curve (N·m over rpm; the wheels get ten times that), the
 /// tank in seconds of burn at the peak, the ramp times of the pedal and the upgrade steps.
 /// </summary>
-public sealed record EngineSpec(
+public sealed record EngineDesign(
     string Name,
     float MaxRpm,
     (float Rpm, float Torque)[] Curve,

@@ -6,10 +6,10 @@ namespace Ropeburn.Content.Kits.Pictures;
 /// What a rival's cartoon portrait is made of: face, hair, hat, expression and colours, each an index into
 /// the kit's tables. Made from a seed, or from a short description such as "hair=spiky hat=cowboy skin=3".
 /// </summary>
-public sealed record PortraitSpec(int Skin, PortraitHair Hair, int HairColor, PortraitHat Hat, PortraitEyes Eyes, PortraitMouth Mouth,
+public sealed record PortraitLook(int Skin, PortraitHair Hair, int HairColor, PortraitHat Hat, PortraitEyes Eyes, PortraitMouth Mouth,
     int Shirt, int Backdrop, bool Freckles = false)
 {
-    public static PortraitSpec FromSeed(int seed)
+    public static PortraitLook FromSeed(int seed)
     {
         var h = (uint)seed * 2654435761u;
         int Pick(int count)
@@ -19,7 +19,7 @@ public sealed record PortraitSpec(int Skin, PortraitHair Hair, int HairColor, Po
             h ^= h >> 13;
             return (int)(h % (uint)count);
         }
-        return new PortraitSpec(Pick(PortraitArt.SkinTones.Length), (PortraitHair)Pick(6), Pick(PortraitArt.HairColors.Length),
+        return new PortraitLook(Pick(PortraitArt.SkinTones.Length), (PortraitHair)Pick(6), Pick(PortraitArt.HairColors.Length),
             (PortraitHat)Pick(5), (PortraitEyes)Pick(3), (PortraitMouth)Pick(4), Pick(PortraitArt.ShirtColors.Length),
             Pick(PortraitArt.BackdropColors.Length), Pick(3) == 0);
     }
@@ -29,29 +29,29 @@ public sealed record PortraitSpec(int Skin, PortraitHair Hair, int HairColor, Po
     /// mouth, shirt, backdrop (names or numbers) and freckles. An unknown key or value is an authoring mistake
     /// and throws, naming it.
     /// </summary>
-    public static PortraitSpec Parse(string description, int seed = 0)
+    public static PortraitLook Parse(string description, int seed = 0)
     {
-        var spec = FromSeed(seed);
+        var look = FromSeed(seed);
         foreach (var word in description.Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
             var parts = word.Split('=', 2);
             if (parts.Length != 2) throw new FormatException($"Portrait word '{word}' is not key=value.");
             var value = parts[1];
-            spec = parts[0].ToLowerInvariant() switch
+            look = parts[0].ToLowerInvariant() switch
             {
-                "skin" => spec with { Skin = Index(value, PortraitArt.SkinTones.Length, word) },
-                "hair" => spec with { Hair = Enum<PortraitHair>(value, word) },
-                "haircolor" => spec with { HairColor = Index(value, PortraitArt.HairColors.Length, word) },
-                "hat" => spec with { Hat = Enum<PortraitHat>(value, word) },
-                "eyes" => spec with { Eyes = Enum<PortraitEyes>(value, word) },
-                "mouth" => spec with { Mouth = Enum<PortraitMouth>(value, word) },
-                "shirt" => spec with { Shirt = Index(value, PortraitArt.ShirtColors.Length, word) },
-                "backdrop" => spec with { Backdrop = Index(value, PortraitArt.BackdropColors.Length, word) },
-                "freckles" => spec with { Freckles = bool.Parse(value) },
+                "skin" => look with { Skin = Index(value, PortraitArt.SkinTones.Length, word) },
+                "hair" => look with { Hair = Enum<PortraitHair>(value, word) },
+                "haircolor" => look with { HairColor = Index(value, PortraitArt.HairColors.Length, word) },
+                "hat" => look with { Hat = Enum<PortraitHat>(value, word) },
+                "eyes" => look with { Eyes = Enum<PortraitEyes>(value, word) },
+                "mouth" => look with { Mouth = Enum<PortraitMouth>(value, word) },
+                "shirt" => look with { Shirt = Index(value, PortraitArt.ShirtColors.Length, word) },
+                "backdrop" => look with { Backdrop = Index(value, PortraitArt.BackdropColors.Length, word) },
+                "freckles" => look with { Freckles = bool.Parse(value) },
                 _ => throw new FormatException($"Portrait key in '{word}' is unknown."),
             };
         }
-        return spec;
+        return look;
     }
 
     private static int Index(string value, int count, string word)

@@ -4,7 +4,7 @@ namespace Ropeburn.Content.Kits.Meshes;
 /// The size of a tyre, metres: <see cref="Radius"/> is to the outside of the tread, where it meets the
 /// ground. The axle is the x axis; the tyre is centred on the origin.
 /// </summary>
-public sealed record TireSpec(float Radius, float Width, float RimRadius)
+public sealed record TireShape(float Radius, float Width, float RimRadius)
 {
     /// <summary>Tread blocks around the tyre; more reads finer, fewer reads chunkier.</summary>
     public int TreadBlocks { get; init; } = 18;
