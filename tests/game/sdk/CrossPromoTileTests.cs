@@ -9,11 +9,11 @@ using Ropeburn.Platform;
 using Ropeburn.Platform.Ui;
 using Ropeburn.Sdk.Consent;
 using Ropeburn.Sdk.Pacing;
-using HouseAdTile = Ropeburn.Sdk.Promotion.CrossPromo;
 using Ropeburn.Sdk.Remote;
 using Ropeburn.StandIns.Sdk;
 using Ropeburn.TestSupport;
 using Ropeburn.TestSupport.Promo;
+using HouseAdTile = Ropeburn.Sdk.Promotion.CrossPromo;
 
 namespace Ropeburn.Game.Tests.Sdk;
 
