@@ -41,6 +41,16 @@ public static class TranslationKeys
     // The toast when no rewarded video can be played.
     public const string VideoNotAvailable = "video_not_available";
 
+    // The local ad screen's words, named by its stand-in.
+    public const string AdPlaceholder = "ad_placeholder";
+    public const string AdBannerSpace = "ad_banner_space";
+    public const string AdInterstitialTitle = "ad_interstitial_title";
+    public const string AdRewardedTitle = "ad_rewarded_title";
+    public const string AdPlaceholderBody = "ad_placeholder_body";
+    public const string AdClose = "ad_close";
+    public const string AdWatchToEnd = "ad_watch_to_end";
+    public const string AdRewardEarned = "ad_reward_earned";
+
     public static readonly string[] All =
     [
         GameTitle, Play, NextDuel, TeachHold, Rpm, Fuel, Loading, PleaseWait, YouWin, YouLose, CoinsEarned, RivalProgress,
@@ -48,5 +58,6 @@ public static class TranslationKeys
         RivalFarmerFred, RivalHayBaleHank, RivalWindmillWanda, RivalBigBertha,
         PrivacyTitle, PrivacyContent, PrivacyPolicy, TermsOfService, PrivacyAccept, PrivacyCancel,
         VideoNotAvailable,
+        AdPlaceholder, AdBannerSpace, AdInterstitialTitle, AdRewardedTitle, AdPlaceholderBody, AdClose, AdWatchToEnd, AdRewardEarned,
     ];
 }
