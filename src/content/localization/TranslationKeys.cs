@@ -38,11 +38,15 @@ public static class TranslationKeys
     public const string PrivacyAccept = "privacy_accept";
     public const string PrivacyCancel = "privacy_cancel";
 
+    // The toast when no rewarded video can be played.
+    public const string VideoNotAvailable = "video_not_available";
+
     public static readonly string[] All =
     [
         GameTitle, Play, NextDuel, TeachHold, Rpm, Fuel, Loading, PleaseWait, YouWin, YouLose, CoinsEarned, RivalProgress,
         Level, Results, Failed, Get,
         RivalFarmerFred, RivalHayBaleHank, RivalWindmillWanda, RivalBigBertha,
         PrivacyTitle, PrivacyContent, PrivacyPolicy, TermsOfService, PrivacyAccept, PrivacyCancel,
+        VideoNotAvailable,
     ];
 }
