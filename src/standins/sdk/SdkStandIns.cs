@@ -1,13 +1,14 @@
 using Ropeburn.StandIns.Sdk.Analytics;
 using Ropeburn.StandIns.Sdk.Crash;
 using Ropeburn.StandIns.Sdk.Device;
+using Ropeburn.StandIns.Sdk.Messaging;
 using Ropeburn.StandIns.Sdk.RemoteConfig;
 
 namespace Ropeburn.StandIns.Sdk;
 
 /// <summary>
 /// Puts the local stand-ins of the publisher SDK's native classes behind the bridge: remote configuration from
-/// the data folder, analytics and crash reports into local files, and the device utilities. The ad networks and
+/// the data folder, analytics and crash reports into local files, a local push token, and the device utilities. The ad networks and
 /// attribution are plain classes (<see cref="Ads.LocalAdNetwork"/>, <see cref="Attribution.LocalAttribution"/>).
 /// </summary>
 public static class SdkStandIns
@@ -19,5 +20,7 @@ public static class SdkStandIns
         AnalyticsStandIn.Register();
         CrashReportStandIn.Register();
         DeviceUtilsStandIn.Register();
+        CurrentActivityStandIn.Register();
+        PushMessagingStandIn.Register();
     }
 }
