@@ -30,6 +30,15 @@ public static class TranslationKeys
     public const string RivalWindmillWanda = "rival_windmill_wanda";
     public const string RivalBigBertha = "rival_big_bertha";
 
+    // Vehicle names, shown in the garage and on crate rewards.
+    public const string VehicleHatchback = "vehicle_hatchback";
+    public const string VehiclePickup = "vehicle_pickup";
+    public const string VehicleDuneBuggy = "vehicle_dune_buggy";
+    public const string VehicleMuscleCar = "vehicle_muscle_car";
+    public const string VehicleLorryCab = "vehicle_lorry_cab";
+    public const string VehicleRallyCar = "vehicle_rally_car";
+    public const string VehicleMonsterTruck = "vehicle_monster_truck";
+
     // The privacy popup's texts, named by the "core.default_pp_screen" node.
     public const string PrivacyTitle = "privacy_title";
     public const string PrivacyContent = "privacy_content";
@@ -43,6 +52,7 @@ public static class TranslationKeys
         GameTitle, Play, NextDuel, TeachHold, Rpm, Fuel, Loading, PleaseWait, YouWin, YouLose, CoinsEarned, RivalProgress,
         Level, Results, Failed, Get,
         RivalFarmerFred, RivalHayBaleHank, RivalWindmillWanda, RivalBigBertha,
+        VehicleHatchback, VehiclePickup, VehicleDuneBuggy, VehicleMuscleCar, VehicleLorryCab, VehicleRallyCar, VehicleMonsterTruck,
         PrivacyTitle, PrivacyContent, PrivacyPolicy, TermsOfService, PrivacyAccept, PrivacyCancel,
     ];
 }

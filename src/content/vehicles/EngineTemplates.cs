@@ -30,6 +30,6 @@ public static class EngineTemplates
     public static Template Of(EngineDesign design) => new(design.Name, root =>
     {
         root.AddComponent(Make(design));
-        CarSounds.AddEngineSound(root);
+        CarSounds.AddEngineSound(root, design);
     });
 }
