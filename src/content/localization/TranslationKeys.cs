@@ -50,6 +50,15 @@ public static class TranslationKeys
     public const string RivalThunderThea = "rival_thunder_thea";
     public const string RivalKingCrusher = "rival_king_crusher";
 
+    // Vehicle names, shown in the garage and on crate rewards.
+    public const string VehicleHatchback = "vehicle_hatchback";
+    public const string VehiclePickup = "vehicle_pickup";
+    public const string VehicleDuneBuggy = "vehicle_dune_buggy";
+    public const string VehicleMuscleCar = "vehicle_muscle_car";
+    public const string VehicleLorryCab = "vehicle_lorry_cab";
+    public const string VehicleRallyCar = "vehicle_rally_car";
+    public const string VehicleMonsterTruck = "vehicle_monster_truck";
+
     // The privacy popup's texts, named by the "core.default_pp_screen" node.
     public const string PrivacyTitle = "privacy_title";
     public const string PrivacyContent = "privacy_content";
@@ -68,6 +77,7 @@ public static class TranslationKeys
         RivalFarmerFred, RivalHayBaleHank, RivalWindmillWanda, RivalBigBertha,
         RivalSandySam, RivalCoralCleo, RivalPierPete, RivalBigWaveDave, RivalCactusCarl, RivalDustyDolores, RivalMesaMax, RivalRattlesnakeRita, RivalDocksideDan, RivalCraneKate,
         RivalForkliftFiona, RivalTugboatTony, RivalSnowySven, RivalAvalancheAva, RivalYetiYuri, RivalGlacierGreta, RivalNeonNina, RivalSpotlightSid, RivalThunderThea, RivalKingCrusher,
+        VehicleHatchback, VehiclePickup, VehicleDuneBuggy, VehicleMuscleCar, VehicleLorryCab, VehicleRallyCar, VehicleMonsterTruck,
         PrivacyTitle, PrivacyContent, PrivacyPolicy, TermsOfService, PrivacyAccept, PrivacyCancel,
         VideoNotAvailable,
     ];
