@@ -55,7 +55,7 @@ public sealed partial class LumoSDK
             }
         });
         // A later change of the privacy consent reaches the ad provider that is already running.
-        Step("ads consent", () => (adsProvider as IronSourceProvider)?.ApplyConsent(SdkConsent.IsGranted(SdkConsentType.PrivacyPolicy)));
+        Step("ads consent", () => adsProvider?.SetConsent(SdkConsent.IsGranted(SdkConsentType.PrivacyPolicy)));
         Step("tablet check", () => analyticsTracker?.TrackNoTablet());
     }
 

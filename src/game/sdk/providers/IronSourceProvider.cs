@@ -35,7 +35,8 @@ public sealed partial class IronSourceProvider : Actor, IAdsProvider, IMediation
     /// <summary>The mediation service this provider drives, once started.</summary>
     public LocalMediation? Service => sdk;
 
-    public void SetConsent(bool hasConsent) => consent = hasConsent;
+    /// <summary>The privacy consent, before the start or for the running service.</summary>
+    public void SetConsent(bool hasConsent) => ApplyConsent(hasConsent);
 
     public void Initialize(string[] ids, bool autoInterstitialCaching)
     {
