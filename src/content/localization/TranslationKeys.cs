@@ -38,11 +38,17 @@ public static class TranslationKeys
     public const string PrivacyAccept = "privacy_accept";
     public const string PrivacyCancel = "privacy_cancel";
 
+    // The game's own note before the system's tracking question.
+    public const string TrackingTitle = "tracking_title";
+    public const string TrackingBody = "tracking_body";
+    public const string TrackingContinue = "tracking_continue";
+
     public static readonly string[] All =
     [
         GameTitle, Play, NextDuel, TeachHold, Rpm, Fuel, Loading, PleaseWait, YouWin, YouLose, CoinsEarned, RivalProgress,
         Level, Results, Failed, Get,
         RivalFarmerFred, RivalHayBaleHank, RivalWindmillWanda, RivalBigBertha,
         PrivacyTitle, PrivacyContent, PrivacyPolicy, TermsOfService, PrivacyAccept, PrivacyCancel,
+        TrackingTitle, TrackingBody, TrackingContinue,
     ];
 }

@@ -11,6 +11,7 @@ public static class SdkContent
     {
         SdkStandIns.Register();
         SplashScene.Register();
+        SdkWindowsPreviewScene.Register();
         Resources.Register(AdsConfig.configPath, static () => AdsPolicy.Create());
     }
 }
