@@ -80,6 +80,11 @@ public static class TranslationKeys
     public const string AdWatchToEnd = "ad_watch_to_end";
     public const string AdRewardEarned = "ad_reward_earned";
 
+    // The game's own note before the system's tracking question.
+    public const string TrackingTitle = "tracking_title";
+    public const string TrackingBody = "tracking_body";
+    public const string TrackingContinue = "tracking_continue";
+
     public static readonly string[] All =
     [
         GameTitle, Play, NextDuel, TeachHold, Rpm, Fuel, Loading, PleaseWait, YouWin, YouLose, CoinsEarned, RivalProgress,
@@ -91,5 +96,6 @@ public static class TranslationKeys
         PrivacyTitle, PrivacyContent, PrivacyPolicy, TermsOfService, PrivacyAccept, PrivacyCancel,
         VideoNotAvailable,
         AdPlaceholder, AdBannerSpace, AdInterstitialTitle, AdRewardedTitle, AdPlaceholderBody, AdClose, AdWatchToEnd, AdRewardEarned,
+        TrackingTitle, TrackingBody, TrackingContinue,
     ];
 }

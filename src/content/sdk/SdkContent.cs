@@ -9,6 +9,7 @@ public static class SdkContent
     {
         SdkStandIns.Register();
         SplashScene.Register();
+        SdkWindowsPreviewScene.Register();
         Ads.AdsContent.Register();
     }
 }
