@@ -24,6 +24,9 @@ public static class AdsPreviewScene
 
     private static void Build(Scene scene, LocalAdFormat format)
     {
+        // Started straight into this scene, the framework is not up yet; its translations are wanted here.
+        if (!Arbolith.Core.IsInitialized)
+            Arbolith.Core.Initialize();
         LevelScene.Build(scene, 0);
         var host = new SceneObject("AdsPreview").AddComponent<EmptyActor>();
         host.InvokeAfter(() =>
