@@ -115,6 +115,25 @@ public class RewardedPlacementTests
         Assert.True(config.omitNextInterstitial);
     }
 
+    // Without the SDK every video is ready, starts, and never ends: the caller hears nothing back.
+    [Fact]
+    public void Without_the_sdk_a_video_starts_and_never_ends() => FreshGame.Run(typeof(RewardedPlacementTests), nameof(WithoutSdk));
+
+    public static void WithoutSdk()
+    {
+        var (_, config, sounds) = Start();
+        var editor = new EditorAdsWrapper();
+        AdsConfig.adsSDK = editor;
+        Frames.RunSeconds(VideoAdConfig.MinSecondsBetweenStarts + 0.1);
+        Assert.True(config.IsAvailable(Dial));
+        var heard = 0;
+        config.ShowVideoAd(Dial, () => heard++, () => heard++, () => heard++);
+        Frames.RunSeconds(10);
+        Assert.Equal(0, heard);
+        Assert.Equal(4, editor.VideoListeners);
+        Assert.False(sounds.Muted);
+    }
+
     private static (RecordingAdsSdk Sdk, AdsConfig Config, SoundsController Sounds) Start()
     {
         SdkTestGame.Start();
