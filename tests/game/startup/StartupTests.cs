@@ -1,5 +1,6 @@
 using Arbolith.Privacy;
 using Ropeburn.Content;
+using Ropeburn.GameFramework;
 using Ropeburn.GameFramework.Startup;
 using Ropeburn.Platform;
 using Ropeburn.Platform.Ui;
@@ -70,6 +71,8 @@ public class StartupTests
             }
             Frames.Run();
         }
+        // The level measures the frame rate behind the loading window, then hands over to the player.
+        Frames.Until(() => Prefs.HasKey("Performance.FPSTest_qualityLevel") && GameController.Instance.CurrentGameState == GameState.TAP_TO_PLAY, 10, "the level-start benchmark");
         Assert.Equal(consent == "asked" ? 1 : 0, popups);
         Assert.True(FirebaseRemoteConfig.FirebaseConfigFetched);
         // A key missing from the property list costs only the service that needs it, and says so.
