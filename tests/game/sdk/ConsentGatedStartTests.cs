@@ -1,6 +1,7 @@
 using Ropeburn.Platform;
 using Ropeburn.Sdk;
 using Ropeburn.Sdk.Consent;
+using Ropeburn.Sdk.Providers;
 using Ropeburn.Sdk.Remote;
 using Ropeburn.StandIns.Sdk;
 using Ropeburn.StandIns.Sdk.Analytics;
@@ -27,10 +28,14 @@ public class ConsentGatedStartTests
         Frames.Until(() => adsStarted == 1 && RemoteConfig.IsReady, 5, "ads and remote configuration");
         Assert.True(LocalAttribution.IsStarted);
         Assert.True(AnalyticsStandIn.HasConsent);
-        // A further change reaches analytics, and starts nothing twice.
+        var provider = (IronSourceProvider)LumoSDK.Instance!.AdsProvider!;
+        Assert.False(provider.Service!.HasConsent);
+        // Further changes reach analytics and the running ad provider, and start nothing twice.
         consent.Set(SdkConsentType.Analytics, SdkConsentStatus.Denied);
+        consent.Set(SdkConsentType.PrivacyPolicy, SdkConsentStatus.Granted);
         Frames.Run(3);
         Assert.False(AnalyticsStandIn.HasConsent);
+        Assert.True(provider.Service.HasConsent);
         Assert.Equal(1, adsStarted);
         Assert.Single(SceneQueryAll("AppsFlyerProvider"));
     }

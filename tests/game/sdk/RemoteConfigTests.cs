@@ -14,13 +14,16 @@ public class RemoteConfigTests
     [InlineData("""{"ads_mediation":"MP","pace":0.5,"count":3,"on":true}""", "ready", "MP|0.5|3|True")]
     [InlineData("""{"ads_mediation":""", "failed", "")]
     [InlineData("""[1,2]""", "failed", "")]
+    [InlineData("folder", "failed", "")]
     public void The_data_folder_file_decides_the_fetch(string file, string outcome, string values) =>
         FreshGame.Run(typeof(RemoteConfigTests), nameof(Fetch), file, outcome, values);
 
     public static void Fetch(string file, string outcome, string values)
     {
         var folder = SdkTestGame.Start();
-        if (file != "none")
+        if (file == "folder")
+            Directory.CreateDirectory(Path.Combine(folder, "remote-config.json"));
+        else if (file != "none")
             File.WriteAllText(Path.Combine(folder, "remote-config.json"), file);
         var warnings = new List<string>();
         EngineLog.MessageLogged += m => { if (m.Severity == LogSeverity.Warning) warnings.Add(m.Text); };

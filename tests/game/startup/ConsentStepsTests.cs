@@ -1,5 +1,11 @@
+using Ropeburn.Content.GameFramework;
+using Ropeburn.Content.Sdk;
 using Ropeburn.Game.Tests.Sdk;
+using Ropeburn.GameFramework;
 using Ropeburn.GameFramework.Startup;
+using Ropeburn.Platform;
+using Ropeburn.Platform.Text;
+using Ropeburn.Platform.Ui;
 using Ropeburn.Sdk.Consent;
 using Ropeburn.TestSupport;
 
@@ -51,5 +57,31 @@ public class ConsentStepsTests
         Frames.Run(2);
         Assert.Single(consent.Asked);
         Assert.Equal(2, completions);
+    }
+
+    [Fact]
+    public void The_pre_prompt_holds_the_identifier_ask_until_the_player_closes_it() => FreshGame.Run(typeof(ConsentStepsTests), nameof(PrePrompt));
+
+    public static void PrePrompt()
+    {
+        SdkTestGame.Start();
+        FontChain.Default = FontChain.Load(Path.Combine(AppContext.BaseDirectory, "fonts"));
+        GameFrameworkContent.Register();
+        var consent = new TestConsent();
+        SdkConsent.Source = consent;
+        var completions = 0;
+        // No remote value: the game's own note comes first.
+        ConsentHandler.ShowIDFA(() => completions++);
+        Frames.RunSeconds(2);
+        var prompt = WindowsManager.Generic.idfa!;
+        Assert.True(prompt.IsShown);
+        Assert.Empty(consent.Asked);
+        Assert.Equal(0, completions);
+
+        SceneObject.Find(TrackingPromptWindow.ContinueButtonName)!.GetComponent<Button>()!.OnClick.Invoke();
+        Frames.RunSeconds(1);
+        Assert.False(prompt.IsShown);
+        Assert.Equal([ConsentHandler.IDFA], consent.Asked);
+        Assert.Equal(1, completions);
     }
 }

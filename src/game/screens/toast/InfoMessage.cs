@@ -66,7 +66,8 @@ public class InfoMessage : WindowSingleton<InfoMessage>
     {
         if (!isShowing)
             return;
-        timeCounter -= Time.Delta;
+        // Interface time: a toast counts down also while the game stands still behind a popup.
+        timeCounter -= Time.UnscaledDelta;
         if (timeCounter <= 0f)
             HideAnim();
     }

@@ -45,7 +45,7 @@ public static class RemoteConfigStandIn
     private static void Fetch()
     {
         var path = StandInFiles.InDataFolder(StandInFiles.RemoteConfig);
-        if (!File.Exists(path))
+        if (!File.Exists(path) && !Directory.Exists(path))
         {
             Store([]);
             NativeBridge.SendMessage(Receiver, "OnFetchSucceeded", string.Empty);
@@ -53,6 +53,7 @@ public static class RemoteConfigStandIn
         }
         try
         {
+            // A folder in the file's place cannot be read: that fetch fails rather than passing for an empty one.
             using var doc = JsonDocument.Parse(File.ReadAllText(path));
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
                 throw new JsonException("its root is not an object");
