@@ -38,11 +38,23 @@ public static class TranslationKeys
     public const string PrivacyAccept = "privacy_accept";
     public const string PrivacyCancel = "privacy_cancel";
 
+    // The crates window.
+    public const string CrateTap = "crate_tap";
+    public const string CrateCollect = "crate_collect";
+    public const string CrateRewards = "crate_rewards";
+
+    // The developer pickers, shown only with --dev.
+    public const string DevWorld = "dev_world";
+    public const string DevRival = "dev_rival";
+    public const string DevLoad = "dev_load";
+
     public static readonly string[] All =
     [
         GameTitle, Play, NextDuel, TeachHold, Rpm, Fuel, Loading, PleaseWait, YouWin, YouLose, CoinsEarned, RivalProgress,
         Level, Results, Failed, Get,
         RivalFarmerFred, RivalHayBaleHank, RivalWindmillWanda, RivalBigBertha,
         PrivacyTitle, PrivacyContent, PrivacyPolicy, TermsOfService, PrivacyAccept, PrivacyCancel,
+        CrateTap, CrateCollect, CrateRewards,
+        DevWorld, DevRival, DevLoad,
     ];
 }
