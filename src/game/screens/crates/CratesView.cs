@@ -154,6 +154,8 @@ public class CratesView : WindowSingleton<CratesView>
     {
         if (!canClose)
             return;
+        if (totalCoinsReward > 0 && currencyNode is not null)
+            CurrencyAnimator.Play(currencyNode, initCoins, totalCoinsReward);
         canClose = false;
         FadeForConfirm();
     }
@@ -166,6 +168,12 @@ public class CratesView : WindowSingleton<CratesView>
 
     private void OnConfirmFadeDone()
     {
+        if (MainCanvas.Instance is { } main)
+        {
+            if (main.Canvas is { } canvas)
+                canvas.Enabled = true;
+            main.GraphicRaycaster.Enabled = true;
+        }
         CratesController.Instance.HideAll();
         Hide();
     }
