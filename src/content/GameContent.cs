@@ -33,6 +33,8 @@ public static class GameContent
         Sdk.QualityContent.Register();
         CrossPromo.CrossPromoContent.Register();
         Screens.Level.LevelScreensContent.Register();
+        Screens.Crates.CratesContent.Register();
+        Screens.Debug.DeveloperTools.Register();
     }
 
     /// <summary>Registers the content and loads the first scene, or the named one when it exists.</summary>

@@ -83,6 +83,16 @@ public static class TranslationKeys
     public const string RateText = "rate_text";
     public const string Later = "later";
 
+    // The crates window.
+    public const string CrateTap = "crate_tap";
+    public const string CrateCollect = "crate_collect";
+    public const string CrateRewards = "crate_rewards";
+
+    // The developer pickers, shown only with --dev.
+    public const string DevWorld = "dev_world";
+    public const string DevRival = "dev_rival";
+    public const string DevLoad = "dev_load";
+
     public static readonly string[] All =
     [
         GameTitle, Play, NextDuel, TeachHold, Rpm, Fuel, Loading, PleaseWait, YouWin, YouLose, CoinsEarned, RivalProgress,
@@ -94,5 +104,7 @@ public static class TranslationKeys
         VideoNotAvailable,
         Menu, HowToPlay, TeachDrag, GotIt, You, EngineWeaker, Upgrade, BonusTitle, BonusFuel, BonusEngine,
         BonusControl, BonusPrize, NoThanks, Earned, Bonus, YourReward, Collect, RateTitle, RateText, Later,
+        CrateTap, CrateCollect, CrateRewards,
+        DevWorld, DevRival, DevLoad,
     ];
 }
