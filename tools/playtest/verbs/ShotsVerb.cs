@@ -1,5 +1,4 @@
 using Ropeburn.Content;
-using Ropeburn.Content.Levels;
 using Ropeburn.GameFramework;
 using Ropeburn.Gameplay;
 using Ropeburn.Platform;
@@ -49,15 +48,15 @@ public sealed class ShotsVerb : IVerb
         runner.Hold(1.5);
         Shot("level1-tap-to-play");
 
-        var settled = DuelSettlement.SettledCount;
-        runner.Press(Level1Hud.StartButtonName);
+        using var screens = new DuelScreens();
+        DuelScreens.StartDuel(runner);
         runner.Hold(1.2);
         Shot("level1-count-down");
 
         var driver = PedalDriver.ByName("skilled");
         double playStart = -1;
         var midTaken = false;
-        for (var i = 0; i < 60 * 60 && DuelSettlement.SettledCount == settled; i++)
+        for (var i = 0; i < 60 * 60 && screens.Decided == 0; i++)
         {
             if (playStart < 0 && GameController.Instance.CurrentGameState == GameState.GAMEPLAY)
                 playStart = Time.Now;
