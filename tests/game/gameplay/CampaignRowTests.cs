@@ -22,6 +22,7 @@ public class CampaignRowTests
     {
         App.DataPath = data;
         Prefs.Open(data);
+        Ropeburn.Content.Screens.Menu.MenuContent.Register();
         DuelRun.OpenLevel(0, 1);
         var coins = CurrencyController.Instance.mainCurrency;
         var start = coins.Value;
@@ -33,13 +34,15 @@ public class CampaignRowTests
             Assert.True(WorldsContent.Level1Rivals[rival].IsCompleted);
             Frames.Run(30);
             DuelRun.Click(Level1Hud.RestartButtonName);
+            if (rival == 3)
+                break;
             Frames.Until(() => DuelRun.RivalCar() is { } car && car.SceneObject.ActiveInHierarchy && GameController.Instance.CurrentGameState == GameState.TAP_TO_PLAY, 10, "the next rival");
             Frames.Run(10);
         }
-        // After the last rival the level is completed and played again from its first rival.
+        // After the last rival the level is completed and the main menu takes the player back.
+        Frames.Until(() => Scenes.Active.Name == Ropeburn.Screens.MainMenu.SceneName && GameController.Instance.CurrentGameState == GameState.MAIN_MENU, 10, "the main menu");
         Assert.Equal(1, new LevelConfig { sceneName = Level1Layout.SceneName }.CompletedCounter);
         Assert.Equal(0, EngineLog.ErrorCount);
-        Assert.Same(WorldsContent.Level1Rivals[0], LevelChunk.CurrentChunk!.settings);
         Assert.Equal(4, LevelChunksController.TotalChunkCompleteCount);
         Assert.True(coins.Value > start);
         GameLoop.Shutdown();
