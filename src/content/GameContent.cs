@@ -32,6 +32,7 @@ public static class GameContent
         Sdk.SdkContent.Register();
         Sdk.QualityContent.Register();
         CrossPromo.CrossPromoContent.Register();
+        Screens.Menu.MenuContent.Register();
     }
 
     /// <summary>Registers the content and loads the first scene, or the named one when it exists.</summary>

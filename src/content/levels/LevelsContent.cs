@@ -15,7 +15,7 @@ public static class LevelsContent
         registered = true;
         WorldsContent.Register();
         Scenes.Register(Level1Layout.SceneName, Level1Scene.Build);
-        // Until the main menu exists, a completed level is played again from its first rival.
-        WorldConfig.ReturnToMenu = static () => WorldsConfigs.Instance?.CurrentWorld.levelsConfig?.LoadCurrentLevel();
+        // A completed level, or world, takes the player back to the main menu, on the page it opens with.
+        WorldConfig.ReturnToMenu = static () => Ropeburn.Screens.MainMenu.LoadMainMenu(-1);
     }
 }

@@ -41,6 +41,21 @@ public static class TranslationKeys
     // The toast when no rewarded video can be played.
     public const string VideoNotAvailable = "video_not_available";
 
+    // The main menu's tabs and pages.
+    public const string MenuGarage = "menu_garage";
+    public const string MenuMap = "menu_map";
+    public const string MenuLevels = "menu_levels";
+    public const string MenuSettings = "menu_settings";
+    public const string MapHint = "map_hint";
+    public const string SettingsSound = "settings_sound";
+    public const string SettingsVibration = "settings_vibration";
+    public const string SettingsLanguage = "settings_language";
+    public const string ToggleOn = "toggle_on";
+    public const string ToggleOff = "toggle_off";
+    public const string RivalsTitle = "rivals_title";
+    public const string RivalAgain = "rival_again";
+    public const string LevelNumber = "level_number";
+
     public static readonly string[] All =
     [
         GameTitle, Play, NextDuel, TeachHold, Rpm, Fuel, Loading, PleaseWait, YouWin, YouLose, CoinsEarned, RivalProgress,
@@ -48,5 +63,7 @@ public static class TranslationKeys
         RivalFarmerFred, RivalHayBaleHank, RivalWindmillWanda, RivalBigBertha,
         PrivacyTitle, PrivacyContent, PrivacyPolicy, TermsOfService, PrivacyAccept, PrivacyCancel,
         VideoNotAvailable,
+        MenuGarage, MenuMap, MenuLevels, MenuSettings, MapHint, SettingsSound, SettingsVibration, SettingsLanguage, ToggleOn, ToggleOff,
+        RivalsTitle, RivalAgain, LevelNumber,
     ];
 }
