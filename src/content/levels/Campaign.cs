@@ -107,10 +107,10 @@ public static class Campaign
         new(4, 3, RivalForkliftFiona,  "skin=3 hair=Long haircolor=1 hat=Cap eyes=Sleepy mouth=Open shirt=5 backdrop=2",             Hatchback,    8,    1,   [0, 2, 1],  188f, 0.85f, 26f,  250),
         new(4, 4, RivalTugboatTony,    "skin=1 hair=Bald haircolor=5 hat=Beanie eyes=Angry mouth=Moustache shirt=0 backdrop=1",      LorryCab,     2,    1,   [1, 1, 0],  208f, 0.93f, 30f,  450),
 
-        new(5, 1, RivalSnowySven,      "skin=0 hair=Long haircolor=3 hat=Beanie eyes=Round mouth=Grin shirt=1 backdrop=1",           Hatchback,    8,    0,   [2, 0, 2],  174f, 0.76f, 26f,  250),
+        new(5, 1, RivalSnowySven,      "skin=0 hair=Long haircolor=3 hat=Beanie eyes=Round mouth=Grin shirt=1 backdrop=1",           Hatchback,    4,    0,   [2, 0, 2],  174f, 0.76f, 26f,  250),
         new(5, 2, RivalAvalancheAva,   "skin=2 hair=Short haircolor=4 hat=Beanie eyes=Angry mouth=Open shirt=0 backdrop=3",          Hatchback,    0,    3,   [0, 1, 1],  186f, 0.82f, 28f,  275),
         new(5, 3, RivalYetiYuri,       "skin=1 hair=Spiky haircolor=5 hat=None eyes=Sleepy mouth=Moustache shirt=6 backdrop=2",      Hatchback,    9,    4,   [1, 2, 0],  195f, 0.86f, 30f,  300),
-        new(5, 4, RivalGlacierGreta,   "skin=0 hair=Bun haircolor=3 hat=Helmet eyes=Angry mouth=Smirk shirt=1 backdrop=1",           RallyCar,     8,    2,   [2, 2, 2],  216f, 0.93f, 34f,  550),
+        new(5, 4, RivalGlacierGreta,   "skin=0 hair=Bun haircolor=3 hat=Helmet eyes=Angry mouth=Smirk shirt=1 backdrop=1",           RallyCar,     2,    2,   [2, 2, 2],  216f, 0.93f, 34f,  550),
 
         new(6, 1, RivalNeonNina,       "skin=4 hair=Mohawk haircolor=6 hat=None eyes=Round mouth=Grin shirt=4 backdrop=3",           Hatchback,    5,    5,   [1, 0, 2],  180f, 0.77f, 30f,  300),
         new(6, 2, RivalSpotlightSid,   "skin=1 hair=Spiky haircolor=2 hat=None eyes=Sleepy mouth=Smirk shirt=3 backdrop=4 freckles=true", Hatchback, 2,  2,   [2, 1, 0],  192f, 0.83f, 32f,  325),

@@ -55,6 +55,18 @@ public static class MountainPassSet
         return b.Build("Peaks");
     }
 
+    /// <summary>The foreground: soft drifts, glassy patches of ice and a few stones poking through.</summary>
+    public static MeshData Near()
+    {
+        var b = new MeshBuilder();
+        GroundDetail.Blotches(b, 8, 1.2f, Ice, 51);
+        GroundDetail.Pebbles(b, 12, 0.14f, [Rock, Hex("#8795AA")], 52);
+        var rng = new Sounds.Noise(53);
+        for (var i = 0; i < 7; i++)
+            Drift(b, new Vector3(rng.Range(-15f, 15f), 0f, rng.Range(-8.5f, -4f)), rng.Range(0.5f, 0.9f));
+        return b.Build("Pass Foreground");
+    }
+
     public static MeshData Landmarks()
     {
         var b = new MeshBuilder();

@@ -63,6 +63,24 @@ public static class NightStadiumSet
         return b.Build("City");
     }
 
+    /// <summary>The foreground: painted arena lines that glow, a ring of the arena's logo and confetti.</summary>
+    public static MeshData Near()
+    {
+        var b = new MeshBuilder();
+        GroundDetail.Line(b, new Vector3(-30f, 0f, -4.2f), new Vector3(30f, 0f, -4.2f), 0.18f, Cyan, Surface.Lamp);
+        GroundDetail.Line(b, new Vector3(-30f, 0f, -8f), new Vector3(30f, 0f, -8f), 0.18f, Magenta, Surface.Lamp);
+        const int segments = 28;
+        for (var i = 0; i < segments; i++)
+        {
+            var a0 = MathF.Tau * i / segments;
+            var a1 = MathF.Tau * (i + 1) / segments;
+            var c = new Vector3(0f, 0f, -6.1f);
+            GroundDetail.Line(b, c + new Vector3(MathF.Cos(a0) * 3.2f, 0f, MathF.Sin(a0) * 1.4f), c + new Vector3(MathF.Cos(a1) * 3.2f, 0f, MathF.Sin(a1) * 1.4f), 0.22f, Magenta);
+        }
+        GroundDetail.Pebbles(b, 40, 0.05f, [Magenta, Cyan, Hex("#FFC531"), Hex("#FFFFFF")], 61);
+        return b.Build("Arena Foreground");
+    }
+
     public static MeshData Landmarks()
     {
         var b = new MeshBuilder();
