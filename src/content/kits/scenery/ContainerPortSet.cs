@@ -83,7 +83,7 @@ public static class ContainerPortSet
         Container(b, new Vector3(-6f, 0f, 3f), Boxes[0]);
         Container(b, new Vector3(-6f, 2.6f, 3f), Boxes[1]);
         Container(b, new Vector3(-6f, 0f, 5.6f), Boxes[3]);
-        Patch(b, new Vector3(0f, 0f, 12f), new Vector2(30f, 8f), Water, 0.03f);
+        Patch(b, new Vector3(0f, 0f, 10f), new Vector2(20f, 5f), Water, 0.03f);
         return b.Build("Port Landmarks");
     }
 
