@@ -72,6 +72,39 @@ public class FleetContentTests
         Assert.Equal(VehicleCatalog.All.Count, VehicleCatalog.All.Select(e => e.Engine.Name).Distinct().Count());
     }
 
+    /// <summary>
+    /// The character the player feels: how wide the gauge's green band is, and that a foot held down sits the
+    /// needle where the engine has little left. Measured on the engine as the car gets it.
+    /// </summary>
+    [Theory]
+    [InlineData(VehicleCatalog.HatchbackIndex, 2500, 3800)]
+    [InlineData(VehicleCatalog.PickupIndex, 2800, 4000)]
+    [InlineData(VehicleCatalog.DuneBuggyIndex, 1400, 2200)]
+    [InlineData(VehicleCatalog.MuscleCarIndex, 3200, 4500)]
+    [InlineData(VehicleCatalog.LorryCabIndex, 3400, 4800)]
+    [InlineData(VehicleCatalog.RallyCarIndex, 1400, 2200)]
+    [InlineData(VehicleCatalog.MonsterTruckIndex, 2200, 3200)]
+    public void Each_engine_has_its_band_and_punishes_a_held_pedal(int index, float narrowest, float widest)
+    {
+        var design = VehicleCatalog.All[index].Engine;
+        var engine = EngineTemplates.Make(design);
+        var peak = engine.PeakTorque;
+        var low = float.NaN;
+        var high = 0f;
+        for (var rpm = 0f; rpm <= engine.MaxRpm; rpm += 10f)
+        {
+            if (engine.RpmToTorque.Evaluate(rpm) > peak * Levels.DuelTuning.GreenFrom)
+            {
+                low = float.IsNaN(low) ? rpm : low;
+                high = rpm;
+            }
+        }
+        Assert.InRange(high - low, narrowest, widest);
+        Assert.True(engine.RpmToTorque.Evaluate(engine.MaxRpm) < peak * 0.6f, $"{design.Name} still pulls hard at the top");
+        // A narrow band is crossed in a moment; it must still last longer than a quick player's reaction.
+        Assert.True((high - low) / engine.MaxRpm * design.SecondsToFullRpm > 0.3f, $"{design.Name}'s band flashes past");
+    }
+
     [Fact]
     public void Every_template_builds_into_a_duel_car_and_every_part_resolves() => FreshGame.Run(typeof(FleetContentTests), nameof(BuildAll));
 
