@@ -124,7 +124,7 @@ public partial class MoPubProvider : Actor, IAdsProvider, IMoPubCallbacks
             return;
         }
         isVideoShowed = true;
-        GetVideoRequestEvent?.Invoke();
+        OnGetVideoRequestEvent();
         wasRewarded = false;
         RewardedCounters.Add(RewardedCounters.ShowedKey, 1);
         sdk!.ShowRewardedVideo(rewardedId, null);
