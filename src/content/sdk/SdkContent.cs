@@ -1,5 +1,3 @@
-using Ropeburn.Platform;
-using Ropeburn.Sdk.Pacing;
 using Ropeburn.StandIns.Sdk;
 
 namespace Ropeburn.Content.Sdk;
@@ -12,6 +10,6 @@ public static class SdkContent
         SdkStandIns.Register();
         SplashScene.Register();
         SdkWindowsPreviewScene.Register();
-        Resources.Register(AdsConfig.configPath, static () => AdsPolicy.Create());
+        Ads.AdsContent.Register();
     }
 }

@@ -1,3 +1,4 @@
+using Ropeburn.StandIns.Sdk.Ads;
 using Ropeburn.StandIns.Sdk.Analytics;
 using Ropeburn.StandIns.Sdk.Crash;
 using Ropeburn.StandIns.Sdk.Device;
@@ -8,8 +9,9 @@ namespace Ropeburn.StandIns.Sdk;
 
 /// <summary>
 /// Puts the local stand-ins of the publisher SDK's native classes behind the bridge: remote configuration from
-/// the data folder, analytics and crash reports into local files, a local push token, and the device utilities. The ad networks and
-/// attribution are plain classes (<see cref="Ads.LocalAdNetwork"/>, <see cref="Attribution.LocalAttribution"/>).
+/// the data folder, analytics and crash reports into local files, a local push token, the device utilities, and the
+/// Huawei ads and Facebook ad-settings classes. The other ad plugins and attribution are plain classes
+/// (<see cref="Ads.LocalAdNetwork"/>, <see cref="Attribution.LocalAttribution"/>).
 /// </summary>
 public static class SdkStandIns
 {
@@ -20,6 +22,8 @@ public static class SdkStandIns
         AnalyticsStandIn.Register();
         CrashReportStandIn.Register();
         DeviceUtilsStandIn.Register();
+        FacebookAdSettingsStandIn.Register();
+        HuaweiAdsStandIn.Register();
         CurrentActivityStandIn.Register();
         PushMessagingStandIn.Register();
     }

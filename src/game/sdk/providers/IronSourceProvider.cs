@@ -58,6 +58,8 @@ public sealed partial class IronSourceProvider : Actor, IAdsProvider, IMediation
     /// <summary>A later change of the privacy consent reaches the service too.</summary>
     public void ApplyConsent(bool hasConsent)
     {
+        if (hasConsent)
+            FacebookAdSettings.SetEmptyDataProcessingOptions();
         consent = hasConsent;
         if (sdk is null)
             return;
