@@ -28,11 +28,15 @@ public static class AnimatedWebp
         WriteChunk(body, "VP8X", vp8x);
         // A transparent background; play once.
         WriteChunk(body, "ANIM", new byte[6]);
-        foreach (var frame in frames)
+        var encoded = new byte[frames.Count][];
+        Parallel.For(0, frames.Count, i =>
         {
-            if (frame.Width != width || frame.Height != height)
+            if (frames[i].Width != width || frames[i].Height != height)
                 throw new ArgumentException("Every frame must have the canvas's size", nameof(frames));
-            var image = ImageChunks(frame);
+            encoded[i] = ImageChunks(frames[i]);
+        });
+        foreach (var image in encoded)
+        {
             var header = new byte[16];
             WriteUInt24(header, 6, width - 1);
             WriteUInt24(header, 9, height - 1);

@@ -25,24 +25,25 @@ public static class LogoClip
 
     public static VideoClip Clip => clip ??= Build();
 
+    // Frames are drawn and encoded side by side: together they would hold the splash's first frame up.
     private static VideoClip Build()
     {
-        using var logo = PictureCanvas.Draw(Width, Height, static c => TitleArt.DrawLogo(c, Width, Height));
-        var frames = new List<SKBitmap>(FrameCount);
+        using var logoBitmap = PictureCanvas.Draw(Width, Height, static c => TitleArt.DrawLogo(c, Width, Height));
+        using var logo = SKImage.FromBitmap(logoBitmap);
+        var frames = new SKBitmap[FrameCount];
         try
         {
-            for (var i = 0; i < FrameCount; i++)
-                frames.Add(DrawFrame(logo, i / (float)FramesPerSecond));
+            Parallel.For(0, FrameCount, i => frames[i] = DrawFrame(logo, i / (float)FramesPerSecond));
             return new VideoClip("LogoClip.webp", AnimatedWebp.Encode(frames, 1000 / FramesPerSecond));
         }
         finally
         {
             foreach (var f in frames)
-                f.Dispose();
+                f?.Dispose();
         }
     }
 
-    private static SKBitmap DrawFrame(SKBitmap logo, float t) => PictureCanvas.Draw(Width, Height, c =>
+    private static SKBitmap DrawFrame(SKImage logo, float t) => PictureCanvas.Draw(Width, Height, c =>
     {
         var pop = Math.Clamp(t / PopSeconds, 0f, 1f);
         var scale = 0.55f + (0.45f * OutBack(pop));
@@ -52,7 +53,7 @@ public static class LogoClip
         c.Scale(scale);
         c.Translate(-Width / 2f, -Height / 2f);
         using (var paint = new SKPaint { Color = SKColors.White.WithAlpha((byte)(255 * Math.Clamp(pop * 2.5f, 0f, 1f))), IsAntialias = true })
-            c.DrawBitmap(logo, 0, 0, paint);
+            c.DrawImage(logo, 0, 0, paint);
         c.Restore();
         var shine = (t - ShineStart) / ShineSeconds;
         if (shine is > 0f and < 1f)

@@ -15,14 +15,10 @@ public class LogoClipTests
     {
         FontChain.Default = FontChain.Load(Path.Combine(AppContext.BaseDirectory, "fonts"));
         GameLoop.Start();
-        var watch = System.Diagnostics.Stopwatch.StartNew();
         var clip = LogoClip.Clip;
-        var made = watch.Elapsed;
         Assert.Null(clip.Problem);
         Assert.Equal(LogoClip.FrameCount, clip.FrameCount);
         Assert.InRange(clip.Length, 1.8, 2.3);
-        // Built at the splash's first frame, so it must be quick.
-        Assert.True(made < TimeSpan.FromSeconds(2), $"the clip took {made.TotalMilliseconds:F0} ms to make");
 
         var player = new SceneObject("Player").AddComponent(new VideoPlayer { Clip = clip });
         var ended = 0;

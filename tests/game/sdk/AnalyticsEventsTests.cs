@@ -2,6 +2,7 @@ using System.Text.Json;
 using Ropeburn.Gameplay;
 using Ropeburn.Platform;
 using Ropeburn.Sdk.Analytics;
+using Ropeburn.Sdk.Pacing;
 using Ropeburn.StandIns.Sdk;
 using Ropeburn.TestSupport;
 
@@ -75,6 +76,27 @@ public class AnalyticsEventsTests
         EventSender.Track("lost");
         Assert.Equal(1, warnings);
         Assert.Equal(0, EngineLog.ErrorCount);
+    }
+
+    [Fact]
+    public void Each_rewarded_kind_has_its_started_and_completed_events_and_the_fuel_boost_none() => FreshGame.Run(typeof(AnalyticsEventsTests), nameof(Rewarded));
+
+    public static void Rewarded()
+    {
+        var folder = SdkTestGame.Start();
+        FirebaseBinding.SetConsent(true);
+        foreach (var kind in Enum.GetValues<AdsConfig.VideoAdEnum>())
+        {
+            AdsAnalytics.SendRewardedVideoStartedEvent(kind);
+            AdsAnalytics.SendRewardedVideoCompletedEvent(kind);
+        }
+        Assert.Equal(
+            [
+                "rewarded_started_boost_engine", "rewarded_completed_boost_engine", "rewarded_started_boost_control", "rewarded_completed_boost_control",
+                "rewarded_started_boost_cash", "rewarded_completed_boost_cash", "rewarded_started_multiplier", "rewarded_completed_multiplier",
+                "rewarded_started_upgrade", "rewarded_completed_upgrade",
+            ],
+            Events(folder).Select(e => e.GetProperty("name").GetString()!));
     }
 
     [Fact]

@@ -54,7 +54,8 @@ public class StartupTests
             Ropeburn.Platform.Bridge.NativeBridge.Unregister(Ropeburn.StandIns.Sdk.RemoteConfig.RemoteConfigStandIn.ClassName);
         Assert.Equal("Splash", Scenes.Active?.Name);
         var splash = SceneObject.FindFirst<SplashScreen>(true)!;
-        Frames.RunSeconds(0.5);
+        // The logo clip runs about two seconds before the fade.
+        Frames.RunSeconds(1.6);
         Assert.False(splash.IsVideoCompleted);
         var popups = 0;
         // Nothing in the start-up times out, but parts of it (files, the framework's own start) finish in real

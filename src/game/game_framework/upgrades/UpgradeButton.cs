@@ -176,6 +176,7 @@ public class UpgradeButton : Actor, IPointerClickHandler
         ads.ShowVideoAd(upgradeNode.videoAdType, null, () =>
         {
             interactable = true;
+            Sdk.Analytics.GameEvents.UpgradeByAd();
             // The video was watched: the level is the player's even if this button has gone meanwhile.
             upgradeNode.BuyLevelForFree();
             if (!IsDestroyed)

@@ -56,6 +56,8 @@ public sealed partial class LumoSDK
         });
         // A later change of the privacy consent reaches the ad provider that is already running.
         Step("ads consent", () => adsProvider?.SetConsent(SdkConsent.IsGranted(SdkConsentType.PrivacyPolicy)));
+        Step("Facebook", StartFacebook);
+        Step("Facebook consent", ApplyFacebookConsent);
         Step("tablet check", () => analyticsTracker?.TrackNoTablet());
     }
 

@@ -64,6 +64,7 @@ public sealed class VideoAdConfig
             onFailed?.Invoke();
             return;
         }
+        Analytics.AdsAnalytics.SendRewardedVideoStartedEvent(Type);
         pending?.AbandonPending();
         lastTimeShown = Time.Real;
         displayed = onDisplayed;
@@ -111,6 +112,7 @@ public sealed class VideoAdConfig
     public void VideoWatchingSuccess()
     {
         SoundsController.Instance.Muted = false;
+        Analytics.AdsAnalytics.SendRewardedVideoCompletedEvent(Type);
         if (Policy is { } policy)
         {
             if (policy.RewardedVideoResetsInterstitialDelay)
