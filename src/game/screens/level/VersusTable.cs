@@ -79,7 +79,7 @@ public class VersusTable : Actor
         if (LevelChunk.CurrentChunk?.settings is not { } settings)
             return;
         if (rivalName is not null)
-            rivalName.Text = settings.LocalizedTitle;
+            RivalBanner.Show(rivalName, settings.LocalizedTitle);
         currentRivalScore = Score(settings.rivalEngineLevel, settings.rivalEngineGlobalLevel);
         if (rivalScore is not null)
             rivalScore.Text = currentRivalScore.ToString(CultureInfo.InvariantCulture);
