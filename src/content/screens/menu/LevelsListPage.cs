@@ -62,7 +62,7 @@ public static class LevelsListPage
             };
         }
 
-        var arrows = ScreenKit.Place(view, "Arrows", new Vector2(1f, 0.5f), new Vector2(90f, CardSize.Y), new Vector2(70f, 0f));
+        var arrows = ScreenKit.Place(page, "Arrows", new Vector2(0.5f, 0.5f), new Vector2(90f, CardSize.Y), new Vector2((CardSize.X / 2f) + 80f, -28f));
         var up = Arrow(arrows, UpName, new Vector2(0.5f, 1f), new Vector2(0f, -50f), up: true);
         var down = Arrow(arrows, DownName, new Vector2(0.5f, 0f), new Vector2(0f, 50f), up: false);
         arrows.SceneObject.AddComponent(new LevelsPageNavigation { upButton = up, downButton = down, snapRect = snap });

@@ -22,16 +22,16 @@ public static class MapWorld
     public const string CameraName = "Map Camera";
 
     /// <summary>How far apart the miniatures stand along the road, and how far to either side of it.</summary>
-    public const float Spacing = 15f;
+    public const float Spacing = 11.5f;
     public const float Swing = 4.2f;
 
     /// <summary>The camera's height, its pitch down, and how far behind the miniature in view it stands.</summary>
     public const float CameraHeight = 13f;
     public const float CameraPitch = 38f;
-    public const float CameraBack = 15.5f;
+    public const float CameraBack = 14.5f;
 
     /// <summary>The medal's height above the ground and its tilt back towards the camera.</summary>
-    public const float SignHeight = 3.7f;
+    public const float SignHeight = 4.4f;
     public const float SignTilt = 20f;
 
     private static readonly Vector4 Meadow = FarmColors.Hex("#6CC24A");
@@ -151,7 +151,7 @@ public static class MapWorld
         else
             Prop(diorama, "Farm", FarmDiorama());
 
-        var sign = MenuWorld.Child(entry, "Medal", new Vector3(0f, SignHeight, 2.6f));
+        var sign = MenuWorld.Child(entry, "Medal", new Vector3(0f, SignHeight, 3f));
         sign.Transform.LocalEulerAngles = new Vector3(SignTilt, 0f, 0f);
         var avatar = Picture(sign, "Avatar", MapArt.MysteryBoss(), 2.5f, 0f, 0);
         var frame = Picture(sign, "Frame", MapArt.BossFrames()[0], 3.3f, -0.02f, 1);

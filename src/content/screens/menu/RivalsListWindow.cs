@@ -25,7 +25,7 @@ public static class RivalsListWindow
     public const int Rows = 4;
 
     public static readonly Vector2 PanelSize = new(820f, 560f);
-    public static readonly Vector2 RowSize = new(740f, 98f);
+    public static readonly Vector2 RowSize = new(690f, 96f);
 
     public static string RowName(int index) => $"Rival Row {index + 1}";
 
@@ -81,16 +81,16 @@ public static class RivalsListWindow
         var number = ScreenKit.InkText(row, "Number", "1.", 38f, new Vector2(0f, 0.5f), new Vector2(64f, 60f), new Vector2(46f, 0f));
         var mask = ScreenKit.Picture(row, "Portrait Mask", PortraitRing(), new Vector2(0f, 0.5f), new Vector2(80f, 80f), new Vector2(124f, 0f));
         var portrait = ScreenKit.Picture(mask.Transform, "Portrait", PortraitRing(), new Vector2(0.5f, 0.5f), new Vector2(70f, 70f));
-        var title = ScreenKit.InkText(row, "Title", "RIVAL", 32f, new Vector2(0f, 0.5f), new Vector2(330f, 60f), new Vector2(345f, 0f));
+        var title = ScreenKit.InkText(row, "Title", "RIVAL", 32f, new Vector2(0f, 0.5f), new Vector2(300f, 60f), new Vector2(335f, 0f));
         title.Alignment = TextAnchor.MiddleLeft;
         title.SceneObject.AddComponent(new Arbolith.Localization.LocalizedLabel { label = title });
-        var beaten = ScreenKit.Picture(row, "Beaten", IconArt.Sprite(Icon.Star, 96), new Vector2(1f, 0.5f), new Vector2(54f, 54f), new Vector2(-226f, 2f));
+        var beaten = ScreenKit.Picture(row, "Beaten", IconArt.Sprite(Icon.Star, 96), new Vector2(1f, 0.5f), new Vector2(54f, 54f), new Vector2(-214f, 2f));
 
-        var play = ScreenKit.Place(row, "Play", new Vector2(1f, 0.5f), new Vector2(176f, 72f), new Vector2(-104f, 2f));
+        var play = ScreenKit.Place(row, "Play", new Vector2(1f, 0.5f), new Vector2(164f, 70f), new Vector2(-96f, 2f));
         play.SceneObject.AddComponent(new Image { Sprite = ButtonArt.Slab(Palette.Go, Kits.Pictures.ButtonState.Normal), Type = ImageType.Sliced, RaycastTarget = false });
         ScreenKit.Translated(ScreenKit.Text(play, "Caption", "PLAY", 30f, new Vector2(0.5f, 0.56f), new Vector2(150f, 50f)), TranslationKeys.Play);
 
-        var again = ScreenKit.Place(row, "Again", new Vector2(1f, 0.5f), new Vector2(176f, 72f), new Vector2(-104f, 2f));
+        var again = ScreenKit.Place(row, "Again", new Vector2(1f, 0.5f), new Vector2(164f, 70f), new Vector2(-96f, 2f));
         again.SceneObject.AddComponent(new Image { Sprite = ButtonArt.Slab(Palette.Coin, Kits.Pictures.ButtonState.Normal), Type = ImageType.Sliced, RaycastTarget = false });
         ScreenKit.Translated(ScreenKit.Text(again, "Caption", "AGAIN", 28f, new Vector2(0.5f, 0.56f), new Vector2(150f, 50f)), TranslationKeys.RivalAgain);
 
@@ -134,7 +134,7 @@ public static class RivalsListWindow
         c.DrawCircle(64, 64, 55, inner);
     });
 
-    private static Sprite CrossIcon() => PictureCanvas.Sprite("CloseCross", 96, 96, static c =>
+    public static Sprite CrossIcon() => PictureCanvas.Sprite("CloseCross", 96, 96, static c =>
     {
         using var ink = PictureCanvas.Stroke(Palette.Ink, 22f);
         ink.StrokeCap = SKStrokeCap.Round;

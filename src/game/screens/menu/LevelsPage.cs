@@ -41,7 +41,7 @@ public class LevelsPage : Actor
         var highlighted = false;
         for (var i = 0; i < levels.LevelsCount; i++)
         {
-            var group = MakeGroup(viewLevelGroupTemplate, content);
+            var group = TemplateRects.Instantiate<ViewLevelGroup>(viewLevelGroupTemplate, content);
             var obj = group.SceneObject;
             obj.Transform.SetAsFirstSibling();
             var theme = i < themes.Length ? themes[i] : null;
@@ -51,26 +51,6 @@ public class LevelsPage : Actor
             if (!highlighted && next is not null)
                 highlighted = group.TryHighlightChunk(next);
         }
-    }
-
-    /// <summary>
-    /// A group from the template under the list. A template's root is a plain object, so a group built on a
-    /// canvas rectangle just below it is lifted into the list and the root dropped.
-    /// </summary>
-    private static ViewLevelGroup MakeGroup(Template template, Transform under)
-    {
-        var obj = template.Instantiate(under);
-        if (obj.GetComponent<ViewLevelGroup>() is { } onRoot)
-            return onRoot;
-        var group = obj.GetComponentInChildren<ViewLevelGroup>(includeInactive: true);
-        if (group is null || group.Transform.Parent != obj.Transform)
-        {
-            SceneObject.DestroyImmediate(obj);
-            throw new InvalidOperationException($"The level group template '{template.Name}' has no group on its root or just below it");
-        }
-        group.Transform.SetParent(under, keepWorld: false);
-        SceneObject.DestroyImmediate(obj);
-        return group;
     }
 
     protected override void OnStart() => StartRoutine(OpenFirstUnfinished());
