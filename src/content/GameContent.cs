@@ -35,6 +35,7 @@ public static class GameContent
         Screens.Level.LevelScreensContent.Register();
         Screens.Crates.CratesContent.Register();
         Screens.Debug.DeveloperTools.Register();
+        Screens.Menu.MenuContent.Register();
     }
 
     /// <summary>Registers the content and loads the first scene, or the named one when it exists.</summary>

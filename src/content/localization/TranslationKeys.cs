@@ -93,6 +93,21 @@ public static class TranslationKeys
     public const string DevRival = "dev_rival";
     public const string DevLoad = "dev_load";
 
+    // The main menu's tabs and pages.
+    public const string MenuGarage = "menu_garage";
+    public const string MenuMap = "menu_map";
+    public const string MenuLevels = "menu_levels";
+    public const string MenuSettings = "menu_settings";
+    public const string MapHint = "map_hint";
+    public const string SettingsSound = "settings_sound";
+    public const string SettingsVibration = "settings_vibration";
+    public const string SettingsLanguage = "settings_language";
+    public const string ToggleOn = "toggle_on";
+    public const string ToggleOff = "toggle_off";
+    public const string RivalsTitle = "rivals_title";
+    public const string RivalAgain = "rival_again";
+    public const string LevelNumber = "level_number";
+
     public static readonly string[] All =
     [
         GameTitle, Play, NextDuel, TeachHold, Rpm, Fuel, Loading, PleaseWait, YouWin, YouLose, CoinsEarned, RivalProgress,
@@ -106,5 +121,7 @@ public static class TranslationKeys
         BonusControl, BonusPrize, NoThanks, Earned, Bonus, YourReward, Collect, RateTitle, RateText, Later,
         CrateTap, CrateCollect, CrateRewards,
         DevWorld, DevRival, DevLoad,
+        MenuGarage, MenuMap, MenuLevels, MenuSettings, MapHint, SettingsSound, SettingsVibration, SettingsLanguage, ToggleOn, ToggleOff,
+        RivalsTitle, RivalAgain, LevelNumber,
     ];
 }

@@ -109,6 +109,7 @@ public sealed class ShotsVerb : IVerb
         runner.Press(Content.Screens.Level.TutorialContent.GotItButtonName);
         runner.Hold(0.6);
         houseAds.Take(runner, Shot);
+        MenuShots.Take(runner, Shot);
 
         result["shots"] = shots;
         result["out"] = output;
