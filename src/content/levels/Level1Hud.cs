@@ -56,11 +56,12 @@ public static class Level1Hud
         BuildControlIcon(gauges);
 
         HudProgress.Build(root);
-        TopBar.Build(root);
         TapToPlayPanel.Build(root);
         BonusPanel.Build(root);
         GameOverPanel.Build(root);
         RewardViewPanel.Build(root);
+        // Over the screens, so that the coins they pay are seen arriving.
+        TopBar.Build(root);
 
         return new Parts(count, gauge, fuel, dial);
     }

@@ -44,6 +44,7 @@ internal static class DuelRun
         GameFrameworkContent.Register();
         VehiclesContent.Register();
         LevelsContent.Register();
+        Content.Screens.Crates.CratesContent.Register();
         LevelChunksController.SetCurrentChunk(rival);
         // The player arrives with the engine the campaign expects there.
         Prefs.SetInt(EngineTables.Hatchback.Name, Campaign.Levels[level].PlayerLevel);
@@ -139,6 +140,26 @@ internal static class DuelRun
         GameOverView.Shown -= Shown;
         return (decided == 0 ? FinishCollider.Status.NotResolved : won ? FinishCollider.Status.PlayerWon : FinishCollider.Status.PlayerLost, seconds);
     }
+
+    /// <summary>Opens every crate that is handed out, as a player does: taps the crate until it opens, then collects.</summary>
+    public static void OpenCrates()
+    {
+        for (var crate = 0; crate < 3 && CrateOnScreen(); crate++)
+        {
+            Frames.RunSeconds(1.0);
+            for (var tap = 0; tap < 6 && SceneObject.Find(Content.Screens.Crates.CratesWindow.ConfirmName) is not { ActiveInHierarchy: true }; tap++)
+            {
+                Click(Content.Screens.Crates.CratesWindow.TapAreaName);
+                Frames.RunSeconds(0.8);
+            }
+            Frames.RunSeconds(0.8);
+            Click(Content.Screens.Crates.CratesWindow.ConfirmName);
+            Frames.RunSeconds(1.0);
+        }
+    }
+
+    private static bool CrateOnScreen() =>
+        Ropeburn.Gameplay.Crates.CratesController.InstanceExists && Ropeburn.Gameplay.Crates.CratesController.Instance.cratesWindow is { IsLoaded: true, IsShown: true };
 
     /// <summary>Takes the duel's plain coins on the game-over screen, once its buttons take a touch.</summary>
     public static void TakeCoins()

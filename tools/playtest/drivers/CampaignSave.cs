@@ -26,4 +26,11 @@ public static class CampaignSave
         Prefs.SetInt(Content.Vehicles.VehicleCatalog.All[vehicle].Engine.Name, row.PlayerLevel);
         Prefs.Save();
     }
+
+    /// <summary>Records that the player has beaten this many rivals in all.</summary>
+    public static void Beaten(int rivals)
+    {
+        Prefs.SetInt(Gameplay.LevelChunksController.TotalCompleteKey, rivals);
+        Prefs.Save();
+    }
 }

@@ -27,8 +27,10 @@ public sealed class ShotsVerb : IVerb
         args.RejectUnknown();
         if (level < 0 || level >= Campaign.Levels.Length)
             throw new PlaytestException($"there is no level {level}: the campaign has levels 0 to {Campaign.Levels.Length - 1}");
-        if (level > 0)
-            CampaignSave.Prepare(level, 0);
+        // A player with three rivals beaten, at the second rival of the level: the versus table and the bonus
+        // screen are offered, and the reward dial sweeps after the duel.
+        CampaignSave.Prepare(level, 1);
+        CampaignSave.Beaten(3);
         var prefix = $"level{level + 1}-";
         // A first launch takes the system's language, so the pictures are taken on a system set to it.
         if (language is not null)
@@ -56,7 +58,13 @@ public sealed class ShotsVerb : IVerb
         Shot(prefix + "tap-to-play");
 
         using var screens = new DuelScreens();
-        DuelScreens.StartDuel(runner);
+        runner.Press(Content.Screens.Level.TapToPlayPanel.PlayButtonName);
+        runner.Hold(0.8);
+        if (GameController.Instance.CurrentGameState == GameState.PRE_GAMEPLAY)
+        {
+            Shot(prefix + "bonuses");
+            runner.Press(Content.Screens.Level.BonusPanel.NoThanksButtonName);
+        }
         runner.Hold(1.2);
         Shot(prefix + "count-down");
 
@@ -86,9 +94,27 @@ public sealed class ShotsVerb : IVerb
         Input.Feed.KeyUp(Key.Space);
         runner.Hold(0.6);
         Shot(prefix + "won-explosion");
-        runner.Hold(2.5);
-        Shot(prefix + "after-duel");
+        runner.Hold(DuelScreens.ButtonsReadySeconds);
+        if (ControlLocator.Find(Content.Screens.Level.RateMeWindow.LaterButtonName) is { } later)
+        {
+            runner.Hold(0.5);
+            Shot("rate-me");
+            runner.Press(later);
+            runner.Hold(0.5);
+        }
+        Shot(prefix + "game-over");
+        TakeTheDialOrTheCoins(runner, Shot, prefix);
+        runner.StepUntil(() => GameController.Instance.CurrentGameState == GameState.TAP_TO_PLAY && Car.playerCar is not null, 20);
+        runner.Hold(1.2);
+        OpenCrates(runner);
+        Shot(prefix + "next-rival");
+        runner.Press(Content.Screens.Level.TapToPlayPanel.HowToPlayButtonName);
+        runner.Hold(2.2);
+        Shot("how-to-play");
+        runner.Press(Content.Screens.Level.TutorialContent.GotItButtonName);
+        runner.Hold(0.6);
         houseAds.Take(runner, Shot);
+        MenuShots.Take(runner, Shot);
 
         // Every vehicle in its own paint: low from three-quarters, and side on as in the duel.
         foreach (var entry in Content.Vehicles.VehicleCatalog.All)
@@ -104,5 +130,47 @@ public sealed class ShotsVerb : IVerb
 
         result["shots"] = shots;
         result["out"] = output;
+    }
+
+    // The dial is the main action: a tap asks for a video, and a watched one shows the reward view. Without a
+    // video to play the player takes the plain coins instead.
+    private static void TakeTheDialOrTheCoins(IRunner runner, Action<string> shot, string prefix)
+    {
+        runner.Press(Content.Screens.Level.GameOverPanel.DialName);
+        runner.Hold(1.0);
+        if (StandIns.Sdk.Ads.LocalAdScreen.Current is not null)
+        {
+            shot("rewarded-video");
+            runner.Hold(StandIns.Sdk.Ads.LocalAdScreen.RewardedLength + 0.5);
+            runner.Press("Close");
+            runner.Hold(2.0);
+            shot(prefix + "reward-view");
+            runner.Press(Content.Screens.Level.GameOverPanel.CollectButtonName);
+        }
+        else
+        {
+            shot(prefix + "no-video");
+            runner.Hold(2.5);
+            runner.Press(Content.Screens.Level.GameOverPanel.X1ButtonName);
+        }
+        runner.Hold(0.45);
+        shot("coins-fly-in");
+    }
+
+    // A won duel may hand out a crate before the next rival: it is opened as a player does, tapped and collected.
+    private static void OpenCrates(IRunner runner)
+    {
+        for (var crate = 0; crate < 3 && ControlLocator.Find(Content.Screens.Crates.CratesWindow.TapAreaName) is not null; crate++)
+        {
+            for (var tap = 0; tap < 6 && ControlLocator.Find(Content.Screens.Crates.CratesWindow.ConfirmName) is null; tap++)
+            {
+                runner.Press(Content.Screens.Crates.CratesWindow.TapAreaName);
+                runner.Hold(0.8);
+            }
+            runner.Hold(0.8);
+            if (ControlLocator.Find(Content.Screens.Crates.CratesWindow.ConfirmName) is { } confirm)
+                runner.Press(confirm);
+            runner.Hold(1.2);
+        }
     }
 }

@@ -20,7 +20,7 @@ public static class GameOverPanel
     public const string ObjectName = "Game Over";
     public const string X1ButtonName = "X1 Button";
     public const string DialName = "Reward Dial";
-    public const string CollectButtonName = "Collect Button";
+    public const string CollectButtonName = "Reward Collect Button";
 
     /// <summary>How long the buttons refuse touches after the screen appears: enough to stop a stray tap from the duel, short enough not to feel stuck.</summary>
     public const float BlockSeconds = 0.6f;
@@ -42,9 +42,9 @@ public static class GameOverPanel
             HideDuration = 0.2f,
         });
 
-        var header = ScreenKit.Picture(panel, "Header", ScreenArt.Ribbon(Palette.Go, "RibbonWon"), new Vector2(0.5f, 1f), new Vector2(600f, 150f), new Vector2(0f, -86f));
+        var header = ScreenKit.Picture(panel, "Header", ScreenArt.Ribbon(Palette.Go, "RibbonWon"), new Vector2(0.5f, 1f), new Vector2(400f, 150f), new Vector2(0f, -86f));
         header.Type = ImageType.Sliced;
-        var headerText = ScreenKit.Text(header.Transform, "Header Text", "RESULTS", 58f, new Vector2(0.5f, 0.5f), new Vector2(400f, 90f), new Vector2(0f, 12f));
+        var headerText = ScreenKit.Text(header.Transform, "Header Text", "RESULTS", 58f, new Vector2(0.5f, 0.5f), new Vector2(260f, 90f), new Vector2(0f, 12f));
 
         var bar = HudProgress.BuildBar(panel, new Vector2(0.5f, 1f), new Vector2(0f, -182f), showLose: true);
         bar.animationBehaviour = AnimationBehaviour.PlayAlways;
@@ -113,8 +113,10 @@ public static class GameOverPanel
             RaycastTarget = false,
         });
         var holder = ScreenKit.Place(template, "Label Holder", new Vector2(0.5f, 0.5f), new Vector2(10f, 10f));
-        var label = ScreenKit.Text(holder, "Multiplier", "x1", 90f, new Vector2(0.5f, 0.5f), new Vector2(110f, 70f), new Vector2(0f, 135f));
+        var label = ScreenKit.Text(holder, "Multiplier", "x1", 90f, new Vector2(0.5f, 0.5f), new Vector2(240f, 110f), new Vector2(0f, 128f));
         label.AutoSize = false;
+        // The dial's sizes of text are made for a larger ring: on this one they are drawn at half size.
+        label.Transform.LocalScale = new Vector3(0.42f);
         var sector = template.SceneObject.AddComponent(new ClockRewardArea
         {
             multiplier = label,

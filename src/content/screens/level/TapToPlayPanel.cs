@@ -55,20 +55,21 @@ public static class TapToPlayPanel
 
     private static void BuildVersus(Transform panel)
     {
-        var table = ScreenKit.Panel(panel, "Versus Table", new Vector2(0f, 0.5f), new Vector2(330f, 250f), new Vector2(200f, 10f));
+        var table = ScreenKit.Panel(panel, "Versus Table", new Vector2(0f, 0.5f), new Vector2(330f, 160f), new Vector2(200f, 60f));
         table.SceneObject.AddComponent(new CanvasGroup());
         var you = ScreenKit.InkText(table.Transform, "Player Name", "YOU", 30f, new Vector2(0.25f, 1f), new Vector2(140f, 40f), new Vector2(0f, -44f));
         ScreenKit.Translated(you, TranslationKeys.You);
-        var rivalName = ScreenKit.InkText(table.Transform, "Rival Name", "RIVAL", 24f, new Vector2(0.75f, 1f), new Vector2(140f, 40f), new Vector2(0f, -44f));
+        var rivalName = ScreenKit.InkText(table.Transform, "Rival Name", string.Empty, 24f, new Vector2(0.75f, 1f), new Vector2(140f, 40f), new Vector2(0f, -44f));
         ScreenKit.InkText(table.Transform, "Versus", "VS", 30f, new Vector2(0.5f, 1f), new Vector2(60f, 40f), new Vector2(0f, -92f)).Color = ScreenKit.Danger;
         var playerScore = ScreenKit.Text(table.Transform, "Player Score", "100", 48f, new Vector2(0.25f, 1f), new Vector2(140f, 60f), new Vector2(0f, -94f));
         playerScore.Color = ScreenKit.Go;
         var rivalScore = ScreenKit.Text(table.Transform, "Rival Score", "100", 48f, new Vector2(0.75f, 1f), new Vector2(140f, 60f), new Vector2(0f, -94f));
         rivalScore.Color = ScreenKit.Danger;
-        var warning = ScreenKit.InkText(table.Transform, "Warning", "YOUR ENGINE IS WEAKER", 22f, new Vector2(0.5f, 0f), new Vector2(290f, 34f), new Vector2(0f, 100f));
+        var warning = ScreenKit.Text(table.Transform, "Warning", "YOUR ENGINE IS WEAKER", 24f, new Vector2(0.5f, 0f), new Vector2(320f, 34f), new Vector2(0f, -22f));
         warning.Color = ScreenKit.Danger;
+        warning.OutlineColor = Color.White;
         ScreenKit.Translated(warning, TranslationKeys.EngineWeaker);
-        var upgrade = ScreenKit.SlabButton(table.Transform, UpgradeButtonName, Palette.Coin, new Vector2(0.5f, 0f), new Vector2(240f, 70f), new Vector2(0f, 50f));
+        var upgrade = ScreenKit.SlabButton(table.Transform, UpgradeButtonName, Palette.Coin, new Vector2(0.5f, 0f), new Vector2(240f, 70f), new Vector2(0f, -80f));
         ScreenKit.Translated(ScreenKit.Caption(upgrade, "UPGRADE", 32f, 44f), TranslationKeys.Upgrade);
         ScreenKit.Picture(upgrade.Transform, "Wrench", IconArt.Sprite(Icon.Wrench, 96), new Vector2(0f, 0.5f), new Vector2(52f, 52f), new Vector2(40f, 4f));
         upgrade.SceneObject.AddComponent(new UIButton());

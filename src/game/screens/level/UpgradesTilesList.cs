@@ -69,12 +69,17 @@ public class UpgradesTilesList : Actor
         var v = bonus.Value;
         return bonus.type switch
         {
-            BonusType.AdditionalFuel or BonusType.EngineStabilization => string.Format(CultureInfo.InvariantCulture, "{0}%", (v - 1f) * 100f),
-            BonusType.EngineBoost => string.Format(CultureInfo.InvariantCulture, "+{0}", v),
-            BonusType.BiggerPrize => string.Format(CultureInfo.InvariantCulture, "{0}%", v),
+            BonusType.AdditionalFuel or BonusType.EngineStabilization => Percent((v - 1f) * 100f),
+            BonusType.EngineBoost => "+" + General(v),
+            BonusType.BiggerPrize => Percent(v),
             _ => string.Empty,
         };
     }
+
+    // Single precision written with seven significant digits, so that (1.3 - 1) x 100 reads 30 and not 29.999996.
+    private static string General(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
+
+    private static string Percent(float value) => General(value) + "%";
 
     public void OnBonusClicked(GameplayBonus bonus)
     {
