@@ -1,9 +1,8 @@
 using Ropeburn.Gameplay;
-using Ropeburn.Platform;
 
 namespace Ropeburn.Content.Levels;
 
-/// <summary>Registers the worlds and the level scenes.</summary>
+/// <summary>Registers the worlds, the level scenes and the levels' miniatures for the map.</summary>
 public static class LevelsContent
 {
     private static bool registered;
@@ -14,8 +13,16 @@ public static class LevelsContent
             return;
         registered = true;
         WorldsContent.Register();
-        Scenes.Register(Level1Layout.SceneName, Level1Scene.Build);
-        // Until the main menu exists, a completed level is played again from its first rival.
-        WorldConfig.ReturnToMenu = static () => WorldsConfigs.Instance?.CurrentWorld.levelsConfig?.LoadCurrentLevel();
+        LevelScene.RegisterAll();
+        Dioramas.RegisterAll();
+        // Until the main menu exists, a completed level leads straight on to the first level not yet completed.
+        WorldConfig.ReturnToMenu = static () =>
+        {
+            if (WorldsConfigs.Instance?.CurrentWorld is not { levelsConfig: { } levels } world)
+                return;
+            if (world.LastNotCompletedLevel is { } next)
+                levels.CurrentConfig = next;
+            levels.LoadCurrentLevel();
+        };
     }
 }

@@ -29,6 +29,26 @@ public static class TranslationKeys
     public const string RivalHayBaleHank = "rival_hay_bale_hank";
     public const string RivalWindmillWanda = "rival_windmill_wanda";
     public const string RivalBigBertha = "rival_big_bertha";
+    public const string RivalSandySam = "rival_sandy_sam";
+    public const string RivalCoralCleo = "rival_coral_cleo";
+    public const string RivalPierPete = "rival_pier_pete";
+    public const string RivalBigWaveDave = "rival_big_wave_dave";
+    public const string RivalCactusCarl = "rival_cactus_carl";
+    public const string RivalDustyDolores = "rival_dusty_dolores";
+    public const string RivalMesaMax = "rival_mesa_max";
+    public const string RivalRattlesnakeRita = "rival_rattlesnake_rita";
+    public const string RivalDocksideDan = "rival_dockside_dan";
+    public const string RivalCraneKate = "rival_crane_kate";
+    public const string RivalForkliftFiona = "rival_forklift_fiona";
+    public const string RivalTugboatTony = "rival_tugboat_tony";
+    public const string RivalSnowySven = "rival_snowy_sven";
+    public const string RivalAvalancheAva = "rival_avalanche_ava";
+    public const string RivalYetiYuri = "rival_yeti_yuri";
+    public const string RivalGlacierGreta = "rival_glacier_greta";
+    public const string RivalNeonNina = "rival_neon_nina";
+    public const string RivalSpotlightSid = "rival_spotlight_sid";
+    public const string RivalThunderThea = "rival_thunder_thea";
+    public const string RivalKingCrusher = "rival_king_crusher";
 
     // Vehicle names, shown in the garage and on crate rewards.
     public const string VehicleHatchback = "vehicle_hatchback";
@@ -47,12 +67,18 @@ public static class TranslationKeys
     public const string PrivacyAccept = "privacy_accept";
     public const string PrivacyCancel = "privacy_cancel";
 
+    // The toast when no rewarded video can be played.
+    public const string VideoNotAvailable = "video_not_available";
+
     public static readonly string[] All =
     [
         GameTitle, Play, NextDuel, TeachHold, Rpm, Fuel, Loading, PleaseWait, YouWin, YouLose, CoinsEarned, RivalProgress,
         Level, Results, Failed, Get,
         RivalFarmerFred, RivalHayBaleHank, RivalWindmillWanda, RivalBigBertha,
+        RivalSandySam, RivalCoralCleo, RivalPierPete, RivalBigWaveDave, RivalCactusCarl, RivalDustyDolores, RivalMesaMax, RivalRattlesnakeRita, RivalDocksideDan, RivalCraneKate,
+        RivalForkliftFiona, RivalTugboatTony, RivalSnowySven, RivalAvalancheAva, RivalYetiYuri, RivalGlacierGreta, RivalNeonNina, RivalSpotlightSid, RivalThunderThea, RivalKingCrusher,
         VehicleHatchback, VehiclePickup, VehicleDuneBuggy, VehicleMuscleCar, VehicleLorryCab, VehicleRallyCar, VehicleMonsterTruck,
         PrivacyTitle, PrivacyContent, PrivacyPolicy, TermsOfService, PrivacyAccept, PrivacyCancel,
+        VideoNotAvailable,
     ];
 }

@@ -11,6 +11,6 @@ public static class SdkContent
     {
         SdkStandIns.Register();
         SplashScene.Register();
-        Resources.Register(AdsConfig.configPath, static () => AdsPolicy.Create());
+        Resources.Register(AdsConfig.configPath, static () => Ads.AdsPolicy.Create());
     }
 }

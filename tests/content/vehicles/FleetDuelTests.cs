@@ -56,8 +56,8 @@ public class FleetDuelTests(ITestOutputHelper output)
         GameLoop.Start(7);
         GameContent.Register();
         // The first rival of the fair comes in the vehicle under test, with an engine as strong for its wheels.
-        var first = Level1Rivals.All[0];
-        Level1Rivals.All[0] = first with { Vehicle = rival, PeakTorque = first.PeakTorque * VehicleCatalog.All[rival].Design.Tire.Radius / VehicleCatalog.ReferenceWheelRadius };
+        var first = Campaign.Rivals[0];
+        Campaign.Rivals[0] = first with { Vehicle = VehicleCatalog.All[rival], Peak = first.Peak * VehicleCatalog.All[rival].Design.Tire.Radius / VehicleCatalog.ReferenceWheelRadius };
         // The save of a player who owns the vehicle and has picked it in the garage.
         VehicleCatalog.PlayerVehicles.elements[player].Unlock();
         Prefs.SetInt(VehicleCatalog.PlayerVehiclesId + "_SelectedIndex", player);

@@ -27,19 +27,19 @@ public class CampaignRowTests
         var start = coins.Value;
         for (var rival = 0; rival < 4; rival++)
         {
-            Assert.Equal(WorldsContent.Level1Rivals[rival], LevelChunk.CurrentChunk!.settings);
+            Assert.Equal(WorldsContent.RivalsOf(0)[rival], LevelChunk.CurrentChunk!.settings);
             var (result, _) = DuelRun.Play(DuelRun.Driver.Skilled);
             Assert.True(result == FinishCollider.Status.PlayerWon, $"rival {rival}: {result} in state {GameController.Instance.CurrentGameState}");
-            Assert.True(WorldsContent.Level1Rivals[rival].IsCompleted);
+            Assert.True(WorldsContent.RivalsOf(0)[rival].IsCompleted);
             Frames.Run(30);
             DuelRun.Click(Level1Hud.RestartButtonName);
             Frames.Until(() => DuelRun.RivalCar() is { } car && car.SceneObject.ActiveInHierarchy && GameController.Instance.CurrentGameState == GameState.TAP_TO_PLAY, 10, "the next rival");
             Frames.Run(10);
         }
-        // After the last rival the level is completed and played again from its first rival.
-        Assert.Equal(1, new LevelConfig { sceneName = Level1Layout.SceneName }.CompletedCounter);
+        // After the last rival the level is completed and the next level opens at its first rival.
+        Assert.Equal(1, new LevelConfig { sceneName = Campaign.Levels[0].SceneName }.CompletedCounter);
         Assert.Equal(0, EngineLog.ErrorCount);
-        Assert.Same(WorldsContent.Level1Rivals[0], LevelChunk.CurrentChunk!.settings);
+        Assert.Same(WorldsContent.RivalsOf(1)[0], LevelChunk.CurrentChunk!.settings);
         Assert.Equal(4, LevelChunksController.TotalChunkCompleteCount);
         Assert.True(coins.Value > start);
         GameLoop.Shutdown();

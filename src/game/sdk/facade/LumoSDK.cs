@@ -83,6 +83,7 @@ public sealed partial class LumoSDK : Actor
         var sdk = host.AddComponent<LumoSDK>();
         instance = sdk;
         sdk.LoadConfiguration();
+        _ = sdk.Local("Lumo_MidCore").ToUpperInvariant() == "TRUE" ? new MidCoreConversionReporter() : new ConversionReporter();
         sdk.InitInterstitialMechanism();
         sdk.InitRewardedMechanism();
         sdk.PrepareFirebase();
