@@ -111,6 +111,16 @@ public static class VehicleCatalog
         }
     }
 
+    /// <summary>
+    /// The translation key of an item's shown name: the prefix and the name in lower case, its words joined by
+    /// "_" and an ampersand spelt out ("Rack &amp; Spare" is "part_rack_and_spare").
+    /// </summary>
+    public static string TitleKey(string prefix, string name)
+    {
+        var words = name.Replace("&", "and", StringComparison.Ordinal).Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        return prefix + string.Join('_', words).ToLowerInvariant();
+    }
+
     private static Entry Make(string name, string title, VehicleDesign design, EngineDesign engine, bool owned)
     {
         var slots = new List<Unlockables>();
@@ -124,7 +134,7 @@ public static class VehicleCatalog
                 {
                     id = ContentIds.For($"{name}/{slot.Name}/{slot.Parts[p].Name}"),
                     name = slot.Parts[p].Name,
-                    displayName = slot.Parts[p].Name,
+                    displayName = TitleKey("part_", slot.Parts[p].Name),
                     reference = PartPath(name, s, p),
                     // The first part of every slot is the one the car comes with.
                     unlockedByDefault = p == 0,
@@ -159,7 +169,7 @@ public static class VehicleCatalog
             {
                 id = ContentIds.For($"{key}/{palette[i].Name}"),
                 name = palette[i].Name,
-                displayName = palette[i].Name,
+                displayName = TitleKey("paint_", palette[i].Name),
                 color = new Platform.Color(c.X, c.Y, c.Z, c.W),
                 unlockedByDefault = n == 0,
             });

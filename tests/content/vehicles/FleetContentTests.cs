@@ -59,12 +59,17 @@ public class FleetContentTests
     }
 
     [Fact]
-    public void Names_are_translation_keys_and_voices_are_sounds()
+    public void Shown_names_are_translation_keys_and_voices_are_sounds()
     {
         var voices = SoundLibrary.Names.ToHashSet();
         foreach (var entry in VehicleCatalog.All)
         {
             Assert.Contains(entry.Vehicle.displayName, TranslationKeys.All);
+            foreach (var collection in (IEnumerable<Unlockables>)[.. entry.Slots, entry.BodyPaints, entry.RimPaints])
+            {
+                foreach (var item in collection.elements)
+                    Assert.True(TranslationKeys.All.Contains(item.displayName), $"{entry.Vehicle.name} {item.name}: '{item.displayName}' is not a translation key");
+            }
             Assert.Contains(entry.Engine.Voice, voices);
             Assert.True(entry.Engine.MinPitch > 0.2f && entry.Engine.MaxPitch > entry.Engine.MinPitch, entry.Engine.Name);
         }
