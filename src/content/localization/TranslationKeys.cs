@@ -59,8 +59,8 @@ public static class TranslationKeys
     public const string VehicleRallyCar = "vehicle_rally_car";
     public const string VehicleMonsterTruck = "vehicle_monster_truck";
 
-    // Names of body parts and of paints, shown on garage tiles and crate rewards: "part_" or "paint_" and the
-    // item's name in lower case with its words joined by "_".
+    // Names of body parts, rims and paints, shown on garage tiles and crate rewards: "part_" or "paint_" and the
+    // item's name in lower case with its words joined by "_" ("rim_" for rims).
     public static readonly string[] PartNames =
     [
         "part_vents", "part_power_bulge", "part_scoop", "part_light_bar", "part_wing", "part_steel_bumper",
@@ -72,6 +72,8 @@ public static class TranslationKeys
         "part_lamp_bar", "part_gravel_guard", "part_flag", "part_city_bumper", "part_chrome_bumper",
         "part_chin_spoiler", "part_cage_lamps", "part_bull_bar", "part_air_horns", "part_air_deflector",
     ];
+
+    public static readonly string[] RimNames = ["rim_five_spoke", "rim_twin_spoke", "rim_steelie", "rim_turbine", "rim_beadlock"];
 
     public static readonly string[] PaintNames =
     [
@@ -100,7 +102,7 @@ public static class TranslationKeys
         RivalSandySam, RivalCoralCleo, RivalPierPete, RivalBigWaveDave, RivalCactusCarl, RivalDustyDolores, RivalMesaMax, RivalRattlesnakeRita, RivalDocksideDan, RivalCraneKate,
         RivalForkliftFiona, RivalTugboatTony, RivalSnowySven, RivalAvalancheAva, RivalYetiYuri, RivalGlacierGreta, RivalNeonNina, RivalSpotlightSid, RivalThunderThea, RivalKingCrusher,
         VehicleHatchback, VehiclePickup, VehicleDuneBuggy, VehicleMuscleCar, VehicleLorryCab, VehicleRallyCar, VehicleMonsterTruck,
-        .. PartNames, .. PaintNames,
+        .. PartNames, .. RimNames, .. PaintNames,
         PrivacyTitle, PrivacyContent, PrivacyPolicy, TermsOfService, PrivacyAccept, PrivacyCancel,
         VideoNotAvailable,
     ];
