@@ -33,7 +33,7 @@ public static class VehicleCatalog
         public required Unlockables RimPaints { get; init; }
         public required IReadOnlyList<Unlockables> Slots { get; init; }
 
-        /// <summary>The rim choices: each item is a whole wheel, its tyre with that rim.</summary>
+        /// <summary>The rim choices: each item is the rim alone; the tyre stays the vehicle's own whatever the rim.</summary>
         public required Unlockables Rims { get; init; }
 
         /// <summary>
@@ -115,7 +115,7 @@ public static class VehicleCatalog
             for (var r = 0; r < entry.Design.Rims.Count; r++)
             {
                 var rim = r;
-                Resources.Register(RimPath(name, r), () => KitMeshes.BySurface(entry.Design.Wheel(rim)));
+                Resources.Register(RimPath(name, r), () => KitMeshes.BySurface(entry.Design.Rim(rim)));
             }
         }
     }

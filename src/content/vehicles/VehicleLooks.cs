@@ -85,9 +85,12 @@ public static class VehicleLooks
         private readonly List<MeshFilter> wheelFilters = [];
         private readonly List<Renderer> rimRenderers = [];
 
+        private MeshData? tireData;
+        private Mesh? tire;
+
         /// <summary>
-        /// A wheel's look: two renderers over the wheel mesh that the rims combiner merges, one drawing the rim's
-        /// painted surface and taking the rim paint, the other drawing the tyre and the rest in their own colours.
+        /// A wheel's look: the tyre, always the same, and two renderers over the rim that the rims combiner merges,
+        /// one drawing the rim's painted surface and taking the rim paint, the other its caps and bolts.
         /// </summary>
         public void DressWheel(SceneObject meshObject, int index)
         {
@@ -99,6 +102,10 @@ public static class VehicleLooks
             rest.AddComponent(new MeshRenderer { SharedMaterials = KitMeshes.Surfaces(s => s != Surface.RimPaint) });
             wheelFilters.Add(rimFilter);
             wheelFilters.Add(restFilter);
+            var tyre = VehicleTemplates.Child(meshObject, "Tyre", Vector3.Zero);
+            var data = tireData ??= design.TireOnly();
+            tyre.AddComponent(new MeshFilter { Mesh = tire ??= data.ToMesh() });
+            tyre.AddComponent(new MeshRenderer { SharedMaterials = SurfaceMaterials.For(data) });
         }
 
         /// <summary>
