@@ -1,5 +1,4 @@
 using Ropeburn.Content.Levels;
-using Ropeburn.Content.Vehicles;
 using Ropeburn.Platform;
 
 namespace Ropeburn.Playtest.Drivers;
@@ -15,7 +14,7 @@ public static class CampaignSave
     {
         if (level < 0 || level >= Campaign.Levels.Length)
             throw new ArgumentOutOfRangeException(nameof(level), level, $"the campaign has levels 0 to {Campaign.Levels.Length - 1}");
-        var vehicles = VehicleCatalog.PlayerVehicles;
+        var vehicles = Content.Vehicles.VehicleCatalog.PlayerVehicles;
         if (vehicle < 0 || vehicle >= vehicles.elements.Count)
             throw new Core.PlaytestException($"there is no vehicle {vehicle}: they count from 0 to {vehicles.elements.Count - 1}");
         vehicles.elements[vehicle].Unlock();
@@ -24,7 +23,7 @@ public static class CampaignSave
         Prefs.SetInt(WorldsContent.FirstWorld + "LevelsConfigIndex", level);
         // The rivals controller keys its place by world, scene and its own object's name.
         Prefs.SetInt(WorldsContent.FirstWorld + row.SceneName + "Rivals", rival);
-        Prefs.SetInt(VehicleCatalog.All[vehicle].Engine.Name, row.PlayerLevel);
+        Prefs.SetInt(Content.Vehicles.VehicleCatalog.All[vehicle].Engine.Name, row.PlayerLevel);
         Prefs.Save();
     }
 }

@@ -16,14 +16,20 @@ public sealed class ShotsVerb : IVerb
 {
     public string Name => "shots";
 
-    public string Usage => "--out DIR [--language L] [--size WxH]: every screen and level to a PNG";
+    public string Usage => "--out DIR [--language L] [--size WxH] [--level N]: every screen and level to a PNG; with a level (counted from 0), its duel from a save prepared there";
 
     public void Run(PlaytestContext context, VerbArgs args, Dictionary<string, object?> result)
     {
         var output = args.String("out") ?? throw new PlaytestException("--out DIR is needed");
         var language = args.String("language");
         var (w, h) = args.Size("size", 1280, 720);
+        var level = args.Int("level", 0);
         args.RejectUnknown();
+        if (level < 0 || level >= Campaign.Levels.Length)
+            throw new PlaytestException($"there is no level {level}: the campaign has levels 0 to {Campaign.Levels.Length - 1}");
+        if (level > 0)
+            CampaignSave.Prepare(level, 0);
+        var prefix = $"level{level + 1}-";
         // A first launch takes the system's language, so the pictures are taken on a system set to it.
         if (language is not null)
             App.SystemCulture = ShotLanguages.Culture(language);
@@ -47,17 +53,17 @@ public sealed class ShotsVerb : IVerb
         }
         FirstLaunch.ReachTapToPlay(runner);
         runner.Hold(1.5);
-        Shot("level1-tap-to-play");
+        Shot(prefix + "tap-to-play");
 
-        var settled = DuelSettlement.SettledCount;
-        runner.Press(Level1Hud.StartButtonName);
+        using var screens = new DuelScreens();
+        DuelScreens.StartDuel(runner);
         runner.Hold(1.2);
-        Shot("level1-count-down");
+        Shot(prefix + "count-down");
 
         var driver = PedalDriver.ByName("skilled");
         double playStart = -1;
         var midTaken = false;
-        for (var i = 0; i < 60 * 60 && DuelSettlement.SettledCount == settled; i++)
+        for (var i = 0; i < 60 * 60 && screens.Decided == 0; i++)
         {
             if (playStart < 0 && GameController.Instance.CurrentGameState == GameState.GAMEPLAY)
                 playStart = Time.Now;
@@ -73,15 +79,15 @@ public sealed class ShotsVerb : IVerb
             runner.Step();
             if (!midTaken && playStart >= 0 && Time.Now - playStart > 4)
             {
-                Shot("level1-duel");
+                Shot(prefix + "duel");
                 midTaken = true;
             }
         }
         Input.Feed.KeyUp(Key.Space);
         runner.Hold(0.6);
-        Shot("level1-won-explosion");
+        Shot(prefix + "won-explosion");
         runner.Hold(2.5);
-        Shot("level1-after-duel");
+        Shot(prefix + "after-duel");
         houseAds.Take(runner, Shot);
 
         // Every vehicle in its own paint: low from three-quarters, and side on as in the duel.

@@ -97,6 +97,9 @@ public sealed partial class LumoSDK : Actor
         sdk.InitDeviceRegion();
         sdk.analyticsTracker = new AnalyticsTracker();
         sdk.CheckAndInitProviders();
+        // The game's ads policy must be there before the first remote fetch, so that from then on its pacing
+        // follows the game states; it stays out of the way until then.
+        _ = Pacing.AdsConfig.Instance;
         frameworkInitialized ??= static () =>
         {
             SdkConsent.Source.StatusChanged -= OnConsentStatusChanged;

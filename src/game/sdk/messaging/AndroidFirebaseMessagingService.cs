@@ -121,13 +121,15 @@ public sealed class AndroidFirebaseMessagingService : AsyncCoreService, IFirebas
     protected override void Initialize(Action<bool> callback)
     {
         SdkLog.InfoFormat("{0}::Initialize", GetType().Name);
-        if (!AndroidUtils.IsHmsOnly())
+        try
         {
-            javaClass = new NativeClass(JavaClassName);
-            sceneObjectName = javaClass.GetStatic<string>("STAGE_SCENE_OBJECT");
-            var receiver = NativeProxyUtility.GetOrAddNativeProxy<AndroidFirebaseMessagingComponent>(sceneObjectName);
-            receiver.Service = this;
-            javaClass.CallStatic("fetchToken");
+            if (!AndroidUtils.IsHmsOnly())
+                StartNative();
+        }
+        catch (NativeBridgeException e)
+        {
+            // Without a push layer the game simply gets no pushes: the service still starts, with no token.
+            Ropeburn.Platform.EngineLog.Warning($"Push messages are not available: {e.Message}");
         }
         callback(true);
     }
@@ -141,6 +143,15 @@ public sealed class AndroidFirebaseMessagingService : AsyncCoreService, IFirebas
         javaClass = null;
         sceneObjectName = null;
         callback();
+    }
+
+    private void StartNative()
+    {
+        javaClass = new NativeClass(JavaClassName);
+        sceneObjectName = javaClass.GetStatic<string>("STAGE_SCENE_OBJECT");
+        var receiver = NativeProxyUtility.GetOrAddNativeProxy<AndroidFirebaseMessagingComponent>(sceneObjectName);
+        receiver.Service = this;
+        javaClass.CallStatic("fetchToken");
     }
 
     // A token answer that comes before the start has reported counts as the start.
