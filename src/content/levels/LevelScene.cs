@@ -120,6 +120,8 @@ public static class LevelScene
             colorIndex = rival.Paint,
             rimsColorIndex = rival.Rims,
             possibleCustomizationIndex = [.. rival.Parts],
+            // The rival's own rims, one of the vehicle's rim choices, so that it never wears the player's.
+            possibleWheelsCustomizationIndex = [index % rival.Vehicle.Rims.elements.Count],
         });
         var input = spawn.AddComponent(new PlayerInput { isPlayer = false });
         var engine = spawn.AddComponent(new OpponentEngineSet

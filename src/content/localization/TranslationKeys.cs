@@ -59,6 +59,30 @@ public static class TranslationKeys
     public const string VehicleRallyCar = "vehicle_rally_car";
     public const string VehicleMonsterTruck = "vehicle_monster_truck";
 
+    // Names of body parts, rims and paints, shown on garage tiles and crate rewards: "part_" or "paint_" and the
+    // item's name in lower case with its words joined by "_" ("rim_" for rims).
+    public static readonly string[] PartNames =
+    [
+        "part_vents", "part_power_bulge", "part_scoop", "part_light_bar", "part_wing", "part_steel_bumper",
+        "part_ducktail", "part_blower", "part_window_louvres", "part_winch_bumper", "part_whip_flag",
+        "part_tube_bumper", "part_track_wing", "part_sun_visor", "part_splitter", "part_spare_wheel",
+        "part_skid_plate", "part_shaker_scoop", "part_roof_scoop", "part_roof_lip", "part_roof_box", "part_roo_bar",
+        "part_roll_bar", "part_ram_plate", "part_rally_wing", "part_rally_bumper", "part_rack_and_spare",
+        "part_push_bar", "part_plough_blade", "part_nudge_bar", "part_nerf_tube", "part_lamp_pod", "part_lamp_bumper",
+        "part_lamp_bar", "part_gravel_guard", "part_flag", "part_city_bumper", "part_chrome_bumper",
+        "part_chin_spoiler", "part_cage_lamps", "part_bull_bar", "part_air_horns", "part_air_deflector",
+    ];
+
+    public static readonly string[] RimNames = ["rim_five_spoke", "rim_twin_spoke", "rim_steelie", "rim_turbine", "rim_beadlock"];
+
+    public static readonly string[] PaintNames =
+    [
+        "paint_cherry_red", "paint_sunny_yellow", "paint_sky_blue", "paint_lime", "paint_tangerine",
+        "paint_bubblegum", "paint_grape", "paint_teal", "paint_snow", "paint_midnight", "paint_racing_green",
+        "paint_graphite", "paint_silver", "paint_gunmetal", "paint_gold", "paint_gloss_white", "paint_candy_red",
+        "paint_matte_black",
+    ];
+
     // The privacy popup's texts, named by the "core.default_pp_screen" node.
     public const string PrivacyTitle = "privacy_title";
     public const string PrivacyContent = "privacy_content";
@@ -139,6 +163,7 @@ public static class TranslationKeys
         RivalSandySam, RivalCoralCleo, RivalPierPete, RivalBigWaveDave, RivalCactusCarl, RivalDustyDolores, RivalMesaMax, RivalRattlesnakeRita, RivalDocksideDan, RivalCraneKate,
         RivalForkliftFiona, RivalTugboatTony, RivalSnowySven, RivalAvalancheAva, RivalYetiYuri, RivalGlacierGreta, RivalNeonNina, RivalSpotlightSid, RivalThunderThea, RivalKingCrusher,
         VehicleHatchback, VehiclePickup, VehicleDuneBuggy, VehicleMuscleCar, VehicleLorryCab, VehicleRallyCar, VehicleMonsterTruck,
+        .. PartNames, .. RimNames, .. PaintNames,
         PrivacyTitle, PrivacyContent, PrivacyPolicy, TermsOfService, PrivacyAccept, PrivacyCancel,
         VideoNotAvailable,
         AdPlaceholder, AdBannerSpace, AdInterstitialTitle, AdRewardedTitle, AdPlaceholderBody, AdClose, AdWatchToEnd, AdRewardEarned,

@@ -1,3 +1,4 @@
+using Ropeburn.Content.Kits.Meshes;
 using Ropeburn.Content.Kits.Vehicles;
 using Ropeburn.Content.Localization;
 using Ropeburn.Platform;
@@ -31,6 +32,9 @@ public static class VehicleCatalog
         public required Unlockables BodyPaints { get; init; }
         public required Unlockables RimPaints { get; init; }
         public required IReadOnlyList<Unlockables> Slots { get; init; }
+
+        /// <summary>The rim choices: each item is the rim alone; the tyre stays the vehicle's own whatever the rim.</summary>
+        public required Unlockables Rims { get; init; }
 
         /// <summary>
         /// A rival's engine for this vehicle, with this vehicle's own engine character. The strength is given
@@ -108,7 +112,35 @@ public static class VehicleCatalog
                     Resources.Register(PartPath(name, s, p), () => KitMeshes.BySurface(part.Build()));
                 }
             }
+            for (var r = 0; r < entry.Design.Rims.Count; r++)
+            {
+                var rim = r;
+                Resources.Register(RimPath(name, r), () => KitMeshes.BySurface(entry.Design.Rim(rim)));
+            }
         }
+    }
+
+    public static string RimPath(string vehicle, int rim) => $"Vehicles/{vehicle}/Rims/Rim{rim}";
+
+    /// <summary>The name a rim style is shown and stored by.</summary>
+    public static string RimName(RimStyle style) => style switch
+    {
+        RimStyle.FiveSpoke => "Five Spoke",
+        RimStyle.TwinSpoke => "Twin Spoke",
+        RimStyle.Steelie => "Steelie",
+        RimStyle.Turbine => "Turbine",
+        RimStyle.Beadlock => "Beadlock",
+        _ => throw new ArgumentOutOfRangeException(nameof(style), style, "A rim style without a name."),
+    };
+
+    /// <summary>
+    /// The translation key of an item's shown name: the prefix and the name in lower case, its words joined by
+    /// "_" and an ampersand spelt out ("Rack &amp; Spare" is "part_rack_and_spare").
+    /// </summary>
+    public static string TitleKey(string prefix, string name)
+    {
+        var words = name.Replace("&", "and", StringComparison.Ordinal).Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        return prefix + string.Join('_', words).ToLowerInvariant();
     }
 
     private static Entry Make(string name, string title, VehicleDesign design, EngineDesign engine, bool owned)
@@ -124,7 +156,7 @@ public static class VehicleCatalog
                 {
                     id = ContentIds.For($"{name}/{slot.Name}/{slot.Parts[p].Name}"),
                     name = slot.Parts[p].Name,
-                    displayName = slot.Parts[p].Name,
+                    displayName = TitleKey("part_", slot.Parts[p].Name),
                     reference = PartPath(name, s, p),
                     // The first part of every slot is the one the car comes with.
                     unlockedByDefault = p == 0,
@@ -132,8 +164,22 @@ public static class VehicleCatalog
             }
             slots.Add(parts);
         }
+        // The rim paints were keyed "{name}/Rims" first; the rims themselves go under a name of their own.
+        var rims = new Unlockables { id = ContentIds.For($"{name}/Rim Styles"), name = $"{name} Rims" };
+        for (var r = 0; r < design.Rims.Count; r++)
+        {
+            var rimName = RimName(design.Rims[r]);
+            rims.elements.Add(new Unlockable
+            {
+                id = ContentIds.For($"{name}/Rim Styles/{rimName}"),
+                name = rimName,
+                displayName = TitleKey("rim_", rimName),
+                reference = RimPath(name, r),
+                unlockedByDefault = r == 0,
+            });
+        }
         var body = Paints($"{name}/Body", PaintPalette.Body, design.DefaultPaint);
-        var rims = Paints($"{name}/Rims", PaintPalette.Rims, design.DefaultRimPaint);
+        var rimPaints = Paints($"{name}/Rims", PaintPalette.Rims, design.DefaultRimPaint);
         var vehicle = new Vehicle
         {
             id = ContentIds.For(name),
@@ -142,9 +188,9 @@ public static class VehicleCatalog
             displayName = title,
             reference = TemplatePath(name),
             unlockedByDefault = owned,
-            customizations = [.. slots],
+            customizations = [.. slots, rims],
         };
-        return new Entry { Vehicle = vehicle, Design = design, Engine = engine, BodyPaints = body, RimPaints = rims, Slots = slots };
+        return new Entry { Vehicle = vehicle, Design = design, Engine = engine, BodyPaints = body, RimPaints = rimPaints, Slots = slots, Rims = rims };
     }
 
     private static Unlockables Paints(string key, IReadOnlyList<PaintColor> palette, int owned)
@@ -159,7 +205,7 @@ public static class VehicleCatalog
             {
                 id = ContentIds.For($"{key}/{palette[i].Name}"),
                 name = palette[i].Name,
-                displayName = palette[i].Name,
+                displayName = TitleKey("paint_", palette[i].Name),
                 color = new Platform.Color(c.X, c.Y, c.Z, c.W),
                 unlockedByDefault = n == 0,
             });

@@ -44,7 +44,6 @@ public static class VehicleLooks
     {
         private (Mesh Painted, Mesh Others, Material[] OtherMaterials)? shell;
         private (Mesh Painted, Mesh Others, Material[] OtherMaterials)? hood;
-        private (Mesh Painted, Mesh Others, Material[] OtherMaterials)? wheel;
 
         public VehicleDesign Design => design;
 
@@ -83,12 +82,45 @@ public static class VehicleLooks
             root.AddComponent(new VehiclePainter { paints = entry.BodyPaints, painter = paint });
         }
 
+        private readonly List<MeshFilter> wheelFilters = [];
+        private readonly List<Renderer> rimRenderers = [];
+
+        private MeshData? tireData;
+        private Mesh? tire;
+
+        /// <summary>
+        /// A wheel's look: the tyre, always the same, and two renderers over the rim that the rims combiner merges,
+        /// one drawing the rim's painted surface and taking the rim paint, the other its caps and bolts.
+        /// </summary>
         public void DressWheel(SceneObject meshObject, int index)
         {
-            var parts = wheel ??= KitMeshes.Split(design.Wheel(0), Surface.RimPaint);
-            var renderer = Dress(meshObject, parts);
-            var paint = meshObject.AddComponent(new ColorizeMaterial { meshRenderers = [renderer] });
-            meshObject.AddComponent(new RimsVehiclePainter { paints = entry.RimPaints, painter = paint });
+            _ = index;
+            var rimFilter = meshObject.AddComponent(new MeshFilter());
+            rimRenderers.Add(meshObject.AddComponent(new MeshRenderer { SharedMaterials = KitMeshes.Surfaces(s => s == Surface.RimPaint) }));
+            var rest = VehicleTemplates.Child(meshObject, meshObject.Name + " Details", Vector3.Zero);
+            var restFilter = rest.AddComponent(new MeshFilter());
+            rest.AddComponent(new MeshRenderer { SharedMaterials = KitMeshes.Surfaces(s => s != Surface.RimPaint) });
+            wheelFilters.Add(rimFilter);
+            wheelFilters.Add(restFilter);
+            var tyre = VehicleTemplates.Child(meshObject, "Tyre", Vector3.Zero);
+            var data = tireData ??= design.TireOnly();
+            tyre.AddComponent(new MeshFilter { Mesh = tire ??= data.ToMesh() });
+            tyre.AddComponent(new MeshRenderer { SharedMaterials = SurfaceMaterials.For(data) });
+        }
+
+        /// <summary>
+        /// The rims combiner and its painter, on an object of their own below the car so that the body's combiner
+        /// on the root stays the one a loader finds there. Call once every wheel is dressed.
+        /// </summary>
+        public void DressRims(SceneObject car)
+        {
+            var holder = VehicleTemplates.Child(car, "Rims", Vector3.Zero);
+            var combiner = holder.AddComponent(new WheelsPartsCombiner { meshFilters = [.. wheelFilters] });
+            combiner.parts.Add(new Customization { name = "Rims", parts = entry.Rims });
+            var paint = holder.AddComponent(new ColorizeMaterial { meshRenderers = [.. rimRenderers] });
+            holder.AddComponent(new RimsVehiclePainter { paints = entry.RimPaints, painter = paint });
+            wheelFilters.Clear();
+            rimRenderers.Clear();
         }
 
         /// <summary>Draws the painted part on the object itself and the rest on a child; answers the painted renderer.</summary>

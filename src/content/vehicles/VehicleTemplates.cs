@@ -34,6 +34,7 @@ public static class VehicleTemplates
             var wheel = BuildWheel(carObject, design, c, isFront, i, looks);
             (isFront ? front : rear).Add(wheel);
         }
+        looks.DressRims(carObject);
         wheels.frontWheels = [.. front];
         wheels.rearWheels = [.. rear];
         wheels.allWheels = [.. front, .. rear];

@@ -43,7 +43,7 @@ public class FleetContentTests
         {
             var name = entry.Vehicle.name;
             Add(name, entry.Vehicle.id);
-            foreach (var collection in (IEnumerable<Unlockables>)[.. entry.Slots, entry.BodyPaints, entry.RimPaints])
+            foreach (var collection in (IEnumerable<Unlockables>)[.. entry.Slots, entry.Rims, entry.BodyPaints, entry.RimPaints])
             {
                 Add($"{name} collection {collection.name}", collection.id);
                 foreach (var item in collection.elements)
@@ -53,18 +53,23 @@ public class FleetContentTests
             Assert.Equal(6, entry.RimPaints.elements.Count);
             Assert.Equal(3, entry.Slots.Count);
             // A fresh garage owns exactly the first item of every collection: the part or paint the car comes in.
-            foreach (var collection in (IEnumerable<Unlockables>)[.. entry.Slots, entry.BodyPaints, entry.RimPaints])
+            foreach (var collection in (IEnumerable<Unlockables>)[.. entry.Slots, entry.Rims, entry.BodyPaints, entry.RimPaints])
                 Assert.Equal([true, .. Enumerable.Repeat(false, collection.elements.Count - 1)], collection.elements.Select(e => e.unlockedByDefault));
         }
     }
 
     [Fact]
-    public void Names_are_translation_keys_and_voices_are_sounds()
+    public void Shown_names_are_translation_keys_and_voices_are_sounds()
     {
         var voices = SoundLibrary.Names.ToHashSet();
         foreach (var entry in VehicleCatalog.All)
         {
             Assert.Contains(entry.Vehicle.displayName, TranslationKeys.All);
+            foreach (var collection in (IEnumerable<Unlockables>)[.. entry.Slots, entry.Rims, entry.BodyPaints, entry.RimPaints])
+            {
+                foreach (var item in collection.elements)
+                    Assert.True(TranslationKeys.All.Contains(item.displayName), $"{entry.Vehicle.name} {item.name}: '{item.displayName}' is not a translation key");
+            }
             Assert.Contains(entry.Engine.Voice, voices);
             Assert.True(entry.Engine.MinPitch > 0.2f && entry.Engine.MaxPitch > entry.Engine.MinPitch, entry.Engine.Name);
         }
@@ -121,7 +126,9 @@ public class FleetContentTests
         foreach (var entry in VehicleCatalog.All)
         {
             var name = entry.Vehicle.name;
-            foreach (var slot in entry.Slots)
+            Assert.True(entry.Rims.elements.Count >= 3, $"{name} has {entry.Rims.elements.Count} rims");
+            Assert.Equal([.. entry.Slots, entry.Rims], entry.Vehicle.customizations);
+            foreach (var slot in (IEnumerable<Unlockables>)[.. entry.Slots, entry.Rims])
             {
                 foreach (var part in slot.elements)
                 {
@@ -146,7 +153,10 @@ public class FleetContentTests
             // Paint goes on paint alone: a painter given glass, lamps or tyres would colour them too.
             var painters = new List<ColorizeMaterial>();
             car.GetComponentsInChildren(painters, includeInactive: true);
-            Assert.Equal(5, painters.Count);
+            Assert.Equal(2, painters.Count);
+            var rims = car.GetComponentInChildren<WheelsPartsCombiner>()!;
+            Assert.Equal(8, rims.meshFilters.Length);
+            Assert.Same(entry.Rims, rims.parts.Single().parts);
             foreach (var painter in painters)
             {
                 foreach (var renderer in painter.meshRenderers)

@@ -49,6 +49,12 @@ public class FleetDuelTests(ITestOutputHelper output)
     {
         var player = int.Parse(playerText, CultureInfo.InvariantCulture);
         var rival = int.Parse(rivalText, CultureInfo.InvariantCulture);
+        var errors = new List<string>();
+        EngineLog.MessageLogged += m =>
+        {
+            if (m.Severity >= LogSeverity.Error && errors.Count < 3)
+                errors.Add(m.Text + "\n" + m.StackTrace);
+        };
         var data = FreshGame.NewDataFolder();
         App.DataPath = data;
         App.HasWindow = false;
@@ -117,6 +123,9 @@ public class FleetDuelTests(ITestOutputHelper output)
         Assert.True(lowest > -0.05f, "a car sank: " + report);
         Assert.True(widest < MaxSideways, "a car left the strip: " + report);
         Assert.InRange(seconds, 3, 40);
+        // The loser goes up in flames and a beaten rival loses its wheels: all of that without a fault.
+        StepUntil(() => false, 2);
+        Assert.True(errors.Count == 0, "errors: " + string.Join("\n", errors));
         GameLoop.Shutdown();
         return report;
     }

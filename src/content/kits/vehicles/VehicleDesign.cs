@@ -41,6 +41,22 @@ public sealed class VehicleDesign
 
     public MeshData Wheel(int rimIndex) => WheelBuilder.Build(Tire, Rims[Math.Clamp(rimIndex, 0, Rims.Count - 1)]);
 
+    /// <summary>The tyre alone, in wheel space, for cars whose rims are chosen separately.</summary>
+    public MeshData TireOnly()
+    {
+        var b = new MeshBuilder();
+        TireBuilder.Add(b, Tire);
+        return b.Build(Name + "Tire");
+    }
+
+    /// <summary>One rim choice alone, sized to sit in <see cref="TireOnly"/>.</summary>
+    public MeshData Rim(int rimIndex)
+    {
+        var b = new MeshBuilder();
+        RimBuilder.Add(b, Rims[Math.Clamp(rimIndex, 0, Rims.Count - 1)], Tire.RimRadius, Tire.Width);
+        return b.Build($"{Name}Rim{rimIndex}");
+    }
+
     /// <summary>Body, hood (closed), wheels and the given slot parts in one mesh, for icons and previews.</summary>
     public MeshData Assemble(ReadOnlySpan<int> partIndexes, int rimIndex = 0, int engineLevel = -1, bool hoodOpen = false)
     {

@@ -201,8 +201,8 @@ public class PreviewSheets
         var items = new List<(string, Action<SkiaSharp.SKCanvas, SkiaSharp.SKRect>)>();
         var h = Ropeburn.Content.Kits.Vehicles.HatchbackDesign.Design;
         var p = Ropeburn.Content.Kits.Vehicles.PickupDesign.Design;
-        items.Add(("hatchback", PictureSheet.Fit(Ropeburn.Content.Kits.Vehicles.VehicleIcon.Vehicle(h, [0, 0, 0], 0, 0).Texture)));
-        items.Add(("pickup", PictureSheet.Fit(Ropeburn.Content.Kits.Vehicles.VehicleIcon.Vehicle(p, [1, 1, 1], 2, 5).Texture)));
+        foreach (var d in Fleet)
+            items.Add((d.Name, PictureSheet.Fit(Ropeburn.Content.Kits.Vehicles.VehicleIcon.Vehicle(d, [0, 0, 0], d.DefaultPaint, d.DefaultRimPaint).Texture)));
         for (var slot = 0; slot < 3; slot++)
             for (var part = 0; part < 3; part++)
                 items.Add(($"{h.Slots[slot].Parts[part].Name}", PictureSheet.Fit(Ropeburn.Content.Kits.Vehicles.VehicleIcon.Part(h, slot, part, 4).Texture)));

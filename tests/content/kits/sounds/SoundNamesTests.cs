@@ -1,7 +1,7 @@
+using System.Reflection;
 using Ropeburn.Content.GameFramework;
 using Ropeburn.Content.Kits.Sounds;
 using Ropeburn.GameFramework;
-using Ropeburn.Gameplay.Props;
 using Ropeburn.Platform;
 using Ropeburn.TestSupport;
 
@@ -86,16 +86,34 @@ public class SoundNamesTests
         return components.Count;
     }
 
-    private static IEnumerable<string> NamesOn(Component c) => c switch
+    /// <summary>
+    /// The sound names a component holds: its public text fields and properties that name a sound by what they
+    /// are called ("...sound...", or the pool item's audio effect), single or in lists.
+    /// </summary>
+    private static IEnumerable<string> NamesOn(Component c)
     {
-        UIButton b => [b.buttonSound],
-        UiAnimation a => [a.onShowSound],
-        Sound s => [s.soundName],
-        PhysicSound p => [p.ContactSound],
-        ParticlePoolItem i => [i.audioEffect],
-        LevelCoin l => [l.coinCollectSound],
-        GameStateSound g => [g.sound],
-        SoundSource s => s.nextSounds,
+        const BindingFlags Public = BindingFlags.Public | BindingFlags.Instance;
+        foreach (var field in c.GetType().GetFields(Public))
+        {
+            if (NamesASound(field.Name))
+                foreach (var name in Texts(field.GetValue(c)))
+                    yield return name;
+        }
+        foreach (var property in c.GetType().GetProperties(Public))
+        {
+            if (property.CanRead && property.GetIndexParameters().Length == 0 && NamesASound(property.Name))
+                foreach (var name in Texts(property.GetValue(c)))
+                    yield return name;
+        }
+    }
+
+    private static bool NamesASound(string member) =>
+        member.Contains("sound", StringComparison.OrdinalIgnoreCase) || member == nameof(ParticlePoolItem.audioEffect);
+
+    private static IEnumerable<string> Texts(object? value) => value switch
+    {
+        string text => [text],
+        IEnumerable<string> list => list,
         _ => [],
     };
 }

@@ -85,6 +85,32 @@ public class SoundTests(ITestOutputHelper output)
         Assert.True(between < strongest / 4);
     }
 
+    /// <summary>
+    /// Heavy engines sound heavy: where the revs put each voice at idle, its weight (the spectrum's centre) lies
+    /// lower for the lorry, monster truck and muscle car than for the buggy and rally car.
+    /// </summary>
+    [Fact]
+    public void Voices_are_told_apart_by_their_weight()
+    {
+        double Centre(string voice)
+        {
+            var x = SoundLibrary.Get(voice).Samples[..22050];
+            double sum = 0, weighted = 0;
+            for (var hz = 40.0; hz < 5000; hz *= 1.06)
+            {
+                var m = Spectrum.Magnitude(x, 44100, hz);
+                sum += m;
+                weighted += m * Math.Log(hz);
+            }
+            return Math.Exp(weighted / sum);
+        }
+        var centres = EngineVoice.All.ToDictionary(v => v.Name, v => Centre(v.Name));
+        output.WriteLine(string.Join(" ", centres.Select(c => $"{c.Key}:{c.Value:F0}Hz")));
+        foreach (var heavy in (string[])["EngineLorry", "EngineMonster", "EngineMuscle"])
+            foreach (var light in (string[])["EngineBuggy", "EngineRally"])
+                Assert.True(centres[heavy] < centres[light] * 0.85, $"{heavy} ({centres[heavy]:F0} Hz) is not heavier than {light} ({centres[light]:F0} Hz)");
+    }
+
     [Fact]
     public void GameSoundNamesExistAndUnknownNamesSaySo()
     {
