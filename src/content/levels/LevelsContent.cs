@@ -15,14 +15,7 @@ public static class LevelsContent
         WorldsContent.Register();
         LevelScene.RegisterAll();
         Dioramas.RegisterAll();
-        // Until the main menu exists, a completed level leads straight on to the first level not yet completed.
-        WorldConfig.ReturnToMenu = static () =>
-        {
-            if (WorldsConfigs.Instance?.CurrentWorld is not { levelsConfig: { } levels } world)
-                return;
-            if (world.LastNotCompletedLevel is { } next)
-                levels.CurrentConfig = next;
-            levels.LoadCurrentLevel();
-        };
+        // A completed level, or world, takes the player back to the main menu, on the page it opens with.
+        WorldConfig.ReturnToMenu = static () => Ropeburn.Screens.MainMenu.LoadMainMenu(-1);
     }
 }

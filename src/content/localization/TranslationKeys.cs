@@ -50,6 +50,15 @@ public static class TranslationKeys
     public const string RivalThunderThea = "rival_thunder_thea";
     public const string RivalKingCrusher = "rival_king_crusher";
 
+    // Vehicle names, shown in the garage and on crate rewards.
+    public const string VehicleHatchback = "vehicle_hatchback";
+    public const string VehiclePickup = "vehicle_pickup";
+    public const string VehicleDuneBuggy = "vehicle_dune_buggy";
+    public const string VehicleMuscleCar = "vehicle_muscle_car";
+    public const string VehicleLorryCab = "vehicle_lorry_cab";
+    public const string VehicleRallyCar = "vehicle_rally_car";
+    public const string VehicleMonsterTruck = "vehicle_monster_truck";
+
     // The privacy popup's texts, named by the "core.default_pp_screen" node.
     public const string PrivacyTitle = "privacy_title";
     public const string PrivacyContent = "privacy_content";
@@ -58,6 +67,70 @@ public static class TranslationKeys
     public const string PrivacyAccept = "privacy_accept";
     public const string PrivacyCancel = "privacy_cancel";
 
+    // The toast when no rewarded video can be played.
+    public const string VideoNotAvailable = "video_not_available";
+
+    // The local ad screen's words, named by its stand-in.
+    public const string AdPlaceholder = "ad_placeholder";
+    public const string AdBannerSpace = "ad_banner_space";
+    public const string AdInterstitialTitle = "ad_interstitial_title";
+    public const string AdRewardedTitle = "ad_rewarded_title";
+    public const string AdPlaceholderBody = "ad_placeholder_body";
+    public const string AdClose = "ad_close";
+    public const string AdWatchToEnd = "ad_watch_to_end";
+    public const string AdRewardEarned = "ad_reward_earned";
+
+    // The game's own note before the system's tracking question.
+    public const string TrackingTitle = "tracking_title";
+    public const string TrackingBody = "tracking_body";
+    public const string TrackingContinue = "tracking_continue";
+    // The level's screens around the duel.
+    public const string Menu = "menu";
+    public const string HowToPlay = "how_to_play";
+    public const string TeachDrag = "teach_drag";
+    public const string GotIt = "got_it";
+    public const string You = "you";
+    public const string EngineWeaker = "engine_weaker";
+    public const string Upgrade = "upgrade";
+    public const string BonusTitle = "bonus_title";
+    public const string BonusFuel = "bonus_fuel";
+    public const string BonusEngine = "bonus_engine";
+    public const string BonusControl = "bonus_control";
+    public const string BonusPrize = "bonus_prize";
+    public const string NoThanks = "no_thanks";
+    public const string Earned = "earned";
+    public const string Bonus = "bonus";
+    public const string YourReward = "your_reward";
+    public const string Collect = "collect";
+    public const string RateTitle = "rate_title";
+    public const string RateText = "rate_text";
+    public const string Later = "later";
+
+    // The crates window.
+    public const string CrateTap = "crate_tap";
+    public const string CrateCollect = "crate_collect";
+    public const string CrateRewards = "crate_rewards";
+
+    // The developer pickers, shown only with --dev.
+    public const string DevWorld = "dev_world";
+    public const string DevRival = "dev_rival";
+    public const string DevLoad = "dev_load";
+
+    // The main menu's tabs and pages.
+    public const string MenuGarage = "menu_garage";
+    public const string MenuMap = "menu_map";
+    public const string MenuLevels = "menu_levels";
+    public const string MenuSettings = "menu_settings";
+    public const string MapHint = "map_hint";
+    public const string SettingsSound = "settings_sound";
+    public const string SettingsVibration = "settings_vibration";
+    public const string SettingsLanguage = "settings_language";
+    public const string ToggleOn = "toggle_on";
+    public const string ToggleOff = "toggle_off";
+    public const string RivalsTitle = "rivals_title";
+    public const string RivalAgain = "rival_again";
+    public const string LevelNumber = "level_number";
+
     public static readonly string[] All =
     [
         GameTitle, Play, NextDuel, TeachHold, Rpm, Fuel, Loading, PleaseWait, YouWin, YouLose, CoinsEarned, RivalProgress,
@@ -65,6 +138,16 @@ public static class TranslationKeys
         RivalFarmerFred, RivalHayBaleHank, RivalWindmillWanda, RivalBigBertha,
         RivalSandySam, RivalCoralCleo, RivalPierPete, RivalBigWaveDave, RivalCactusCarl, RivalDustyDolores, RivalMesaMax, RivalRattlesnakeRita, RivalDocksideDan, RivalCraneKate,
         RivalForkliftFiona, RivalTugboatTony, RivalSnowySven, RivalAvalancheAva, RivalYetiYuri, RivalGlacierGreta, RivalNeonNina, RivalSpotlightSid, RivalThunderThea, RivalKingCrusher,
+        VehicleHatchback, VehiclePickup, VehicleDuneBuggy, VehicleMuscleCar, VehicleLorryCab, VehicleRallyCar, VehicleMonsterTruck,
         PrivacyTitle, PrivacyContent, PrivacyPolicy, TermsOfService, PrivacyAccept, PrivacyCancel,
+        VideoNotAvailable,
+        AdPlaceholder, AdBannerSpace, AdInterstitialTitle, AdRewardedTitle, AdPlaceholderBody, AdClose, AdWatchToEnd, AdRewardEarned,
+        TrackingTitle, TrackingBody, TrackingContinue,
+        Menu, HowToPlay, TeachDrag, GotIt, You, EngineWeaker, Upgrade, BonusTitle, BonusFuel, BonusEngine,
+        BonusControl, BonusPrize, NoThanks, Earned, Bonus, YourReward, Collect, RateTitle, RateText, Later,
+        CrateTap, CrateCollect, CrateRewards,
+        DevWorld, DevRival, DevLoad,
+        MenuGarage, MenuMap, MenuLevels, MenuSettings, MapHint, SettingsSound, SettingsVibration, SettingsLanguage, ToggleOn, ToggleOff,
+        RivalsTitle, RivalAgain, LevelNumber,
     ];
 }

@@ -1,5 +1,6 @@
 using Ropeburn.Gameplay;
 using Ropeburn.Platform;
+using Ropeburn.Vehicles;
 
 namespace Ropeburn.Content.Vehicles;
 
@@ -30,6 +31,8 @@ public static class EngineTemplates
     public static Template Of(EngineDesign design) => new(design.Name, root =>
     {
         root.AddComponent(Make(design));
-        CarSounds.AddEngineSound(root);
+        // A duel's boosts on the player's engine, put back to these base values at every level reset.
+        root.AddComponent(new EngineUpgrades { DefaultSettings = Make(design) });
+        CarSounds.AddEngineSound(root, design);
     });
 }

@@ -132,7 +132,7 @@ public static class TextRasterizer
             {
                 if (p.Kind == TextPieceKind.Sprite)
                 {
-                    DrawSprite(canvas, p, x0, baseline, paint, pass);
+                    DrawSprite(canvas, p, x0, baseline, paint, pass, style.SpriteSet);
                     continue;
                 }
                 if (p.Kind != TextPieceKind.Text || p.Glyphs.Length == 0) continue;
@@ -184,9 +184,11 @@ public static class TextRasterizer
         }
     }
 
-    static void DrawSprite(SKCanvas canvas, TextPiece p, float x0, float baseline, SKPaint paint, Pass pass)
+    static void DrawSprite(SKCanvas canvas, TextPiece p, float x0, float baseline, SKPaint paint, Pass pass, string? spriteSet)
     {
-        if (p.Sprite == null || !InlineSprites.TryGet(p.Sprite, out var image)) return;
+        if (p.Sprite == null) return;
+        // A label's own set of inline pictures comes first; a name it lacks is looked up among all of them.
+        if (!(spriteSet is { Length: > 0 } && InlineSprites.TryGet(spriteSet + "/" + p.Sprite, out var image)) && !InlineSprites.TryGet(p.Sprite, out image)) return;
         var side = p.Width;
         // Sits on the baseline and dips a little below it, as a capital with a descender would.
         var bottom = baseline + side * 0.12f;

@@ -38,6 +38,9 @@ public readonly record struct TextStyle
     /// <summary>Null follows the first strong letter; true or false fixes the paragraph direction.</summary>
     public bool? RightToLeft { get; init; }
 
+    /// <summary>The set whose inline pictures this text shows first: "&lt;sprite=0&gt;" is then picture "set/0".</summary>
+    public string? SpriteSet { get; init; }
+
     public TextStyle()
     {
     }

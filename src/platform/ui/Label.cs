@@ -74,6 +74,9 @@ public class Label : Graphic
     /// <summary>Null follows the first strong letter of the text; true or false fixes the direction.</summary>
     public bool? RightToLeft { get => style.RightToLeft; set => SetStyle(style with { RightToLeft = value }); }
 
+    /// <summary>The set of inline pictures looked up first for the text's sprite tags; none for the shared names.</summary>
+    public string? SpriteSet { get => style.SpriteSet; set => SetStyle(style with { SpriteSet = value }); }
+
     /// <summary>The whole look at once, for templates that share one style between labels.</summary>
     public TextStyle Style
     {
@@ -198,7 +201,9 @@ public class Label : Graphic
 
     void OnSpriteChanged(string name)
     {
-        if (text.Contains(name, StringComparison.OrdinalIgnoreCase)) Invalidate();
+        // A picture of a set ("set/0") is shown by its own name ("0") in the text.
+        var shown = name[(name.LastIndexOf('/') + 1)..];
+        if (text.Contains(shown, StringComparison.OrdinalIgnoreCase)) Invalidate();
     }
 
     // The canvas scale alone sets the picture's resolution: a label that pops in by a scale tween keeps

@@ -22,6 +22,8 @@ public class CampaignRowTests
     {
         App.DataPath = data;
         Prefs.Open(data);
+        // A completed level returns to the main menu.
+        Content.Screens.Menu.MenuContent.Register();
         DuelRun.OpenLevel(0, 1);
         var coins = CurrencyController.Instance.mainCurrency;
         var start = coins.Value;
@@ -31,15 +33,16 @@ public class CampaignRowTests
             var (result, _) = DuelRun.Play(DuelRun.Driver.Skilled);
             Assert.True(result == FinishCollider.Status.PlayerWon, $"rival {rival}: {result} in state {GameController.Instance.CurrentGameState}");
             Assert.True(WorldsContent.RivalsOf(0)[rival].IsCompleted);
-            Frames.Run(30);
-            DuelRun.Click(Level1Hud.RestartButtonName);
+            DuelRun.TakeCoins();
+            if (rival == 3)
+                break;
             Frames.Until(() => DuelRun.RivalCar() is { } car && car.SceneObject.ActiveInHierarchy && GameController.Instance.CurrentGameState == GameState.TAP_TO_PLAY, 10, "the next rival");
             Frames.Run(10);
         }
-        // After the last rival the level is completed and the next level opens at its first rival.
+        // After the last rival the level is completed and the main menu takes the player back.
+        Frames.Until(() => Scenes.Active.Name == Ropeburn.Screens.MainMenu.SceneName && GameController.Instance.CurrentGameState == GameState.MAIN_MENU, 20, "the main menu");
         Assert.Equal(1, new LevelConfig { sceneName = Campaign.Levels[0].SceneName }.CompletedCounter);
         Assert.Equal(0, EngineLog.ErrorCount);
-        Assert.Same(WorldsContent.RivalsOf(1)[0], LevelChunk.CurrentChunk!.settings);
         Assert.Equal(4, LevelChunksController.TotalChunkCompleteCount);
         Assert.True(coins.Value > start);
         GameLoop.Shutdown();

@@ -32,7 +32,16 @@ internal sealed class RecordingAdsSdk : IAdsSDK
 
     public void ShowInterstitial(string placement) => Requests.Add("interstitial " + placement);
 
-    public bool IsRewardedReady(string placement) => true;
+    /// <summary>Whether a rewarded video is ready; a test turns it off to see the toast path.</summary>
+    public bool RewardedReady { get; set; } = true;
+
+    public int VideoListeners =>
+        (VideoDisplayEvent?.GetInvocationList().Length ?? 0)
+        + (VideoSuccessEvent?.GetInvocationList().Length ?? 0)
+        + (VideoCancelEvent?.GetInvocationList().Length ?? 0)
+        + (VideoFailEvent?.GetInvocationList().Length ?? 0);
+
+    public bool IsRewardedReady(string placement) => RewardedReady;
 
     public void ShowRewarded(string placement) => Requests.Add("rewarded " + placement);
 

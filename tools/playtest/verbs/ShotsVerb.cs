@@ -1,5 +1,4 @@
 using Ropeburn.Content;
-using Ropeburn.Content.Levels;
 using Ropeburn.GameFramework;
 using Ropeburn.Gameplay;
 using Ropeburn.Platform;
@@ -10,7 +9,7 @@ namespace Ropeburn.Playtest.Verbs;
 
 /// <summary>
 /// Takes a picture of every screen and level in a real window: level 1 before, during and after a duel that a
-/// skilled driver plays, and the house ads. The files are named after what they show.
+/// skilled driver plays, the house ads, and every vehicle. The files are named after what they show.
 /// </summary>
 public sealed class ShotsVerb : IVerb
 {
@@ -55,15 +54,15 @@ public sealed class ShotsVerb : IVerb
         runner.Hold(1.5);
         Shot(prefix + "tap-to-play");
 
-        var settled = DuelSettlement.SettledCount;
-        runner.Press(Level1Hud.StartButtonName);
+        using var screens = new DuelScreens();
+        DuelScreens.StartDuel(runner);
         runner.Hold(1.2);
         Shot(prefix + "count-down");
 
         var driver = PedalDriver.ByName("skilled");
         double playStart = -1;
         var midTaken = false;
-        for (var i = 0; i < 60 * 60 && DuelSettlement.SettledCount == settled; i++)
+        for (var i = 0; i < 60 * 60 && screens.Decided == 0; i++)
         {
             if (playStart < 0 && GameController.Instance.CurrentGameState == GameState.GAMEPLAY)
                 playStart = Time.Now;
@@ -89,6 +88,18 @@ public sealed class ShotsVerb : IVerb
         runner.Hold(2.5);
         Shot(prefix + "after-duel");
         houseAds.Take(runner, Shot);
+
+        // Every vehicle in its own paint: low from three-quarters, and side on as in the duel.
+        foreach (var entry in Content.Vehicles.VehicleCatalog.All)
+        {
+            var name = entry.Vehicle.name;
+            context.LoadScene(runner, Content.Vehicles.VehicleShowroom.SceneFor(name));
+            runner.Hold(0.5);
+            Shot("vehicle-" + name.ToLowerInvariant());
+            context.LoadScene(runner, Content.Vehicles.VehicleShowroom.SideSceneFor(name));
+            runner.Hold(0.5);
+            Shot("vehicle-" + name.ToLowerInvariant() + "-side");
+        }
 
         result["shots"] = shots;
         result["out"] = output;

@@ -13,6 +13,12 @@ public sealed class InlineSpriteSheet
     private readonly Dictionary<int, Func<SKImage>> pictures = [];
     private bool installed;
 
+    /// <summary>
+    /// The set these pictures belong to, for labels that show them in place of the shared ones of the same
+    /// index (a label's <c>SpriteSet</c>); none registers them under their bare index.
+    /// </summary>
+    public string? SetName { get; init; }
+
     public InlineSpriteSheet Add(int index, Func<SKImage> picture)
     {
         pictures[index] = picture;
@@ -28,6 +34,8 @@ public sealed class InlineSpriteSheet
         foreach (var (index, picture) in pictures)
         {
             var name = index.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (SetName is { Length: > 0 })
+                name = SetName + "/" + name;
             if (!InlineSprites.Contains(name))
                 InlineSprites.Register(name, picture());
         }

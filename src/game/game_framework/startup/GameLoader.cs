@@ -6,14 +6,13 @@ namespace Ropeburn.GameFramework.Startup;
 /// <summary>Leaves the splash: the very first launch goes straight into the current level, later ones to the main menu.</summary>
 public static class GameLoader
 {
-    public const string MainMenuScene = "MainMenu";
+    public const string MainMenuScene = Screens.MainMenu.SceneName;
 
     public static void Load()
     {
-        // Until the main menu exists, every launch opens the current level, as the first one does.
-        if (!GameController.Instance.IsFirstLaunch && Platform.Scenes.IsRegistered(MainMenuScene))
+        if (!GameController.Instance.IsFirstLaunch)
         {
-            Platform.Scenes.Load(MainMenuScene);
+            Screens.MainMenu.LoadMainMenu(-1);
             return;
         }
         if (WorldsConfigs.Instance?.CurrentWorld.levelsConfig is { } levels)

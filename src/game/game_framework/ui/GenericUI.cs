@@ -8,4 +8,7 @@ public sealed class GenericUI
     public WindowConfig? loadingWindow;
     public WindowConfig? idfa;
     public WindowConfig? rateMe;
+
+    /// <summary>The coin fly-in that every animated coin gain plays.</summary>
+    public Ropeburn.Screens.CurrencyAnimation? coinsAnimation;
 }

@@ -1,5 +1,6 @@
 using Arbolith.Localization;
 using Ropeburn.GameFramework;
+using Ropeburn.Gameplay.Crates;
 using Ropeburn.Platform.Rendering;
 
 namespace Ropeburn.Gameplay;
@@ -37,8 +38,16 @@ public class ChunkSettings
 
     public void Complete() => new UserDataBool(name + CompletedSuffix, UserDataManager.Instance, false).Value = true;
 
-    /// <summary>The rival's duel is being set up: its coins per second become the run's.</summary>
-    public void Enter() => LevelStatistics.howMuchMoneyPerSecond = howMuchMoneyPerSecond;
+    /// <summary>
+    /// The rival's duel is being set up: prizes still pending from earlier wins are handed out in a common crate,
+    /// and its coins per second become the run's.
+    /// </summary>
+    public void Enter()
+    {
+        if (RewardsDepot.IsAnyCrate)
+            RewardsDepot.GiveAllToPlayer(null, CratesController.CrateType.Common);
+        LevelStatistics.howMuchMoneyPerSecond = howMuchMoneyPerSecond;
+    }
 
     public override string ToString() => name;
 }
