@@ -1,5 +1,4 @@
 using Ropeburn.Content.Levels;
-using Ropeburn.Content.Vehicles;
 using Ropeburn.Platform;
 
 namespace Ropeburn.Playtest.Drivers;

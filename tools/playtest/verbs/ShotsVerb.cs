@@ -1,4 +1,5 @@
 using Ropeburn.Content;
+using Ropeburn.Content.Levels;
 using Ropeburn.GameFramework;
 using Ropeburn.Gameplay;
 using Ropeburn.Platform;

@@ -24,7 +24,7 @@ public static class AdsPreviewScene
 
     private static void Build(Scene scene, LocalAdFormat format)
     {
-        Level1Scene.Build(scene);
+        LevelScene.Build(scene, 0);
         var host = new SceneObject("AdsPreview").AddComponent<EmptyActor>();
         host.InvokeAfter(() =>
         {
