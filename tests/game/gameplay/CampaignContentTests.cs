@@ -113,8 +113,33 @@ public class CampaignContentTests
             Assert.InRange(Pull(car.Engine.maxTorqueWithUpgrades, car) - Pull(player.maxTorqueWithUpgrades, hatchback), -halfLevel, halfLevel);
             Assert.Equal(balance.Score(player.level, player.globalLevel), balance.Score(settings.rivalEngineLevel, settings.rivalEngineGlobalLevel));
             Assert.Equal(row[i].CoinsPerSecond, LevelStatistics.howMuchMoneyPerSecond);
+            AssertHookAtRopeEnd(car, +1f);
         }
         Assert.Equal(0, EngineLog.ErrorCount);
+    }
+
+    [Fact]
+    public void The_player_s_car_stands_with_its_own_tow_hook_at_the_rope_s_end_whichever_vehicle_is_picked() =>
+        FreshGame.Run(typeof(CampaignContentTests), nameof(PlayerHook));
+
+    public static void PlayerHook()
+    {
+        DuelRun.OpenLevel(0, 1);
+        AssertHookAtRopeEnd(Car.playerCar!, -1f);
+        // The monster truck's hook lies furthest behind its pivot of all the vehicles.
+        VehicleCatalog.PlayerVehicles.SelectedIndex = VehicleCatalog.MonsterTruckIndex;
+        Frames.Until(() => VehicleLoader.PlayerVehicle == VehicleCatalog.MonsterTruck.Vehicle, 10, "the monster truck");
+        Frames.Run(5);
+        AssertHookAtRopeEnd(SceneObject.Find("Player")!.GetComponentInChildren<Car>()!, -1f);
+        Assert.Equal(0, EngineLog.ErrorCount);
+    }
+
+    // The tow hook of a car on the strip, where the rope is tied to its body, lies at the end of the rope on its
+    // side (−1 the player's, +1 the rival's).
+    private static void AssertHookAtRopeEnd(Car car, float side)
+    {
+        var hook = car.GetComponentInChildren<Body>()!.Transform.Position;
+        Assert.InRange(hook.X, (side * StripLayout.RopeLength / 2f) - 0.05f, (side * StripLayout.RopeLength / 2f) + 0.05f);
     }
 
     [Fact]
