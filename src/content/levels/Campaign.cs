@@ -11,10 +11,13 @@ namespace Ropeburn.Content.Levels;
 /// the boss wins the boss's vehicle.
 /// </summary>
 /// <remarks>
-/// Peak is the rival engine's peak torque in N·m (its curve has the hatchback's shape); the player's
-/// hatchback has 200 at engine level 0 and 4 more per level. Skill 1 keeps the rival's engine at its peak;
-/// less swings it through a wider band. Player level is the engine level a player who buys upgrades with
-/// what the campaign pays has on reaching the level; the rivals are tuned against it.
+/// Peak is the rival engine's peak torque in N·m (its curve has the hatchback's shape). A car on bigger
+/// wheels pulls less for the same torque, so what counts is the rival's pull: its peak as the hatchback's
+/// wheels would put it down. The player's hatchback has 200 at engine level 0 and 4 more per level, and the
+/// versus table shows the level at which it pulls as hard as the rival. Skill 1 keeps the rival's engine at
+/// its peak; less swings it through a wider band. Player level is the engine level a player who buys upgrades
+/// with what the campaign pays has on reaching the level; the rivals are tuned against it, and a boss, who
+/// drives best, pulls about four fifths as hard as the player.
 /// </remarks>
 public static class Campaign
 {
@@ -33,7 +36,6 @@ public static class Campaign
         int Level,
         int Place,
         string Title,
-        string Portrait,
         VehicleCatalog.Entry Vehicle,
         int Paint,
         int Rims,
@@ -41,18 +43,22 @@ public static class Campaign
         float Peak,
         float Skill,
         float CoinsPerSecond,
-        int CashAfterWin)
+        int CashAfterWin,
+        string Portrait)
     {
         /// <summary>The rival's name in storage: fixed, since saves key its completion by it.</summary>
         public string Key => $"Level{Level}Rival{Place}";
 
         public string EngineName => Key + "Engine";
 
+        /// <summary>How hard the rival pulls: the peak torque that would pull as hard on the hatchback's wheels.</summary>
+        public float Pull => Peak * ReferenceWheelRadius / Vehicle.Design.Tire.Radius;
+
         /// <summary>
-        /// The engine level the versus table shows: the player's hatchback engine at this level pulls the
-        /// rival's peak, to within half a level.
+        /// The engine level the versus table shows: the player's hatchback at this engine level pulls as hard
+        /// as the rival, to within half a level.
         /// </summary>
-        public int VersusLevel => (int)MathF.Round((Peak - ReferencePeak) / ReferenceTorquePerLevel);
+        public int VersusLevel => (int)MathF.Round((Pull - ReferencePeak) / ReferenceTorquePerLevel);
 
         public bool IsBoss => Place == RivalsPerLevel;
     }
@@ -62,6 +68,8 @@ public static class Campaign
     private static float ReferencePeak => PeakOf(EngineTables.Hatchback);
 
     private static float ReferenceTorquePerLevel => EngineTables.Hatchback.TorquePerLevel;
+
+    private static float ReferenceWheelRadius => VehicleCatalog.Hatchback.Design.Tire.Radius;
 
     // Vehicles by the role they play here; the boss's vehicle is the level's prize.
     private static VehicleCatalog.Entry Hatchback => VehicleCatalog.Hatchback;
@@ -82,40 +90,38 @@ public static class Campaign
         new(6, Places.NightStadium, PlayerLevel: 10),
     ];
 
-    private const string Farmer = "skin=1 hair=Short haircolor=1 hat=Cowboy eyes=Round mouth=Grin shirt=0 backdrop=2 freckles=true";
-
     public static readonly Rival[] Rivals =
     [
-        //  lvl no  title                 portrait                                                                                   vehicle       paint rims parts       peak   skill  coins/s cash
-        new(1, 1, RivalFarmerFred,     Farmer,                                                                                        Hatchback,    3,    0,   [0, 1, 0],  150f, 0.72f, 10f,  50),
-        new(1, 2, RivalHayBaleHank,    "skin=3 hair=Spiky haircolor=3 hat=None eyes=Sleepy mouth=Open shirt=3 backdrop=0",           Hatchback,    4,    2,   [1, 0, 1],  160f, 0.78f, 12f,  75),
-        new(1, 3, RivalWindmillWanda,  "skin=0 hair=Long haircolor=4 hat=None eyes=Round mouth=Smirk shirt=4 backdrop=3",            Hatchback,    6,    3,   [2, 2, 0],  168f, 0.82f, 14f,  100),
-        new(1, 4, RivalBigBertha,      "skin=4 hair=Bun haircolor=0 hat=None eyes=Angry mouth=Open shirt=2 backdrop=1",              Pickup,       0,    5,   [1, 1, 2],  186f, 0.92f, 18f,  150),
+        // level, place, title,         vehicle,   paint, rims, parts,    peak,  skill, c/s, cash, portrait
+        new(1, 1, RivalFarmerFred,       Hatchback,     3,  0,  [0, 1, 0],  150f,  0.72f, 10f,  50, "skin=1 hair=Short haircolor=1 hat=Cowboy eyes=Round mouth=Grin shirt=0 backdrop=2 freckles=true"),
+        new(1, 2, RivalHayBaleHank,      Hatchback,     4,  2,  [1, 0, 1],  160f,  0.78f, 12f,  75, "skin=3 hair=Spiky haircolor=3 hat=None eyes=Sleepy mouth=Open shirt=3 backdrop=0"),
+        new(1, 3, RivalWindmillWanda,    Hatchback,     6,  3,  [2, 2, 0],  162f,  0.82f, 14f, 100, "skin=0 hair=Long haircolor=4 hat=None eyes=Round mouth=Smirk shirt=4 backdrop=3"),
+        new(1, 4, RivalBigBertha,        Pickup,        0,  5,  [1, 1, 2],  180f,  0.92f, 18f, 150, "skin=4 hair=Bun haircolor=0 hat=None eyes=Angry mouth=Open shirt=2 backdrop=1"),
 
-        new(2, 1, RivalSandySam,       "skin=1 hair=Short haircolor=3 hat=Cap eyes=Round mouth=Grin shirt=1 backdrop=0",             Hatchback,    7,    3,   [0, 2, 1],  156f, 0.73f, 14f,  100),
-        new(2, 2, RivalCoralCleo,      "skin=1 hair=Long haircolor=6 hat=None eyes=Round mouth=Open shirt=6 backdrop=1 freckles=true", Hatchback,  5,    3,   [1, 1, 2],  166f, 0.79f, 16f,  125),
-        new(2, 3, RivalPierPete,       "skin=4 hair=Bald haircolor=5 hat=Cap eyes=Sleepy mouth=Moustache shirt=4 backdrop=0",        Hatchback,    2,    0,   [2, 0, 0],  175f, 0.83f, 18f,  150),
-        new(2, 4, RivalBigWaveDave,    "skin=2 hair=Mohawk haircolor=2 hat=None eyes=Angry mouth=Grin shirt=2 backdrop=1",           DuneBuggy,    1,    2,   [2, 2, 1],  193f, 0.92f, 22f,  250),
+        new(2, 1, RivalSandySam,         Hatchback,     7,  3,  [0, 2, 1],  156f,  0.73f, 14f, 100, "skin=1 hair=Short haircolor=3 hat=Cap eyes=Round mouth=Grin shirt=1 backdrop=0"),
+        new(2, 2, RivalCoralCleo,        Hatchback,     5,  3,  [1, 1, 2],  166f,  0.79f, 16f, 125, "skin=1 hair=Long haircolor=6 hat=None eyes=Round mouth=Open shirt=6 backdrop=1 freckles=true"),
+        new(2, 3, RivalPierPete,         Hatchback,     2,  0,  [2, 0, 0],  169f,  0.83f, 18f, 150, "skin=4 hair=Bald haircolor=5 hat=Cap eyes=Sleepy mouth=Moustache shirt=4 backdrop=0"),
+        new(2, 4, RivalBigWaveDave,      DuneBuggy,     1,  2,  [2, 2, 1],  182f,  0.92f, 22f, 250, "skin=2 hair=Mohawk haircolor=2 hat=None eyes=Angry mouth=Grin shirt=2 backdrop=1"),
 
-        new(3, 1, RivalCactusCarl,     "skin=3 hair=Short haircolor=0 hat=Cowboy eyes=Sleepy mouth=Moustache shirt=2 backdrop=0",    Hatchback,   10,    1,   [0, 0, 2],  162f, 0.74f, 18f,  150),
-        new(3, 2, RivalDustyDolores,   "skin=2 hair=Bun haircolor=2 hat=None eyes=Round mouth=Smirk shirt=5 backdrop=3",             Hatchback,    4,    2,   [1, 2, 0],  173f, 0.80f, 20f,  175),
-        new(3, 3, RivalMesaMax,        "skin=5 hair=Spiky haircolor=0 hat=None eyes=Angry mouth=Open shirt=4 backdrop=4",            Hatchback,   11,    0,   [2, 1, 1],  181f, 0.84f, 22f,  200),
-        new(3, 4, RivalRattlesnakeRita, "skin=1 hair=Long haircolor=4 hat=Cowboy eyes=Angry mouth=Smirk shirt=0 backdrop=4",         MuscleCar,    9,    2,   [0, 2, 2],  201f, 0.92f, 26f,  350),
+        new(3, 1, RivalCactusCarl,       Hatchback,    10,  1,  [0, 0, 2],  162f,  0.74f, 18f, 150, "skin=3 hair=Short haircolor=0 hat=Cowboy eyes=Sleepy mouth=Moustache shirt=2 backdrop=0"),
+        new(3, 2, RivalDustyDolores,     Hatchback,     4,  2,  [1, 2, 0],  173f,  0.80f, 20f, 175, "skin=2 hair=Bun haircolor=2 hat=None eyes=Round mouth=Smirk shirt=5 backdrop=3"),
+        new(3, 3, RivalMesaMax,          Hatchback,    11,  0,  [2, 1, 1],  175f,  0.84f, 22f, 200, "skin=5 hair=Spiky haircolor=0 hat=None eyes=Angry mouth=Open shirt=4 backdrop=4"),
+        new(3, 4, RivalRattlesnakeRita,  MuscleCar,     9,  2,  [0, 2, 2],  179f,  0.92f, 26f, 350, "skin=1 hair=Long haircolor=4 hat=Cowboy eyes=Angry mouth=Smirk shirt=0 backdrop=4"),
 
-        new(4, 1, RivalDocksideDan,    "skin=4 hair=Short haircolor=0 hat=Beanie eyes=Round mouth=Grin shirt=3 backdrop=1",          Hatchback,    2,    1,   [1, 0, 0],  168f, 0.75f, 22f,  200),
-        new(4, 2, RivalCraneKate,      "skin=0 hair=Bun haircolor=2 hat=Helmet eyes=Round mouth=Smirk shirt=0 backdrop=0 freckles=true", Hatchback,  1,    5,   [2, 1, 2],  179f, 0.81f, 24f,  225),
-        new(4, 3, RivalForkliftFiona,  "skin=3 hair=Long haircolor=1 hat=Cap eyes=Sleepy mouth=Open shirt=5 backdrop=2",             Hatchback,    8,    1,   [0, 2, 1],  188f, 0.85f, 26f,  250),
-        new(4, 4, RivalTugboatTony,    "skin=1 hair=Bald haircolor=5 hat=Beanie eyes=Angry mouth=Moustache shirt=2 backdrop=1",      LorryCab,     2,    1,   [1, 1, 0],  208f, 0.93f, 30f,  450),
+        new(4, 1, RivalDocksideDan,      Hatchback,     2,  1,  [1, 0, 0],  168f,  0.75f, 22f, 200, "skin=4 hair=Short haircolor=0 hat=Beanie eyes=Round mouth=Grin shirt=3 backdrop=1"),
+        new(4, 2, RivalCraneKate,        Hatchback,     1,  5,  [2, 1, 2],  179f,  0.81f, 24f, 225, "skin=0 hair=Bun haircolor=2 hat=Helmet eyes=Round mouth=Smirk shirt=0 backdrop=0 freckles=true"),
+        new(4, 3, RivalForkliftFiona,    Hatchback,     8,  1,  [0, 2, 1],  181f,  0.85f, 26f, 250, "skin=3 hair=Long haircolor=1 hat=Cap eyes=Sleepy mouth=Open shirt=5 backdrop=2"),
+        new(4, 4, RivalTugboatTony,      LorryCab,      2,  1,  [1, 1, 0],  228f,  0.93f, 30f, 450, "skin=1 hair=Bald haircolor=5 hat=Beanie eyes=Angry mouth=Moustache shirt=2 backdrop=1"),
 
-        new(5, 1, RivalSnowySven,      "skin=0 hair=Long haircolor=3 hat=Beanie eyes=Round mouth=Grin shirt=1 backdrop=1",           Hatchback,    4,    0,   [2, 0, 2],  174f, 0.76f, 26f,  250),
-        new(5, 2, RivalAvalancheAva,   "skin=2 hair=Short haircolor=4 hat=Beanie eyes=Angry mouth=Open shirt=0 backdrop=3",          Hatchback,    0,    3,   [0, 1, 1],  186f, 0.82f, 28f,  275),
-        new(5, 3, RivalYetiYuri,       "skin=1 hair=Spiky haircolor=5 hat=None eyes=Sleepy mouth=Moustache shirt=6 backdrop=2",      Hatchback,    9,    4,   [1, 2, 0],  195f, 0.86f, 30f,  300),
-        new(5, 4, RivalGlacierGreta,   "skin=0 hair=Bun haircolor=3 hat=Helmet eyes=Angry mouth=Smirk shirt=1 backdrop=1",           RallyCar,     2,    2,   [2, 2, 2],  216f, 0.93f, 34f,  550),
+        new(5, 1, RivalSnowySven,        Hatchback,     4,  0,  [2, 0, 2],  174f,  0.76f, 26f, 250, "skin=0 hair=Long haircolor=3 hat=Beanie eyes=Round mouth=Grin shirt=1 backdrop=1"),
+        new(5, 2, RivalAvalancheAva,     Hatchback,     0,  3,  [0, 1, 1],  186f,  0.82f, 28f, 275, "skin=2 hair=Short haircolor=4 hat=Beanie eyes=Angry mouth=Open shirt=0 backdrop=3"),
+        new(5, 3, RivalYetiYuri,         Hatchback,     9,  4,  [1, 2, 0],  188f,  0.86f, 30f, 300, "skin=1 hair=Spiky haircolor=5 hat=None eyes=Sleepy mouth=Moustache shirt=6 backdrop=2"),
+        new(5, 4, RivalGlacierGreta,     RallyCar,      2,  2,  [2, 2, 2],  178f,  0.93f, 34f, 550, "skin=0 hair=Bun haircolor=3 hat=Helmet eyes=Angry mouth=Smirk shirt=1 backdrop=1"),
 
-        new(6, 1, RivalNeonNina,       "skin=4 hair=Mohawk haircolor=6 hat=None eyes=Round mouth=Grin shirt=4 backdrop=3",           Hatchback,    5,    5,   [1, 0, 2],  180f, 0.77f, 30f,  300),
-        new(6, 2, RivalSpotlightSid,   "skin=1 hair=Short haircolor=4 hat=None eyes=Round mouth=Smirk shirt=3 backdrop=4 freckles=true", Hatchback, 2,  2,   [2, 1, 0],  192f, 0.83f, 32f,  325),
-        new(6, 3, RivalThunderThea,    "skin=5 hair=Long haircolor=0 hat=Helmet eyes=Angry mouth=Open shirt=5 backdrop=4",           Hatchback,    6,    5,   [0, 2, 1],  202f, 0.87f, 34f,  350),
-        new(6, 4, RivalKingCrusher,    "skin=3 hair=Bald haircolor=0 hat=Helmet eyes=Angry mouth=Moustache shirt=4 backdrop=3",      MonsterTruck, 6,    2,   [1, 1, 1],  223f, 0.93f, 40f,  700),
+        new(6, 1, RivalNeonNina,         Hatchback,     5,  5,  [1, 0, 2],  180f,  0.77f, 30f, 300, "skin=4 hair=Mohawk haircolor=6 hat=None eyes=Round mouth=Grin shirt=4 backdrop=3"),
+        new(6, 2, RivalSpotlightSid,     Hatchback,     2,  2,  [2, 1, 0],  192f,  0.83f, 32f, 325, "skin=1 hair=Short haircolor=4 hat=None eyes=Round mouth=Smirk shirt=3 backdrop=4 freckles=true"),
+        new(6, 3, RivalThunderThea,      Hatchback,     6,  5,  [0, 2, 1],  195f,  0.87f, 34f, 350, "skin=5 hair=Long haircolor=0 hat=Helmet eyes=Angry mouth=Open shirt=5 backdrop=4"),
+        new(6, 4, RivalKingCrusher,      MonsterTruck,  6,  2,  [1, 1, 1],  359f,  0.93f, 40f, 700, "skin=3 hair=Bald haircolor=0 hat=Helmet eyes=Angry mouth=Moustache shirt=4 backdrop=3"),
     ];
 
     /// <summary>The rivals of a level (counted from 0), in play order.</summary>

@@ -18,7 +18,7 @@ public static class Dioramas
 
     private const float Radius = 2.5f;
     private const float Thickness = 0.45f;
-    private const float LandmarkScale = 0.16f;
+    private const float LandmarkScale = 0.2f;
 
     /// <summary>A scene that lays every miniature out side by side in the afternoon sun, for a designer to look at.</summary>
     public const string PreviewScene = "MapPreview";

@@ -78,8 +78,7 @@ public static class LevelScene
 
     private static SceneObject BuildPlayer(SceneObject level, Rope rope, TetherEnable tether, Level1Hud.Parts hud)
     {
-        var hook = -VehicleCatalog.Hatchback.Design.RopeAnchor.Z;
-        var spawn = Child(level, "Player", StripLayout.SpawnFor(player: true, hook));
+        var spawn = Child(level, "Player", StripLayout.SpawnFor(player: true, HookBehindPivot(VehicleCatalog.Hatchback.Vehicle)));
         spawn.Transform.LocalEulerAngles = new Vector3(0f, StripLayout.FaceLeftYaw, 0f);
         var loader = spawn.AddComponent(new VehicleLoader { vehicles = VehicleCatalog.PlayerVehicles, autoLoad = true });
         var input = spawn.AddComponent(new PlayerInput { isPlayer = true });
@@ -87,6 +86,9 @@ public static class LevelScene
         var attach = spawn.AddComponent(new ChainAttach { myAttachment = rope.Start });
         var restarter = spawn.AddComponent(new GameRestarter());
         spawn.AddComponent(new CarHold());
+        // First of all, the spawn steps out so that the loaded car's own tow hook lies at the rope's end: a car
+        // with a longer tail must be dragged as far as any other before it reaches the zone.
+        loader.onVehicleLoaded += () => spawn.Transform.LocalPosition = StripLayout.SpawnFor(player: true, HookBehindPivot(VehicleLoader.PlayerVehicle));
         loader.onVehicleLoaded += input.setInput;
         loader.onVehicleLoaded += engineLevel.RefreshCarLevel;
         loader.onVehicleLoaded += attach.Attach;
@@ -139,6 +141,17 @@ public static class LevelScene
         loader.onVehicleLoaded += attach.Attach;
         loader.onVehicleLoaded += tether.OpponentLoadedFunction;
         loader.onVehicleLoaded += () => LevelBase.instance?.GetComponentInChildren<GameRestarter>()?.AssignBot();
+    }
+
+    /// <summary>How far behind its pivot a vehicle's tow hook lies, in metres.</summary>
+    private static float HookBehindPivot(Vehicle? vehicle)
+    {
+        foreach (var entry in VehicleCatalog.All)
+        {
+            if (entry.Vehicle == vehicle)
+                return -entry.Design.RopeAnchor.Z;
+        }
+        return -VehicleCatalog.Hatchback.Design.RopeAnchor.Z;
     }
 
     private static void BuildGround(SceneObject level)

@@ -61,15 +61,18 @@ public class CampaignContentTests
     }
 
     [Fact]
-    public void Rivals_get_harder_along_each_level_and_the_campaign_asks_for_upgrades()
+    public void Rivals_get_harder_and_pay_more_along_each_level_and_the_campaign_asks_for_upgrades()
     {
         for (var l = 0; l < Campaign.Levels.Length; l++)
         {
             var row = Campaign.RivalsOf(l).ToArray();
             for (var i = 1; i < row.Length; i++)
             {
-                Assert.True(row[i].Peak > row[i - 1].Peak, $"{row[i].Key} is no stronger than the rival before");
-                Assert.True(row[i].Skill >= row[i - 1].Skill, $"{row[i].Key} drives worse than the rival before");
+                Assert.True(row[i].Skill > row[i - 1].Skill, $"{row[i].Key} drives no better than the rival before");
+                Assert.True(row[i].CoinsPerSecond > row[i - 1].CoinsPerSecond, $"{row[i].Key} pays no more than the rival before");
+                // The boss may pull less than the rival before it, as it drives far better.
+                if (!row[i].IsBoss)
+                    Assert.True(row[i].Pull > row[i - 1].Pull, $"{row[i].Key} pulls no harder than the rival before");
             }
             Assert.True(row[^1].CashAfterWin > row[0].CashAfterWin);
             if (l > 0)
@@ -79,7 +82,7 @@ public class CampaignContentTests
 
     [Theory]
     [MemberData(nameof(LevelIndexes))]
-    public void Each_rival_of_a_level_pulls_with_the_engine_its_versus_score_claims(int level) =>
+    public void Each_rival_of_a_level_pulls_as_hard_as_its_versus_score_claims(int level) =>
         FreshGame.Run(typeof(CampaignContentTests), nameof(VersusTruth), level.ToString(CultureInfo.InvariantCulture));
 
     public static void VersusTruth(string levelText)
@@ -88,6 +91,10 @@ public class CampaignContentTests
         var balance = new EngineBalance();
         var row = Campaign.RivalsOf(level).ToArray();
         DuelRun.OpenLevel(0, 1, level);
+        // Engine torque reaches the strip through the driven wheels: a bigger wheel pulls less for the same torque.
+        static float Pull(float torque, Car car) => torque / car.GetComponent<VehicleWheelsAnchors>()!.rearWheels[0].Radius;
+        var hatchback = Car.playerCar!;
+        Assert.Same(VehicleCatalog.Hatchback.Vehicle, VehicleLoader.PlayerVehicle);
         for (var i = 0; i < row.Length; i++)
         {
             LevelChunksController.Instance!.CurrentChunk = i;
@@ -98,15 +105,41 @@ public class CampaignContentTests
             Assert.Equal(row[i].Key, settings.name);
             Assert.Same(row[i].Vehicle.Vehicle, CustomVehicleLoader.OpponentVehicle);
             Assert.NotNull(settings.icon);
-            // A player's hatchback at the level whose score the table shows pulls what the rival really pulls.
+            // A player's hatchback at the level whose score the table shows pulls as hard as the rival really does.
             var player = EngineTemplates.Make(EngineTables.Hatchback);
             player.level = settings.rivalEngineLevel;
             player.globalLevel = settings.rivalEngineGlobalLevel;
-            Assert.InRange(car.Engine.maxTorqueWithUpgrades - player.maxTorqueWithUpgrades, -player.torquePerLevel / 2f, player.torquePerLevel / 2f);
+            var halfLevel = Pull(player.torquePerLevel / 2f, hatchback);
+            Assert.InRange(Pull(car.Engine.maxTorqueWithUpgrades, car) - Pull(player.maxTorqueWithUpgrades, hatchback), -halfLevel, halfLevel);
             Assert.Equal(balance.Score(player.level, player.globalLevel), balance.Score(settings.rivalEngineLevel, settings.rivalEngineGlobalLevel));
             Assert.Equal(row[i].CoinsPerSecond, LevelStatistics.howMuchMoneyPerSecond);
+            AssertHookAtRopeEnd(car, +1f);
         }
         Assert.Equal(0, EngineLog.ErrorCount);
+    }
+
+    [Fact]
+    public void The_player_s_car_stands_with_its_own_tow_hook_at_the_rope_s_end_whichever_vehicle_is_picked() =>
+        FreshGame.Run(typeof(CampaignContentTests), nameof(PlayerHook));
+
+    public static void PlayerHook()
+    {
+        DuelRun.OpenLevel(0, 1);
+        AssertHookAtRopeEnd(Car.playerCar!, -1f);
+        // The monster truck's hook lies furthest behind its pivot of all the vehicles.
+        VehicleCatalog.PlayerVehicles.SelectedIndex = VehicleCatalog.MonsterTruckIndex;
+        Frames.Until(() => VehicleLoader.PlayerVehicle == VehicleCatalog.MonsterTruck.Vehicle, 10, "the monster truck");
+        Frames.Run(5);
+        AssertHookAtRopeEnd(SceneObject.Find("Player")!.GetComponentInChildren<Car>()!, -1f);
+        Assert.Equal(0, EngineLog.ErrorCount);
+    }
+
+    // The tow hook of a car on the strip, where the rope is tied to its body, lies at the end of the rope on its
+    // side (−1 the player's, +1 the rival's).
+    private static void AssertHookAtRopeEnd(Car car, float side)
+    {
+        var hook = car.GetComponentInChildren<Body>()!.Transform.Position;
+        Assert.InRange(hook.X, (side * StripLayout.RopeLength / 2f) - 0.05f, (side * StripLayout.RopeLength / 2f) + 0.05f);
     }
 
     [Fact]

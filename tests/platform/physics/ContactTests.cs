@@ -151,5 +151,24 @@ public class ContactTests
         Assert.Contains("Ground collision exit Ball", Listener.Log);
     }
 
+    [Fact]
+    public void A_resting_body_made_kinematic_ends_its_contact_with_the_ground_without_an_error() =>
+        FreshGame.Run(typeof(ContactTests), nameof(MadeKinematic));
+
+    public static void MadeKinematic()
+    {
+        Build.Ground();
+        var crate = Build.Crate(new Vector3(0f, 0.5f, 0f));
+        crate.SceneObject.AddComponent<Listener>();
+        Build.Steps(30);
+        Assert.Contains("Crate collision stay Ground", Listener.Log);
+        // The engine lets go of a kinematic body's contact with static ground without telling anyone.
+        crate.IsKinematic = true;
+        Listener.Log.Clear();
+        Build.Steps(30);
+        Assert.Equal(0, EngineLog.ErrorCount);
+        Assert.Equal(["Crate collision exit Ground"], Listener.Distinct());
+    }
+
     private static bool LastNormalIsUp() => Listener.LastNormal.Y > 0.99f;
 }

@@ -106,7 +106,7 @@ public static class BeachPierSet
         Lighthouse(b, new Vector3(6f, 0f, 6f));
         Palm(b, new Vector3(-7f, 0f, 5f), 7f);
         Parasol(b, new Vector3(-3f, 0f, 7f), Stripes[0], White);
-        Patch(b, new Vector3(0f, 0f, 10f), new Vector2(20f, 5f), Sea, 0.03f);
+        Patch(b, new Vector3(0f, 0f, 9f), new Vector2(14f, 4f), Sea, 0.03f);
         return b.Build("Beach Landmarks");
     }
 

@@ -79,11 +79,11 @@ public static class ContainerPortSet
     public static MeshData Landmarks()
     {
         var b = new MeshBuilder();
-        Crane(b, new Vector3(3f, 0f, 6f));
+        Crane(b, new Vector3(3f, 0f, 5f), boom: 10f);
         Container(b, new Vector3(-6f, 0f, 3f), Boxes[0]);
         Container(b, new Vector3(-6f, 2.6f, 3f), Boxes[1]);
         Container(b, new Vector3(-6f, 0f, 5.6f), Boxes[3]);
-        Patch(b, new Vector3(0f, 0f, 10f), new Vector2(20f, 5f), Water, 0.03f);
+        Patch(b, new Vector3(0f, 0f, 9f), new Vector2(14f, 4f), Water, 0.03f);
         return b.Build("Port Landmarks");
     }
 
@@ -107,7 +107,7 @@ public static class ContainerPortSet
         Block(b, foot + new Vector3(3.02f, 0.15f, 0f), new Vector3(0.05f, 2.2f, 2.2f), rib, 0.01f);
     }
 
-    private static void Crane(MeshBuilder b, Vector3 at)
+    private static void Crane(MeshBuilder b, Vector3 at, float boom = 30f)
     {
         // Four legs straddling the quay, a beam across the top and a boom reaching out over the water.
         foreach (var x in new[] { -4f, 4f })
@@ -118,9 +118,9 @@ public static class ContainerPortSet
         }
         Block(b, at + new Vector3(0f, 16f, 0f), new Vector3(9f, 1.4f, 7f), Signal, 0.06f);
         Block(b, at + new Vector3(0f, 17.4f, -2f), new Vector3(3f, 2f, 2.6f), Hex("#E8ECF2"), 0.05f);
-        Block(b, at + new Vector3(0f, 15.6f, 14f), new Vector3(1.4f, 1.2f, 30f), Signal, 0.04f);
+        Block(b, at + new Vector3(0f, 15.6f, (boom / 2f) - 1f), new Vector3(1.4f, 1.2f, boom), Signal, 0.04f);
         Pole(b, at + new Vector3(0f, 17.4f, 0f), at + new Vector3(0f, 23f, 1f), 0.25f, Signal);
-        Pole(b, at + new Vector3(0f, 23f, 1f), at + new Vector3(0f, 16.8f, 26f), 0.1f, Ink);
+        Pole(b, at + new Vector3(0f, 23f, 1f), at + new Vector3(0f, 16.8f, boom - 4f), 0.1f, Ink);
         Pole(b, at + new Vector3(0f, 15.6f, 8f), at + new Vector3(0f, 9f, 8f), 0.05f, Ink);
         Block(b, at + new Vector3(0f, 8.2f, 8f), new Vector3(2.6f, 0.8f, 1.2f), Steel, 0.04f);
     }

@@ -110,6 +110,12 @@ internal sealed class ContactTracker
             var arbiter = scratch[i];
             if (!pairs.TryGetValue(arbiter, out var pair))
                 continue;
+            // A contact the engine has already let go of, as when a hook took a shape off its body, ends here.
+            if (arbiter.Handle.IsZero)
+            {
+                End(arbiter);
+                continue;
+            }
             ref var data = ref arbiter.Handle.Data;
             if ((data.UsageMask & ContactData.MaskContactAll) == 0)
                 continue;
