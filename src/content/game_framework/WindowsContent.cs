@@ -33,6 +33,7 @@ public static class WindowsContent
 
         // The level's screens: the coin fly-in over everything.
         manager.generic.coinsAnimation = Screens.Level.CoinFlyIn.Build(rt);
+        manager.generic.rateMe = Screens.Level.RateMeWindow.Config();
     });
 
     public static WindowTemplate LoadingWindow() => new("LoadingWindow", static obj =>

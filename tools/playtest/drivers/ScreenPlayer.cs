@@ -1,11 +1,10 @@
-using Ropeburn.Content.Levels;
 using Ropeburn.Content.Screens.Crates;
+using Ropeburn.Content.Screens.Level;
 using Ropeburn.GameFramework;
 using Ropeburn.Gameplay;
 using Ropeburn.Gameplay.Crates;
 using Ropeburn.Platform;
 using Ropeburn.Playtest.Core;
-using Ropeburn.Screens;
 using Ropeburn.Screens.Crates;
 
 namespace Ropeburn.Playtest.Drivers;
@@ -82,13 +81,17 @@ public sealed class ScreenPlayer
             return;
         }
         Release();
-        if (state == GameState.GAME_FINISHED)
-        {
-            if (Time.Now >= nextPress && PressFirst(GameOverButtons()))
-                nextPress = Time.Now + PressGapSeconds;
+        if (Time.Now < nextPress)
             return;
-        }
-        if (state == GameState.TAP_TO_PLAY && Time.Now >= nextPress && PressFirst([Level1Hud.StartButtonName]))
+        // A window over the screen is answered first: rate-me is put off, a tutorial is understood.
+        string[] buttons = state switch
+        {
+            GameState.TAP_TO_PLAY => [RateMeWindow.LaterButtonName, TutorialContent.GotItButtonName, TapToPlayPanel.PlayButtonName],
+            GameState.PRE_GAMEPLAY => [RateMeWindow.LaterButtonName, TutorialContent.GotItButtonName, BonusPanel.NoThanksButtonName],
+            GameState.GAME_FINISHED => [RateMeWindow.LaterButtonName, TutorialContent.GotItButtonName, GameOverPanel.X1ButtonName],
+            _ => [RateMeWindow.LaterButtonName, TutorialContent.GotItButtonName],
+        };
+        if (PressFirst(buttons))
             nextPress = Time.Now + PressGapSeconds;
     }
 
@@ -146,15 +149,6 @@ public sealed class ScreenPlayer
         }
         duelStart = -1;
         LastAction = won ? "won a duel" : "lost a duel";
-    }
-
-    private static string[] GameOverButtons()
-    {
-        var names = new List<string>();
-        if (GameOverView.Instance?.normalRewardButton is { } x1 && x1.SceneObject.ActiveInHierarchy)
-            names.Add(x1.Name);
-        names.Add(Level1Hud.RestartButtonName);
-        return [.. names];
     }
 
     private bool PressFirst(IEnumerable<string> names)
