@@ -90,6 +90,7 @@ public static class TranslationKeys
 
     // The developer pickers, shown only with --dev.
     public const string DevWorld = "dev_world";
+    public const string DevLevel = "dev_level";
     public const string DevRival = "dev_rival";
     public const string DevLoad = "dev_load";
 
@@ -120,7 +121,7 @@ public static class TranslationKeys
         Menu, HowToPlay, TeachDrag, GotIt, You, EngineWeaker, Upgrade, BonusTitle, BonusFuel, BonusEngine,
         BonusControl, BonusPrize, NoThanks, Earned, Bonus, YourReward, Collect, RateTitle, RateText, Later,
         CrateTap, CrateCollect, CrateRewards,
-        DevWorld, DevRival, DevLoad,
+        DevWorld, DevLevel, DevRival, DevLoad,
         MenuGarage, MenuMap, MenuLevels, MenuSettings, MapHint, SettingsSound, SettingsVibration, SettingsLanguage, ToggleOn, ToggleOff,
         RivalsTitle, RivalAgain, LevelNumber,
     ];
