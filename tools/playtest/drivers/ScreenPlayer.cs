@@ -17,6 +17,22 @@ namespace Ropeburn.Playtest.Drivers;
 /// </summary>
 public sealed class ScreenPlayer
 {
+    /// <summary>How the player takes a duel's coins.</summary>
+    public enum Reward
+    {
+        /// <summary>The plain x1 button.</summary>
+        X1,
+
+        /// <summary>The x1 button pressed twice at once.</summary>
+        X1Twice,
+
+        /// <summary>The reward dial, its video watched to the end.</summary>
+        DialWatched,
+
+        /// <summary>The reward dial, its video closed early; then the x1 button that comes back.</summary>
+        DialCancelled,
+    }
+
     // A player looks for a moment before pressing, and does not hammer a button every frame.
     private const double PressGapSeconds = 0.4;
     private const double CrateTapGapSeconds = 0.35;
@@ -26,10 +42,17 @@ public sealed class ScreenPlayer
     private double nextPress;
     private bool crateCounted;
 
-    public ScreenPlayer(IRunner runner, PedalDriver driver)
+    private readonly Reward[] rewards;
+    private bool dialTried;
+    private int lastTotal;
+    private float lastMultiplier = 1f;
+    private bool paying;
+
+    public ScreenPlayer(IRunner runner, PedalDriver driver, params Reward[] rewards)
     {
         this.runner = runner;
         this.driver = driver;
+        this.rewards = rewards.Length > 0 ? rewards : [Reward.X1];
         GameOverNotice.Shown += OnResultShown;
     }
 
@@ -42,6 +65,12 @@ public sealed class ScreenPlayer
     public int CratesOpened { get; private set; }
     public double ShortestDuel { get; private set; } = double.MaxValue;
     public double LongestDuel { get; private set; }
+
+    /// <summary>How the coins of the duel now on show are taken.</summary>
+    public Reward Plan => rewards[Math.Max(0, Duels - 1) % rewards.Length];
+
+    /// <summary>The ways the coins were taken, duel by duel.</summary>
+    public List<string> RewardsTaken { get; } = [];
 
     /// <summary>Coins the duels and crates said they pay, summed.</summary>
     public long Promised { get; private set; }
@@ -69,6 +98,9 @@ public sealed class ScreenPlayer
     private void Act()
     {
         var state = GameController.Instance.CurrentGameState;
+        Ledger();
+        if (AdOnShow())
+            return;
         if (CrateOnShow())
             return;
         if (state == GameState.GAMEPLAY && Car.playerCar is { } car)
@@ -91,8 +123,72 @@ public sealed class ScreenPlayer
             GameState.GAME_FINISHED => [RateMeWindow.LaterButtonName, TutorialContent.GotItButtonName, GameOverPanel.X1ButtonName],
             _ => [RateMeWindow.LaterButtonName, TutorialContent.GotItButtonName],
         };
+        if (state == GameState.GAME_FINISHED && !dialTried && Plan is Reward.DialWatched or Reward.DialCancelled && ControlLocator.Find(GameOverPanel.DialName) is { } dial
+            && ControlLocator.Find(GameOverPanel.X1ButtonName) is not null)
+        {
+            runner.Press(dial);
+            dialTried = true;
+            LastAction = "tapped the reward dial";
+            nextPress = Time.Now + PressGapSeconds;
+            return;
+        }
+        if (state == GameState.GAME_FINISHED && dialTried && Plan == Reward.DialWatched && ControlLocator.Find(GameOverPanel.CollectButtonName) is { } collect)
+        {
+            runner.Press(collect);
+            LastAction = "collected the multiplied coins";
+            nextPress = Time.Now + PressGapSeconds;
+            return;
+        }
+        if (state == GameState.GAME_FINISHED && Plan == Reward.X1Twice && ControlLocator.Find(GameOverPanel.X1ButtonName) is { } x1)
+        {
+            // Two quick presses, as an impatient player gives: the coins must come once.
+            runner.Press(x1);
+            runner.Press(x1);
+            LastAction = "pressed the x1 button twice";
+            nextPress = Time.Now + PressGapSeconds;
+            return;
+        }
         if (PressFirst(buttons))
             nextPress = Time.Now + PressGapSeconds;
+    }
+
+    /// <summary>Counts a duel's coins once they are paid: the run's reward, at the dial's multiplier, goes to nothing.</summary>
+    private void Ledger()
+    {
+        if (!paying)
+            return;
+        if (LevelStatistics.TotalReward > 0 || LevelStatistics.multiplier != 1f)
+        {
+            lastTotal = LevelStatistics.TotalReward;
+            lastMultiplier = LevelStatistics.multiplier;
+        }
+        var paid = LevelStatistics.timeInBest == 0f;
+        if (!paid)
+            return;
+        paying = false;
+        Promised += lastMultiplier != 1f && Plan == Reward.DialWatched ? (int)(lastMultiplier * lastTotal) : lastTotal;
+        lastTotal = 0;
+        lastMultiplier = 1f;
+    }
+
+    /// <summary>An ad over the game: a rewarded video is watched to its end, or closed at once when the plan says so.</summary>
+    private bool AdOnShow()
+    {
+        if (StandIns.Sdk.Ads.LocalAdScreen.Current is not { } ad)
+            return false;
+        Release();
+        if (Time.Now < nextPress)
+            return true;
+        var rewarded = ad.Format == StandIns.Sdk.Ads.LocalAdFormat.Rewarded;
+        var earned = ad.CountdownText.StartsWith("Reward earned", StringComparison.Ordinal);
+        var closeNow = rewarded ? earned || Plan == Reward.DialCancelled : ad.CanClose;
+        if (closeNow && ControlLocator.Find("Close") is { } close)
+        {
+            runner.Press(close);
+            LastAction = rewarded && !earned ? "closed the video early" : "closed an ad";
+            nextPress = Time.Now + PressGapSeconds;
+        }
+        return true;
     }
 
     /// <summary>Handles the crates window while it is up: taps until the chest opens, then collects.</summary>
@@ -139,8 +235,10 @@ public sealed class ScreenPlayer
             Wins++;
         else
             Losses++;
-        // Shown before the coins are paid, plainly (the x1) unless the dial is taken.
-        Promised += LevelStatistics.TotalReward;
+        // The coins are counted as they are paid, at the multiplier the dial shows then.
+        paying = true;
+        dialTried = false;
+        RewardsTaken.Add(Plan.ToString());
         if (duelStart >= 0)
         {
             var seconds = Time.Now - duelStart;

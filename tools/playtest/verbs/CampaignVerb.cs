@@ -39,7 +39,8 @@ public sealed class CampaignVerb : IVerb
         FirstLaunch.ReachTapToPlay(runner);
         var coins = CurrencyController.Instance.mainCurrency;
         var startCoins = coins.Value;
-        var player = new ScreenPlayer(runner, driver);
+        // Each duel's coins are taken another way, so that one run pays through every path of the result screen.
+        var player = new ScreenPlayer(runner, driver, ScreenPlayer.Reward.X1, ScreenPlayer.Reward.DialWatched, ScreenPlayer.Reward.X1Twice, ScreenPlayer.Reward.DialCancelled);
         var boss = Campaign.Levels[0];
         var level = new LevelConfig { sceneName = boss.SceneName };
         var lastChange = Time.Now;
@@ -89,6 +90,7 @@ public sealed class CampaignVerb : IVerb
         result["coinsEarned"] = coins.Value - startCoins;
         result["coinsPromised"] = player.Promised;
         result["coinsAddUp"] = coins.Value - startCoins == player.Promised;
+        result["rewardsTaken"] = player.RewardsTaken;
         result["levelCompleted"] = level.CompletedCounter > 0;
         result["levelReached"] = level.CompletedCounter > 0 ? 2 : 1;
         result["reachedMap"] = MenuCheck.OnMap;
