@@ -34,6 +34,10 @@ public static class WindowsContent
 
         // The level's screens: the coin fly-in over everything.
         manager.generic.coinsAnimation = Screens.Level.CoinFlyIn.Build(rt);
+
+        // The start-up's note before the system's tracking question, and the toast.
+        manager.generic.idfa = Ropeburn.Content.Sdk.TrackingPromptWindow.Config();
+        manager.generic.infoMessage = Ropeburn.Content.Sdk.InfoMessageWindow.Config();
     });
 
     public static WindowTemplate LoadingWindow() => new("LoadingWindow", static obj =>

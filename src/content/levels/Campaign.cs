@@ -66,11 +66,11 @@ public static class Campaign
     // Vehicles by the role they play here; the boss's vehicle is the level's prize.
     private static VehicleCatalog.Entry Hatchback => VehicleCatalog.Hatchback;
     private static VehicleCatalog.Entry Pickup => VehicleCatalog.Pickup;
-    private static VehicleCatalog.Entry DuneBuggy => VehicleCatalog.Pickup;
-    private static VehicleCatalog.Entry MuscleCar => VehicleCatalog.Pickup;
-    private static VehicleCatalog.Entry LorryCab => VehicleCatalog.Pickup;
-    private static VehicleCatalog.Entry RallyCar => VehicleCatalog.Pickup;
-    private static VehicleCatalog.Entry MonsterTruck => VehicleCatalog.Pickup;
+    private static VehicleCatalog.Entry DuneBuggy => VehicleCatalog.DuneBuggy;
+    private static VehicleCatalog.Entry MuscleCar => VehicleCatalog.MuscleCar;
+    private static VehicleCatalog.Entry LorryCab => VehicleCatalog.LorryCab;
+    private static VehicleCatalog.Entry RallyCar => VehicleCatalog.RallyCar;
+    private static VehicleCatalog.Entry MonsterTruck => VehicleCatalog.MonsterTruck;
 
     public static readonly Level[] Levels =
     [
