@@ -32,6 +32,7 @@ public static class GameContent
         Sdk.SdkContent.Register();
         Sdk.QualityContent.Register();
         CrossPromo.CrossPromoContent.Register();
+        Screens.Level.LevelScreensContent.Register();
         Screens.Crates.CratesContent.Register();
         Screens.Debug.DeveloperTools.Register();
         Screens.Menu.MenuContent.Register();

@@ -38,6 +38,7 @@ public static class WindowsContent
         // The start-up's note before the system's tracking question, and the toast.
         manager.generic.idfa = Ropeburn.Content.Sdk.TrackingPromptWindow.Config();
         manager.generic.infoMessage = Ropeburn.Content.Sdk.InfoMessageWindow.Config();
+        manager.generic.rateMe = Screens.Level.RateMeWindow.Config();
     });
 
     public static WindowTemplate LoadingWindow() => new("LoadingWindow", static obj =>

@@ -1,31 +1,29 @@
 using System.Numerics;
 using Arbolith.Localization;
 using Ropeburn.Content.Localization;
+using Ropeburn.Content.Screens.Level;
 using Ropeburn.GameFramework;
 using Ropeburn.Gameplay;
 using Ropeburn.Platform;
 using Ropeburn.Platform.Text;
 using Ropeburn.Platform.Ui;
+using Ropeburn.Screens;
 
 namespace Ropeburn.Content.Levels;
 
 /// <summary>
-/// The duel's interface: the count in the middle, the rev gauge at the bottom centre with the fuel bar beside
-/// it, the rival's name at the top, and two plain buttons, one that starts the count-down and one that
-/// starts the next duel, until the screens around the duel exist.
+/// The level's interface: the count in the middle, the rev gauge at the bottom centre with the fuel bar and the
+/// engine-control icon beside it, the coins at the top right and the level's progress at the top, and the
+/// screens around the duel: tap-to-play with its versus table, the pre-duel bonuses, the game-over screen with
+/// its reward dial, and the reward view.
 /// </summary>
 public static class Level1Hud
 {
     public static readonly Vector2 Reference = new(1280f, 720f);
 
-    public const string StartButtonName = "Start Button";
-    public const string RestartButtonName = "Restart Button";
-
     private static readonly Color Ink = Color.FromHex("#1B2440");
-    private static readonly Color Panel = Color.FromHex("#FFF6E5");
     private static readonly Color Go = Color.FromHex("#3CCB5A");
     private static readonly Color Coin = Color.FromHex("#FFC531");
-    private static readonly Color Danger = Color.FromHex("#FF4D4D");
 
     /// <summary>The parts that the level wires to the cars.</summary>
     public sealed record Parts(Label CountDown, ClockV2 Gauge, FuelDisplay Fuel, Image Dial)
@@ -42,51 +40,40 @@ public static class Level1Hud
     {
         var canvas = Canvas.Create("HUD", Reference);
         canvas.Transform.SetParent(level.Transform, keepWorld: false);
+        canvas.SceneObject.AddComponent(new MainCanvas());
         var root = canvas.Transform;
 
         var count = Text(root, "Count", "3", 140f, new Vector2(0.5f, 0.58f), new Vector2(400f, 200f));
         var countHolder = count.SceneObject;
-        var countShow = level.AddComponent(new ShowInStates { states = [GameState.COUNTDOWN], target = countHolder });
-        _ = countShow;
+        level.AddComponent(new ShowInStates { states = [GameState.COUNTDOWN], target = countHolder });
 
-        var gauge = BuildGauge(root, out var dial);
-        var fuel = BuildFuel(root);
+        // The gauges are for the duel; before it the PLAY button stands where they are.
+        var gauges = RectTransform.Create("Gauges", root);
+        gauges.Stretch();
+        gauges.SceneObject.AddComponent(new UiAnimation { ShowGameStates = [GameState.COUNTDOWN, GameState.GAMEPLAY], fadeInOut = true, ShowDuration = 0.25f });
+        var gauge = BuildGauge(gauges, out var dial);
+        var fuel = BuildFuel(gauges);
+        BuildControlIcon(gauges);
 
-        var start = Button(root, StartButtonName, "PLAY", Go, new Vector2(0.5f, 0.5f), new Vector2(300f, 100f));
-        Translated(start.GetComponentInChildren<Label>()!, TranslationKeys.Play);
-        start.OnClick.AddListener(static () => GameController.Instance.SetGameState(GameState.COUNTDOWN));
-        level.AddComponent(new ShowInStates { states = [GameState.TAP_TO_PLAY], target = start.SceneObject });
-
-        var again = Button(root, RestartButtonName, "NEXT DUEL", Coin, new Vector2(0.5f, 0.5f), new Vector2(360f, 100f));
-        var settlement = level.GetComponent<DuelSettlement>()!;
-        again.OnClick.AddListener(settlement.NextDuel);
-        Translated(again.GetComponentInChildren<Label>()!, TranslationKeys.NextDuel);
-        level.AddComponent(new ShowInStates { states = [GameState.GAME_FINISHED], target = again.SceneObject });
-
-        var banner = Text(root, "Rival Name", string.Empty, 40f, new Vector2(0.5f, 1f), new Vector2(700f, 60f));
-        banner.RectTransform.AnchoredPosition = new Vector2(0f, -46f);
-        var progress = Text(root, "Rival Progress", string.Empty, 26f, new Vector2(0.5f, 1f), new Vector2(400f, 40f));
-        progress.RectTransform.AnchoredPosition = new Vector2(0f, -92f);
-        progress.Color = Coin;
-        level.AddComponent(new RivalBanner { title = banner, progress = progress });
-
-        var teach = Text(root, "Teaching Line", "HOLD TO REV  -  LET GO TO STAY IN THE GREEN", 30f, new Vector2(0.5f, 0.5f), new Vector2(1000f, 50f));
-        teach.RectTransform.AnchoredPosition = new Vector2(0f, 90f);
-        Translated(teach, TranslationKeys.TeachHold);
-        level.AddComponent(new ShowInStates { states = [GameState.TAP_TO_PLAY], target = teach.SceneObject });
-
-        var result = RectTransform.Create("Result", root);
-        result.AnchorMin = result.AnchorMax = new Vector2(0.5f, 0.5f);
-        result.SizeDelta = new Vector2(900f, 300f);
-        var headline = Text(result, "Headline", string.Empty, 110f, new Vector2(0.5f, 0.5f), new Vector2(900f, 140f));
-        headline.RectTransform.AnchoredPosition = new Vector2(0f, 170f);
-        var earned = Text(result, "Coins", string.Empty, 46f, new Vector2(0.5f, 0.5f), new Vector2(600f, 60f));
-        earned.RectTransform.AnchoredPosition = new Vector2(0f, 90f);
-        earned.Color = Coin;
-        result.SceneObject.AddComponent(new DuelResultLabel { headline = headline, coins = earned });
-        level.AddComponent(new ShowInStates { states = [GameState.GAME_FINISHED], target = result.SceneObject });
+        HudProgress.Build(root);
+        TapToPlayPanel.Build(root);
+        BonusPanel.Build(root);
+        GameOverPanel.Build(root);
+        RewardViewPanel.Build(root);
+        // Over the screens, so that the coins they pay are seen arriving.
+        TopBar.Build(root);
 
         return new Parts(count, gauge, fuel, dial);
+    }
+
+    private static void BuildControlIcon(Transform root)
+    {
+        var icon = Box(root, "Control Bonus", Color.White, new Vector2(0.5f, 0f), new Vector2(64f, 64f), new Vector2(-170f, 60f));
+        icon.Sprite = Kits.Pictures.IconArt.Sprite(Kits.Pictures.Icon.Wrench, 96);
+        var mark = Box(icon.Transform, "Bonus Mark", Go, new Vector2(1f, 1f), new Vector2(26f, 26f), new Vector2(-4f, -4f));
+        mark.Sprite = Kits.Pictures.IconArt.Sprite(Kits.Pictures.Icon.Star, 64);
+        mark.Color = Color.White;
+        icon.SceneObject.AddComponent(new BonusControlImage { imageToColor = icon, bonusColor = Go, normalColor = new Color(1f, 1f, 1f, 0.35f) });
     }
 
     private static ClockV2 BuildGauge(Transform root, out Image dial)
@@ -131,10 +118,14 @@ public static class Level1Hud
         var fill = Box(back.Transform, "Fill", Coin, new Vector2(0.5f, 0.5f), new Vector2(28f, 172f), new Vector2(0f, 3f));
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Vertical;
+        var bonus = Box(back.Transform, "Bonus Fill", Go, new Vector2(0.5f, 0.5f), new Vector2(28f, 172f), new Vector2(0f, 3f));
+        bonus.Type = ImageType.Filled;
+        bonus.FillMethod = FillMethod.Vertical;
+        bonus.SceneObject.SetActive(false);
         var caption = Text(back.Transform, "Fuel Caption", "FUEL", 20f, new Vector2(0.5f, 0f), new Vector2(90f, 30f));
         caption.RectTransform.AnchoredPosition = new Vector2(0f, -20f);
         Translated(caption, TranslationKeys.Fuel);
-        return back.SceneObject.AddComponent(new FuelDisplay { fillAmount = fill, normalFillContainer = fill.SceneObject });
+        return back.SceneObject.AddComponent(new FuelDisplay { fillAmount = fill, normalFillContainer = fill.SceneObject, bonusFillAmount = bonus, bonusFillContainer = bonus.SceneObject });
     }
 
     // The label shows the key's translation in the active language and follows every change of language.
@@ -170,16 +161,5 @@ public static class Level1Hud
             OutlineColor = Ink,
             OutlineWidth = 6f,
         });
-    }
-
-    private static Button Button(Transform parent, string name, string caption, Color color, Vector2 anchor, Vector2 size)
-    {
-        var face = Box(parent, name, Color.White, anchor, size, Vector2.Zero);
-        face.Sprite = GaugePictures.Slab(color, 128, 128, 34f, 12f);
-        face.Type = ImageType.Sliced;
-        var button = face.SceneObject.AddComponent(new Button { TargetGraphic = face, SinkOffset = 6f });
-        var label = Text(face.Transform, "Caption", caption, 44f, new Vector2(0.5f, 0.5f), size);
-        label.RaycastTarget = false;
-        return button;
     }
 }

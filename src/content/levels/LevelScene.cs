@@ -37,7 +37,6 @@ public static class LevelScene
         var host = level.AddComponent(new LevelBase());
         if (App.IsDevelopment)
             level.AddComponent(new LevelBaseHotKeys());
-        level.AddComponent(new DuelSettlement());
 
         BuildGround(level);
         BuildZone(level, "Finish Left", StripLayout.PlayerZoneX, place);

@@ -70,6 +70,28 @@ public static class TranslationKeys
     // The toast when no rewarded video can be played.
     public const string VideoNotAvailable = "video_not_available";
 
+    // The level's screens around the duel.
+    public const string Menu = "menu";
+    public const string HowToPlay = "how_to_play";
+    public const string TeachDrag = "teach_drag";
+    public const string GotIt = "got_it";
+    public const string You = "you";
+    public const string EngineWeaker = "engine_weaker";
+    public const string Upgrade = "upgrade";
+    public const string BonusTitle = "bonus_title";
+    public const string BonusFuel = "bonus_fuel";
+    public const string BonusEngine = "bonus_engine";
+    public const string BonusControl = "bonus_control";
+    public const string BonusPrize = "bonus_prize";
+    public const string NoThanks = "no_thanks";
+    public const string Earned = "earned";
+    public const string Bonus = "bonus";
+    public const string YourReward = "your_reward";
+    public const string Collect = "collect";
+    public const string RateTitle = "rate_title";
+    public const string RateText = "rate_text";
+    public const string Later = "later";
+
     // The crates window.
     public const string CrateTap = "crate_tap";
     public const string CrateCollect = "crate_collect";
@@ -120,6 +142,8 @@ public static class TranslationKeys
         VehicleHatchback, VehiclePickup, VehicleDuneBuggy, VehicleMuscleCar, VehicleLorryCab, VehicleRallyCar, VehicleMonsterTruck,
         PrivacyTitle, PrivacyContent, PrivacyPolicy, TermsOfService, PrivacyAccept, PrivacyCancel,
         VideoNotAvailable,
+        Menu, HowToPlay, TeachDrag, GotIt, You, EngineWeaker, Upgrade, BonusTitle, BonusFuel, BonusEngine,
+        BonusControl, BonusPrize, NoThanks, Earned, Bonus, YourReward, Collect, RateTitle, RateText, Later,
         CrateTap, CrateCollect, CrateRewards,
         DevWorld, DevRival, DevLoad,
         MenuGarage, MenuMap, MenuLevels, MenuSettings, MapHint, SettingsSound, SettingsVibration, SettingsLanguage, ToggleOn, ToggleOff,

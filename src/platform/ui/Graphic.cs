@@ -10,7 +10,7 @@ namespace Ropeburn.Platform.Ui;
 /// </summary>
 public abstract class Graphic : Actor
 {
-    readonly UiMesh mesh = new();
+    UiMesh mesh = new();
     Color color = Color.White;
     bool dirty = true;
     Rect builtRect;
@@ -46,6 +46,21 @@ public abstract class Graphic : Actor
 
     /// <summary>Asks for the mesh to be filled again before the next drawing.</summary>
     public void SetVerticesDirty() => dirty = true;
+
+    // A copy draws its own geometry: sharing the original's mesh would make every copy draw whichever filled it last.
+    internal override Component CloneShallow()
+    {
+        var copy = (Graphic)base.CloneShallow();
+        copy.mesh = new UiMesh();
+        copy.dirty = true;
+        copy.OnCopied();
+        return copy;
+    }
+
+    /// <summary>Lets a copy drop the caches it took over from the original.</summary>
+    private protected virtual void OnCopied()
+    {
+    }
 
     /// <summary>Fills the mesh in local units; <paramref name="rect"/> is the rectangle with the pivot at the origin.</summary>
     protected abstract void Populate(UiMesh mesh, Rect rect);

@@ -199,6 +199,20 @@ public class Label : Graphic
         SetVerticesDirty();
     }
 
+    private protected override void OnCopied()
+    {
+        layout = null;
+        picture = LabelPicture.Empty;
+        slot = null;
+        ownTexture = null;
+        pictureDirty = true;
+        renderedScale = 0f;
+        countParser = null;
+        countedText = null;
+        effects = null;
+        preferredValid = false;
+    }
+
     void OnSpriteChanged(string name)
     {
         // A picture of a set ("set/0") is shown by its own name ("0") in the text.

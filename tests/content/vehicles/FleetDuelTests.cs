@@ -75,7 +75,7 @@ public class FleetDuelTests(ITestOutputHelper output)
         Assert.Equal(2, cars.Count);
         Assert.Equal(VehicleCatalog.All[rival].Vehicle.name, CustomVehicleLoader.OpponentVehicle?.name);
 
-        var settled = DuelSettlement.SettledCount;
+        var result = FinishCollider.Status.NotResolved;
         GameController.Instance.SetGameState(GameState.COUNTDOWN);
         var start = -1.0;
         var pressed = false;
@@ -84,8 +84,11 @@ public class FleetDuelTests(ITestOutputHelper output)
         var widest = 0f;
         var decided = StepUntil(() =>
         {
-            if (DuelSettlement.SettledCount != settled || FinishCollider.currentStatus != FinishCollider.Status.NotResolved)
+            if (FinishCollider.currentStatus != FinishCollider.Status.NotResolved)
+            {
+                result = FinishCollider.currentStatus;
                 return true;
+            }
             if (GameController.Instance.CurrentGameState != GameState.GAMEPLAY)
                 return false;
             if (start < 0)
@@ -109,7 +112,7 @@ public class FleetDuelTests(ITestOutputHelper output)
             return false;
         }, 60);
         var seconds = start < 0 ? 0 : Time.Now - start;
-        var report = $"{VehicleCatalog.All[player].Vehicle.name} vs {VehicleCatalog.All[rival].Vehicle.name} ({driver}): {(decided ? DuelSettlement.LastResult : FinishCollider.Status.NotResolved)} after {seconds:F1} s, lowest up {worstUp:F3}, lowest root {lowest:F2} m, widest {widest:F2} m";
+        var report = $"{VehicleCatalog.All[player].Vehicle.name} vs {VehicleCatalog.All[rival].Vehicle.name} ({driver}): {result} after {seconds:F1} s, lowest up {worstUp:F3}, lowest root {lowest:F2} m, widest {widest:F2} m";
         Assert.True(decided, "undecided: " + report);
         Assert.True(worstUp > MinUp, "a car tipped: " + report);
         Assert.True(lowest > -0.05f, "a car sank: " + report);

@@ -1,11 +1,13 @@
 using System.Globalization;
 using Ropeburn.Content.GameFramework;
 using Ropeburn.Content.Levels;
+using Ropeburn.Content.Screens.Level;
 using Ropeburn.Content.Vehicles;
 using Ropeburn.GameFramework;
 using Ropeburn.Gameplay;
 using Ropeburn.Platform;
 using Ropeburn.Platform.Ui;
+using Ropeburn.Screens;
 using Ropeburn.TestSupport;
 
 namespace Ropeburn.Game.Tests.Gameplay;
@@ -42,6 +44,7 @@ internal static class DuelRun
         GameFrameworkContent.Register();
         VehiclesContent.Register();
         LevelsContent.Register();
+        Content.Screens.Crates.CratesContent.Register();
         LevelChunksController.SetCurrentChunk(rival);
         Scenes.Load(Campaign.Levels[level].SceneName);
         Frames.Until(() => Car.playerCar is not null && RivalCar() is not null && GameController.Instance.CurrentGameState == GameState.TAP_TO_PLAY, 10, "both cars and tap-to-play");
@@ -75,8 +78,17 @@ internal static class DuelRun
     /// <summary>Starts the count-down and drives the duel to its end; gives back the result and the seconds of play.</summary>
     public static (FinishCollider.Status Result, double Seconds) Play(Driver driver)
     {
-        var settled = DuelSettlement.SettledCount;
-        Click(Level1Hud.StartButtonName);
+        var decided = 0;
+        var won = false;
+        void Shown(bool w)
+        {
+            decided++;
+            won = w;
+        }
+        GameOverView.Shown += Shown;
+        Click(TapToPlayPanel.PlayButtonName);
+        if (GameController.Instance.CurrentGameState == GameState.PRE_GAMEPLAY)
+            Click(BonusPanel.NoThanksButtonName);
         var player = Car.playerCar!;
         var curve = player.Engine.RpmToTorque;
         var (lo, hi) = GreenBand(player.Engine);
@@ -88,7 +100,7 @@ internal static class DuelRun
         var pressed = false;
         double playStart = -1;
         var frames = (int)(MaxDuelSeconds / Frames.Step);
-        for (var i = 0; i < frames && DuelSettlement.SettledCount == settled; i++)
+        for (var i = 0; i < frames && decided == 0; i++)
         {
             var state = GameController.Instance.CurrentGameState;
             if (playStart < 0 && state == GameState.GAMEPLAY)
@@ -123,7 +135,35 @@ internal static class DuelRun
         Frames.Run();
         _ = curve;
         var seconds = playStart < 0 ? 0 : Time.Now - playStart;
-        return (DuelSettlement.SettledCount == settled ? FinishCollider.Status.NotResolved : DuelSettlement.LastResult, seconds);
+        GameOverView.Shown -= Shown;
+        return (decided == 0 ? FinishCollider.Status.NotResolved : won ? FinishCollider.Status.PlayerWon : FinishCollider.Status.PlayerLost, seconds);
+    }
+
+    /// <summary>Opens every crate that is handed out, as a player does: taps the crate until it opens, then collects.</summary>
+    public static void OpenCrates()
+    {
+        for (var crate = 0; crate < 3 && CrateOnScreen(); crate++)
+        {
+            Frames.RunSeconds(1.0);
+            for (var tap = 0; tap < 6 && SceneObject.Find(Content.Screens.Crates.CratesWindow.ConfirmName) is not { ActiveInHierarchy: true }; tap++)
+            {
+                Click(Content.Screens.Crates.CratesWindow.TapAreaName);
+                Frames.RunSeconds(0.8);
+            }
+            Frames.RunSeconds(0.8);
+            Click(Content.Screens.Crates.CratesWindow.ConfirmName);
+            Frames.RunSeconds(1.0);
+        }
+    }
+
+    private static bool CrateOnScreen() =>
+        Ropeburn.Gameplay.Crates.CratesController.InstanceExists && Ropeburn.Gameplay.Crates.CratesController.Instance.cratesWindow is { IsLoaded: true, IsShown: true };
+
+    /// <summary>Takes the duel's plain coins on the game-over screen, once its buttons take a touch.</summary>
+    public static void TakeCoins()
+    {
+        Frames.RunSeconds(GameOverPanel.BlockSeconds + 0.6);
+        Click(GameOverPanel.X1ButtonName);
     }
 
     /// <summary>The engine speeds at which the curve is above the gauge's green threshold.</summary>

@@ -22,4 +22,11 @@ public static class CampaignSave
         Prefs.SetInt(EngineTables.Hatchback.Name, row.PlayerLevel);
         Prefs.Save();
     }
+
+    /// <summary>Records that the player has beaten this many rivals in all.</summary>
+    public static void Beaten(int rivals)
+    {
+        Prefs.SetInt(Gameplay.LevelChunksController.TotalCompleteKey, rivals);
+        Prefs.Save();
+    }
 }

@@ -9,8 +9,8 @@ using Ropeburn.Playtest.Drivers;
 namespace Ropeburn.Playtest.Verbs;
 
 /// <summary>
-/// One duel without a window, from a save prepared at the given level and rival: the driver presses the start
-/// button where it is on the screen and works the pedal with Space, watching the rev gauge.
+/// One duel without a window, from a save prepared at the given level and rival: the driver presses PLAY where it
+/// is on the screen, works the pedal with Space watching the rev gauge, and takes the coins with the x1 button.
 /// </summary>
 public sealed class DuelVerb : IVerb
 {
@@ -46,13 +46,13 @@ public sealed class DuelVerb : IVerb
         FirstLaunch.ReachTapToPlay(runner);
         runner.Hold(0.5);
         var coinsBefore = CurrencyController.Instance.mainCurrency.Value;
-        var settled = DuelSettlement.SettledCount;
-        runner.Press(Level1Hud.StartButtonName);
+        using var screens = new DuelScreens();
+        DuelScreens.StartDuel(runner);
 
         double playStart = -1;
         double end = -1;
         var frames = (int)(MaxSeconds / runner.FrameSeconds);
-        for (var i = 0; i < frames && DuelSettlement.SettledCount == settled; i++)
+        for (var i = 0; i < frames && screens.Decided == 0; i++)
         {
             if (playStart < 0 && GameController.Instance.CurrentGameState == GameState.GAMEPLAY)
                 playStart = Time.Now;
@@ -65,14 +65,16 @@ public sealed class DuelVerb : IVerb
         end = Time.Now;
         if (driver.Pressed)
             Space(false);
-        // The reward is paid as the duel settles; a moment more lets the store write it.
+        var decided = screens.Decided != 0;
+        // The coins are paid when the player takes them on the game-over screen; a moment more lets the store write them.
+        if (decided)
+            DuelScreens.TakeCoins(runner);
         runner.Hold(1);
 
-        var decided = DuelSettlement.SettledCount != settled;
         result["level"] = level;
         result["rival"] = rival;
         result["driver"] = driver.Name;
-        result["result"] = !decided ? "undecided" : DuelSettlement.LastResult == FinishCollider.Status.PlayerWon ? "won" : "lost";
+        result["result"] = !decided ? "undecided" : screens.LastWon ? "won" : "lost";
         result["seconds"] = playStart < 0 ? 0 : Math.Round(end - playStart, 2);
         result["coins"] = CurrencyController.Instance.mainCurrency.Value - coinsBefore;
         result["balanceBefore"] = coinsBefore;

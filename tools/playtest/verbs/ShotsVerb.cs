@@ -1,5 +1,4 @@
 using Ropeburn.Content;
-using Ropeburn.Content.Levels;
 using Ropeburn.GameFramework;
 using Ropeburn.Gameplay;
 using Ropeburn.Platform;
@@ -39,6 +38,10 @@ public sealed class ShotsVerb : IVerb
             shots.Add(Path.GetFileName(file));
         }
 
+        // A player with three rivals beaten, at the second rival of the first level: the versus table and the
+        // bonus screen are offered, and the reward dial sweeps after the duel.
+        CampaignSave.Prepare(0, 1);
+        CampaignSave.Beaten(3);
         GameContent.Boot();
         if (runner.StepUntil(() => ControlLocator.Find(FirstLaunch.AcceptControl) is not null, 15))
         {
@@ -49,15 +52,21 @@ public sealed class ShotsVerb : IVerb
         runner.Hold(1.5);
         Shot("level1-tap-to-play");
 
-        var settled = DuelSettlement.SettledCount;
-        runner.Press(Level1Hud.StartButtonName);
+        using var screens = new DuelScreens();
+        runner.Press(Content.Screens.Level.TapToPlayPanel.PlayButtonName);
+        runner.Hold(0.8);
+        if (GameController.Instance.CurrentGameState == GameState.PRE_GAMEPLAY)
+        {
+            Shot("level1-bonuses");
+            runner.Press(Content.Screens.Level.BonusPanel.NoThanksButtonName);
+        }
         runner.Hold(1.2);
         Shot("level1-count-down");
 
         var driver = PedalDriver.ByName("skilled");
         double playStart = -1;
         var midTaken = false;
-        for (var i = 0; i < 60 * 60 && DuelSettlement.SettledCount == settled; i++)
+        for (var i = 0; i < 60 * 60 && screens.Decided == 0; i++)
         {
             if (playStart < 0 && GameController.Instance.CurrentGameState == GameState.GAMEPLAY)
                 playStart = Time.Now;
@@ -80,12 +89,71 @@ public sealed class ShotsVerb : IVerb
         Input.Feed.KeyUp(Key.Space);
         runner.Hold(0.6);
         Shot("level1-won-explosion");
-        runner.Hold(2.5);
-        Shot("level1-after-duel");
+        runner.Hold(DuelScreens.ButtonsReadySeconds);
+        if (ControlLocator.Find(Content.Screens.Level.RateMeWindow.LaterButtonName) is { } later)
+        {
+            runner.Hold(0.5);
+            Shot("rate-me");
+            runner.Press(later);
+            runner.Hold(0.5);
+        }
+        Shot("level1-game-over");
+        TakeTheDialOrTheCoins(runner, Shot);
+        runner.StepUntil(() => GameController.Instance.CurrentGameState == GameState.TAP_TO_PLAY && Car.playerCar is not null, 20);
+        runner.Hold(1.2);
+        OpenCrates(runner);
+        Shot("level1-next-rival");
+        runner.Press(Content.Screens.Level.TapToPlayPanel.HowToPlayButtonName);
+        runner.Hold(2.2);
+        Shot("how-to-play");
+        runner.Press(Content.Screens.Level.TutorialContent.GotItButtonName);
+        runner.Hold(0.6);
         houseAds.Take(runner, Shot);
         MenuShots.Take(runner, Shot);
 
         result["shots"] = shots;
         result["out"] = output;
+    }
+
+    // The dial is the main action: a tap asks for a video, and a watched one shows the reward view. Without a
+    // video to play the player takes the plain coins instead.
+    private static void TakeTheDialOrTheCoins(IRunner runner, Action<string> shot)
+    {
+        runner.Press(Content.Screens.Level.GameOverPanel.DialName);
+        runner.Hold(1.0);
+        if (StandIns.Sdk.Ads.LocalAdScreen.Current is not null)
+        {
+            shot("rewarded-video");
+            runner.Hold(StandIns.Sdk.Ads.LocalAdScreen.RewardedLength + 0.5);
+            runner.Press("Close");
+            runner.Hold(2.0);
+            shot("level1-reward-view");
+            runner.Press(Content.Screens.Level.GameOverPanel.CollectButtonName);
+        }
+        else
+        {
+            shot("level1-no-video");
+            runner.Hold(2.5);
+            runner.Press(Content.Screens.Level.GameOverPanel.X1ButtonName);
+        }
+        runner.Hold(0.45);
+        shot("coins-fly-in");
+    }
+
+    // A won duel may hand out a crate before the next rival: it is opened as a player does, tapped and collected.
+    private static void OpenCrates(IRunner runner)
+    {
+        for (var crate = 0; crate < 3 && ControlLocator.Find(Content.Screens.Crates.CratesWindow.TapAreaName) is not null; crate++)
+        {
+            for (var tap = 0; tap < 6 && ControlLocator.Find(Content.Screens.Crates.CratesWindow.ConfirmName) is null; tap++)
+            {
+                runner.Press(Content.Screens.Crates.CratesWindow.TapAreaName);
+                runner.Hold(0.8);
+            }
+            runner.Hold(0.8);
+            if (ControlLocator.Find(Content.Screens.Crates.CratesWindow.ConfirmName) is { } confirm)
+                runner.Press(confirm);
+            runner.Hold(1.2);
+        }
     }
 }

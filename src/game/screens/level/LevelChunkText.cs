@@ -4,7 +4,7 @@ using Ropeburn.Platform.Ui;
 
 namespace Ropeburn.Screens;
 
-/// <summary>The current rival's title.</summary>
+/// <summary>The current rival's title, in the player's language when it names a translation.</summary>
 public class LevelChunkText : Actor
 {
     public Label? text;
@@ -16,6 +16,6 @@ public class LevelChunkText : Actor
         if (text is null || LevelChunksController.Instance is not { IsAnyChunk: true } chunks)
             return;
         if (chunks.GetCurrentChunk().settings is { } settings)
-            text.Text = settings.LocalizedTitle;
+            RivalBanner.Show(text, settings.LocalizedTitle);
     }
 }

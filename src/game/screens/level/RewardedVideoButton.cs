@@ -47,13 +47,23 @@ public class RewardedVideoButton : Actor
         RequestVideo();
     }
 
-    /// <summary>Asks for the multiplier video; without an ads policy that is a video that failed.</summary>
+    /// <summary>Asks for the multiplier video; without an ads policy, or when asking fails, that is a video that failed.</summary>
     protected void RequestVideo()
     {
-        if (AdsConfig.Instance is { } ads)
-            ads.ShowVideoAd(AdsConfig.VideoAdEnum.RewardMultiplier, OnVideoDisplayed, OnVideoSuccess, OnVideoFail);
-        else
-            OnVideoFail();
+        try
+        {
+            if (AdsConfig.Instance is { } ads)
+            {
+                ads.ShowVideoAd(AdsConfig.VideoAdEnum.RewardMultiplier, OnVideoDisplayed, OnVideoSuccess, OnVideoFail);
+                return;
+            }
+        }
+        catch (Exception e)
+        {
+            // Showing an ad is fire-and-forget: the player keeps the screen and the x1 button.
+            EngineLog.Exception(e, "Asking for the multiplier video");
+        }
+        OnVideoFail();
     }
 
     public virtual void OnVideoDisplayed() => videoDisplayed.Invoke();

@@ -1,0 +1,172 @@
+using System.Numerics;
+using Ropeburn.Content.GameFramework;
+using Ropeburn.Content.Screens.Level;
+using Ropeburn.Game.Tests.Gameplay;
+using Ropeburn.Game.Tests.Sdk;
+using Ropeburn.GameFramework;
+using Ropeburn.Gameplay;
+using Ropeburn.Platform;
+using Ropeburn.Screens;
+using Ropeburn.Sdk.Pacing;
+using Ropeburn.TestSupport;
+
+namespace Ropeburn.Game.Tests.Screens;
+
+/// <summary>The game-over screen of the shipped level, pressed where its buttons are, on every way the coins can go.</summary>
+public class GameOverTests
+{
+    private const float SecondsInBand = 7f;
+
+    // Each path must pay exactly once: what it pays, in multiples of the duel's coins (the dial's multiplier for a watched video).
+    [Theory]
+    [InlineData("x1")]
+    [InlineData("x1 twice")]
+    [InlineData("dial watched")]
+    [InlineData("dial watched, collect twice")]
+    [InlineData("dial cancelled")]
+    [InlineData("dial unavailable")]
+    [InlineData("bigger prize")]
+    public void The_duels_coins_are_paid_once_on_every_path(string path) => FreshGame.Run(typeof(GameOverTests), nameof(Pay), path);
+
+    public static void Pay(string path)
+    {
+        var sdk = OpenLevel(rival: 1);
+        var coins = CurrencyController.Instance.mainCurrency;
+        if (path == "bigger prize")
+            LevelStatistics.rewardBonusPercent = 50f;
+        var duel = Finish(won: false);
+        var before = coins.Value;
+        var paid = path == "bigger prize" ? duel + (duel / 2) : duel;
+        Assert.Equal(paid, LevelStatistics.TotalReward);
+        if (path == "bigger prize")
+            Assert.True(SceneObject.Find("Bonus Cash")!.Transform.GetChild(0).SceneObject.ActiveInHierarchy);
+
+        if (path.StartsWith("dial", StringComparison.Ordinal))
+        {
+            sdk.RewardedReady = path != "dial unavailable";
+            DuelRun.Click(GameOverPanel.DialName);
+            var x1 = SceneObject.Find(GameOverPanel.X1ButtonName)!.Transform;
+            if (path.StartsWith("dial watched", StringComparison.Ordinal))
+            {
+                var multiplier = (int)LevelStatistics.multiplier;
+                Assert.Equal(Vector3.Zero, x1.LocalScale);
+                sdk.Raise("video display");
+                sdk.Raise("video success");
+                Frames.RunSeconds(0.6);
+                DuelRun.Click(GameOverPanel.CollectButtonName);
+                if (path.EndsWith("twice", StringComparison.Ordinal))
+                    DuelRun.Click(GameOverPanel.CollectButtonName);
+                Frames.Run(5);
+                Assert.Equal(before + (paid * multiplier), coins.Value);
+                AssertMovedOn();
+                return;
+            }
+            Assert.Equal(path == "dial unavailable" ? "" : "rewarded RewardMultiplier", string.Join(',', sdk.Requests));
+            if (path == "dial cancelled")
+            {
+                sdk.Raise("video display");
+                sdk.Raise("video cancel");
+            }
+            // The x1 button is back, the multiplier is 1 and nothing was paid.
+            Frames.Run(5);
+            Assert.Equal(Vector3.One, x1.LocalScale);
+            Assert.Equal(1f, LevelStatistics.multiplier);
+            Assert.Equal(before, coins.Value);
+            Frames.RunSeconds(2.5);
+        }
+        DuelRun.Click(GameOverPanel.X1ButtonName);
+        if (path == "x1 twice")
+            DuelRun.Click(GameOverPanel.X1ButtonName);
+        Frames.Run(5);
+        Assert.Equal(before + paid, coins.Value);
+        AssertMovedOn();
+        // The bonus was for that duel only.
+        Assert.Equal(0f, LevelStatistics.rewardBonusPercent);
+    }
+
+    [Fact]
+    public void A_tap_at_the_far_end_of_the_sweep_takes_the_last_sector() => FreshGame.Run(typeof(GameOverTests), nameof(FarEnd));
+
+    public static void FarEnd()
+    {
+        OpenLevel(rival: 1);
+        Finish(won: false);
+        var dial = GameOverView.Instance!.clockRewardButton!;
+        Assert.Equal([1, 2, 3, 5, 10], dial.areas.Select(a => a.Multiplier));
+        dial.indicator!.LocalRotation = MathX.Euler(0f, 0f, -(1f - GameOverPanel.DialBounds) * 360f);
+        dial.OnClicked();
+        Assert.Equal(10f, LevelStatistics.multiplier);
+        dial.indicator!.LocalRotation = MathX.Euler(0f, 0f, -GameOverPanel.DialBounds * 360f);
+        Assert.Same(dial.areas[0], dial.SectorUnderNeedle());
+    }
+
+    [Theory]
+    [InlineData("1, 2,x,5", "1,2,5")]
+    [InlineData("x,y", "")]
+    public void The_dial_builds_a_sector_for_each_whole_multiplier_and_hides_without_one(string remote, string sectors) =>
+        FreshGame.Run(typeof(GameOverTests), nameof(Multipliers), remote, sectors);
+
+    public static void Multipliers(string remote, string sectors)
+    {
+        Ropeburn.Sdk.Remote.RemoteConfig.remoteConfig = new FixedRemoteConfig(new() { [ClockRewardButton.MultipliersKey] = remote });
+        OpenLevel(rival: 1);
+        Finish(won: false);
+        var dial = GameOverView.Instance!.clockRewardButton!;
+        Assert.Equal(sectors, string.Join(',', dial.areas.Select(a => a.Multiplier)));
+        // Without a sector the dial is out of sight and takes no touch; the x1 button is there.
+        Assert.Equal(sectors.Length > 0, dial.canvasGroup!.Interactable);
+        Assert.Equal(Vector3.One, SceneObject.Find(GameOverPanel.X1ButtonName)!.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void Against_the_very_first_rival_the_dial_is_hidden_and_a_win_moves_on_to_the_next_rival() => FreshGame.Run(typeof(GameOverTests), nameof(FirstRival));
+
+    public static void FirstRival()
+    {
+        OpenLevel(rival: 0);
+        var shown = new List<bool>();
+        GameOverView.Shown += shown.Add;
+        Finish(won: true);
+        Assert.False(GameOverView.Instance!.clockRewardButton!.canvasGroup!.Interactable);
+        Assert.Equal([true], shown);
+        Assert.Equal(1, LevelChunksController.TotalChunkCompleteCount);
+        Assert.Equal(FinishCollider.Status.NotResolved, FinishCollider.currentStatus);
+        DuelRun.Click(GameOverPanel.X1ButtonName);
+        Frames.Run(10);
+        Assert.Equal(1, LevelChunksController.Instance!.CurrentChunk);
+    }
+
+    private static RecordingAdsSdk OpenLevel(int rival)
+    {
+        DuelRun.OpenLevel(rival, 3);
+        var config = new AdsConfig();
+        foreach (var kind in Enum.GetValues<AdsConfig.VideoAdEnum>())
+            config.videoAdsConfigs.Add(new VideoAdConfig { type = kind, placement = kind.ToString() });
+        Resources.Register(AdsConfig.configPath, config);
+        // The policy starts its own SDK when first used; the test's stands in for it from then on.
+        _ = AdsConfig.Instance;
+        var sdk = new RecordingAdsSdk();
+        AdsConfig.adsSDK = sdk;
+        return sdk;
+    }
+
+    /// <summary>Ends the duel as decided, with some time in the best band, and waits for the screen's buttons.</summary>
+    private static int Finish(bool won)
+    {
+        LevelStatistics.timeInBest = SecondsInBand;
+        var duel = LevelStatistics.RewardWithoutBonus;
+        Assert.True(duel > 0);
+        FinishCollider.currentStatus = won ? FinishCollider.Status.PlayerWon : FinishCollider.Status.PlayerLost;
+        LevelBase.instance!.GameOver();
+        Frames.RunSeconds(GameOverPanel.BlockSeconds + 2.2);
+        return duel;
+    }
+
+    private static void AssertMovedOn()
+    {
+        Assert.Equal(GameState.TAP_TO_PLAY, GameController.Instance.CurrentGameState);
+        Assert.Equal(0f, LevelStatistics.timeInBest);
+        Assert.Equal(1f, LevelStatistics.multiplier);
+        _ = Currencies.Coins;
+    }
+}
