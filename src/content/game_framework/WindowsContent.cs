@@ -34,11 +34,11 @@ public static class WindowsContent
 
         // The level's screens: the coin fly-in over everything.
         manager.generic.coinsAnimation = Screens.Level.CoinFlyIn.Build(rt);
+        manager.generic.rateMe = Screens.Level.RateMeWindow.Config();
 
         // The start-up's note before the system's tracking question, and the toast.
         manager.generic.idfa = Ropeburn.Content.Sdk.TrackingPromptWindow.Config();
         manager.generic.infoMessage = Ropeburn.Content.Sdk.InfoMessageWindow.Config();
-        manager.generic.rateMe = Screens.Level.RateMeWindow.Config();
     });
 
     public static WindowTemplate LoadingWindow() => new("LoadingWindow", static obj =>

@@ -28,7 +28,7 @@ public static class EngineTables
     public static readonly EngineDesign Pickup = new(
         "PickupEngine",
         TopRpm,
-        [(0f, 90f), (1800f, 150f), (3800f, 215f), (5000f, 232f), (6400f, 205f), (7600f, 130f), (9000f, 80f)],
+        [(0f, 97f), (1800f, 162f), (3800f, 232f), (5000f, 250f), (6400f, 221f), (7600f, 140f), (9000f, 86f)],
         BaseMaxFuel: 32f,
         SecondsToFullRpm: 2.6f,
         SecondsToMinRpm: 2.1f,
@@ -40,7 +40,7 @@ public static class EngineTables
     public static readonly EngineDesign DuneBuggy = new(
         "DuneBuggyEngine",
         TopRpm,
-        [(0f, 60f), (2500f, 92f), (5000f, 150f), (6200f, 226f), (6800f, 248f), (7400f, 222f), (8200f, 120f), (9000f, 70f)],
+        [(0f, 60f), (2500f, 96f), (5000f, 160f), (6000f, 226f), (6800f, 248f), (7600f, 222f), (8300f, 120f), (9000f, 70f)],
         BaseMaxFuel: 28f,
         SecondsToFullRpm: 1.8f,
         SecondsToMinRpm: 1.5f,
@@ -76,10 +76,10 @@ public static class EngineTables
     public static readonly EngineDesign RallyCar = new(
         "RallyCarEngine",
         TopRpm,
-        [(0f, 55f), (3000f, 82f), (5400f, 132f), (6400f, 210f), (7000f, 232f), (7600f, 202f), (8300f, 112f), (9000f, 60f)],
+        [(0f, 55f), (3000f, 86f), (5400f, 150f), (6200f, 214f), (7000f, 232f), (7800f, 206f), (8400f, 120f), (9000f, 60f)],
         BaseMaxFuel: 28f,
-        SecondsToFullRpm: 1.6f,
-        SecondsToMinRpm: 1.3f,
+        SecondsToFullRpm: 2f,
+        SecondsToMinRpm: 1.7f,
         Voice: "EngineRally",
         MinPitch: 0.65f,
         MaxPitch: 2.3f);

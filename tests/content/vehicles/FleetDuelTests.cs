@@ -6,6 +6,7 @@ using Ropeburn.Gameplay;
 using Ropeburn.Platform;
 using Ropeburn.Platform.Physics;
 using Ropeburn.Platform.Ui;
+using Ropeburn.Screens;
 using Ropeburn.TestSupport;
 using Ropeburn.Vehicles;
 using Xunit.Abstractions;
@@ -75,7 +76,8 @@ public class FleetDuelTests(ITestOutputHelper output)
         Assert.Equal(2, cars.Count);
         Assert.Equal(VehicleCatalog.All[rival].Vehicle.name, CustomVehicleLoader.OpponentVehicle?.name);
 
-        var result = FinishCollider.Status.NotResolved;
+        var outcome = FinishCollider.Status.NotResolved;
+        GameOverView.Shown += won => outcome = won ? FinishCollider.Status.PlayerWon : FinishCollider.Status.PlayerLost;
         GameController.Instance.SetGameState(GameState.COUNTDOWN);
         var start = -1.0;
         var pressed = false;
@@ -84,11 +86,8 @@ public class FleetDuelTests(ITestOutputHelper output)
         var widest = 0f;
         var decided = StepUntil(() =>
         {
-            if (FinishCollider.currentStatus != FinishCollider.Status.NotResolved)
-            {
-                result = FinishCollider.currentStatus;
+            if (outcome != FinishCollider.Status.NotResolved || FinishCollider.currentStatus != FinishCollider.Status.NotResolved)
                 return true;
-            }
             if (GameController.Instance.CurrentGameState != GameState.GAMEPLAY)
                 return false;
             if (start < 0)
@@ -112,7 +111,7 @@ public class FleetDuelTests(ITestOutputHelper output)
             return false;
         }, 60);
         var seconds = start < 0 ? 0 : Time.Now - start;
-        var report = $"{VehicleCatalog.All[player].Vehicle.name} vs {VehicleCatalog.All[rival].Vehicle.name} ({driver}): {result} after {seconds:F1} s, lowest up {worstUp:F3}, lowest root {lowest:F2} m, widest {widest:F2} m";
+        var report = $"{VehicleCatalog.All[player].Vehicle.name} vs {VehicleCatalog.All[rival].Vehicle.name} ({driver}): {(outcome != FinishCollider.Status.NotResolved ? outcome : FinishCollider.currentStatus)} after {seconds:F1} s, lowest up {worstUp:F3}, lowest root {lowest:F2} m, widest {widest:F2} m";
         Assert.True(decided, "undecided: " + report);
         Assert.True(worstUp > MinUp, "a car tipped: " + report);
         Assert.True(lowest > -0.05f, "a car sank: " + report);

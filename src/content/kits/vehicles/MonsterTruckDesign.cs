@@ -93,7 +93,7 @@ public static class MonsterTruckDesign
         ],
         RopeAnchor = new Vector3(0, 1.14f, TailZ - 0.22f),
         DefaultPaint = 3,
-        DefaultRimPaint = 5,
+        DefaultRimPaint = 0,
     };
 
     private static MeshData Piece(string name, Action<MeshBuilder> build)

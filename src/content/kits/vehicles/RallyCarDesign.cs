@@ -144,23 +144,8 @@ public static class RallyCarDesign
         CarGlass.SideWindows(b, cabinOutline, CabinShape, cabin, 0.08f, HoodLine + 0.1f, [-0.7f]);
         CarGlass.Slope(b, new Vector2(CowlZ + 0.04f, HoodLine), new Vector2(RoofFrontZ, RoofY), CabinShape, cabin, 0.12f, 0.1f, Vector3.Normalize(new Vector3(0, 0.9f, 0.8f)));
         CarGlass.Slope(b, new Vector2(HatchFootZ, DeckY + 0.02f), new Vector2(RoofBackZ, RoofY + 0.01f), CabinShape, cabin, 0.12f, 0.14f, Vector3.Normalize(new Vector3(0, 0.8f, -0.7f)));
-        // Flared arches: a paint lip that stands proud of the side round each wheel.
         foreach (var axle in (ReadOnlySpan<Vector2>)[FrontAxle, RearAxle])
-        {
             CarDetails.ArchLiner(b, axle, ArchRadius - 0.01f, HalfWidth - 0.04f, 180f - ArchFoot, ArchFoot, 10);
-            for (var side = -1; side <= 1; side += 2)
-            {
-                for (var i = 0; i < 8; i++)
-                {
-                    var a0 = (180f - ArchFoot + (2f * ArchFoot - 180f) * i / 8f) * MathF.PI / 180f;
-                    var a1 = (180f - ArchFoot + (2f * ArchFoot - 180f) * (i + 1) / 8f) * MathF.PI / 180f;
-                    var r = ArchRadius + 0.05f;
-                    var p0 = new Vector3(side * (HalfWidth - 0.02f), axle.Y + MathF.Sin(a0) * r, axle.X + MathF.Cos(a0) * r);
-                    var p1 = new Vector3(side * (HalfWidth - 0.02f), axle.Y + MathF.Sin(a1) * r, axle.X + MathF.Cos(a1) * r);
-                    Primitives.Rod(b, p0, p1, 0.05f, 6, Surface.Paint, CarColors.White);
-                }
-            }
-        }
         CarDetails.Sill(b, -AxleZ + ArchRadius, AxleZ - ArchRadius, Bottom + 0.05f, HalfWidth - 0.1f, 0.1f);
         for (var side = -1; side <= 1; side += 2)
         {
@@ -169,9 +154,9 @@ public static class RallyCarDesign
             CarDetails.Mirror(b, new Vector3(side * 0.84f, HoodLine + 0.07f, CowlZ - 0.12f), side);
             SlotPieces.MudFlap(b, side * TrackHalf, -AxleZ - WheelRadius - 0.06f, 0.16f, 0.44f, 0.3f);
             SlotPieces.MudFlap(b, side * TrackHalf, AxleZ - WheelRadius - 0.1f, 0.16f, 0.4f, 0.3f);
-            // A racing number roundel on each door.
-            var turn = Matrix4x4.CreateRotationZ(side * MathF.PI / 2f) * Matrix4x4.CreateTranslation(side * (HalfWidth - 0.035f), 0.6f, -0.2f);
-            using (b.Push(turn)) Primitives.Cylinder(b, 0.2f, 0.02f, 16, Surface.Matte, CarColors.White, 0.005f);
+            // A racing number roundel on each door, a white sticker standing just proud of the paint.
+            var turn = Matrix4x4.CreateRotationZ(side * MathF.PI / 2f) * Matrix4x4.CreateTranslation(side * (HalfWidth - 0.01f), 0.58f, -0.2f);
+            using (b.Push(turn)) Primitives.Cylinder(b, 0.16f, 0.012f, 18, Surface.Matte, CarColors.White, 0.003f);
         }
         CarDetails.Grille(b, new Vector3(0, 0.56f, NoseZ + 0.02f), new Vector2(0.7f, 0.14f), 2);
         using (b.Push(new Vector3(0, 0.36f, TailZ + 0.02f)))
