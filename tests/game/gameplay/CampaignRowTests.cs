@@ -34,6 +34,8 @@ public class CampaignRowTests
             Assert.True(result == FinishCollider.Status.PlayerWon, $"rival {rival}: {result} in state {GameController.Instance.CurrentGameState}");
             Assert.True(WorldsContent.RivalsOf(0)[rival].IsCompleted);
             DuelRun.TakeCoins();
+            Frames.Run(10);
+            DuelRun.OpenCrates();
             if (rival == 3)
                 break;
             Frames.Until(() => DuelRun.RivalCar() is { } car && car.SceneObject.ActiveInHierarchy && GameController.Instance.CurrentGameState == GameState.TAP_TO_PLAY, 10, "the next rival");
