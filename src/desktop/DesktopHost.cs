@@ -29,6 +29,7 @@ public sealed class DesktopHost : IDisposable
         App.HasWindow = true;
         Window = new GameWindow(title, width, height, vsync: App.TargetFrameRate > 0);
         renderer = new GlRenderer(Window.Gl);
+        DeviceReport.Fill(Window.Gl, Window.GlRenderer);
         audio = new AudioOutput(mixer ?? Mixer.Main.Render);
         EngineLog.Info($"Window {Window.PixelWidth}x{Window.PixelHeight} pixels, OpenGL {Window.GlVersion} on {Window.GlRenderer}, sound {(audio.IsOpen ? "on" : "off")}");
     }

@@ -66,11 +66,11 @@ public static class Campaign
     // Vehicles by the role they play here; the boss's vehicle is the level's prize.
     private static VehicleCatalog.Entry Hatchback => VehicleCatalog.Hatchback;
     private static VehicleCatalog.Entry Pickup => VehicleCatalog.Pickup;
-    private static VehicleCatalog.Entry DuneBuggy => VehicleCatalog.Pickup;
-    private static VehicleCatalog.Entry MuscleCar => VehicleCatalog.Pickup;
-    private static VehicleCatalog.Entry LorryCab => VehicleCatalog.Pickup;
-    private static VehicleCatalog.Entry RallyCar => VehicleCatalog.Pickup;
-    private static VehicleCatalog.Entry MonsterTruck => VehicleCatalog.Pickup;
+    private static VehicleCatalog.Entry DuneBuggy => VehicleCatalog.DuneBuggy;
+    private static VehicleCatalog.Entry MuscleCar => VehicleCatalog.MuscleCar;
+    private static VehicleCatalog.Entry LorryCab => VehicleCatalog.LorryCab;
+    private static VehicleCatalog.Entry RallyCar => VehicleCatalog.RallyCar;
+    private static VehicleCatalog.Entry MonsterTruck => VehicleCatalog.MonsterTruck;
 
     public static readonly Level[] Levels =
     [
@@ -90,30 +90,30 @@ public static class Campaign
         new(1, 1, RivalFarmerFred,     Farmer,                                                                                        Hatchback,    3,    0,   [0, 1, 0],  150f, 0.72f, 10f,  50),
         new(1, 2, RivalHayBaleHank,    "skin=3 hair=Spiky haircolor=3 hat=None eyes=Sleepy mouth=Open shirt=3 backdrop=0",           Hatchback,    4,    2,   [1, 0, 1],  160f, 0.78f, 12f,  75),
         new(1, 3, RivalWindmillWanda,  "skin=0 hair=Long haircolor=4 hat=None eyes=Round mouth=Smirk shirt=4 backdrop=3",            Hatchback,    6,    3,   [2, 2, 0],  168f, 0.82f, 14f,  100),
-        new(1, 4, RivalBigBertha,      "skin=2 hair=Bun haircolor=0 hat=Cap eyes=Angry mouth=Grin shirt=6 backdrop=1",               Pickup,       0,    5,   [1, 1, 2],  186f, 0.92f, 18f,  150),
+        new(1, 4, RivalBigBertha,      "skin=4 hair=Bun haircolor=0 hat=None eyes=Angry mouth=Open shirt=2 backdrop=1",              Pickup,       0,    5,   [1, 1, 2],  186f, 0.92f, 18f,  150),
 
-        new(2, 1, RivalSandySam,       "skin=2 hair=Short haircolor=3 hat=Cap eyes=Round mouth=Grin shirt=6 backdrop=1",             Hatchback,    7,    3,   [0, 2, 1],  156f, 0.73f, 14f,  100),
-        new(2, 2, RivalCoralCleo,      "skin=1 hair=Long haircolor=4 hat=None eyes=Round mouth=Open shirt=5 backdrop=3 freckles=true", Hatchback,  5,    3,   [1, 1, 2],  166f, 0.79f, 16f,  125),
-        new(2, 3, RivalPierPete,       "skin=4 hair=Bald haircolor=5 hat=Cap eyes=Sleepy mouth=Moustache shirt=1 backdrop=0",        Hatchback,    2,    0,   [2, 0, 0],  175f, 0.83f, 18f,  150),
+        new(2, 1, RivalSandySam,       "skin=1 hair=Short haircolor=3 hat=Cap eyes=Round mouth=Grin shirt=1 backdrop=0",             Hatchback,    7,    3,   [0, 2, 1],  156f, 0.73f, 14f,  100),
+        new(2, 2, RivalCoralCleo,      "skin=1 hair=Long haircolor=6 hat=None eyes=Round mouth=Open shirt=6 backdrop=1 freckles=true", Hatchback,  5,    3,   [1, 1, 2],  166f, 0.79f, 16f,  125),
+        new(2, 3, RivalPierPete,       "skin=4 hair=Bald haircolor=5 hat=Cap eyes=Sleepy mouth=Moustache shirt=4 backdrop=0",        Hatchback,    2,    0,   [2, 0, 0],  175f, 0.83f, 18f,  150),
         new(2, 4, RivalBigWaveDave,    "skin=2 hair=Mohawk haircolor=2 hat=None eyes=Angry mouth=Grin shirt=2 backdrop=1",           DuneBuggy,    1,    2,   [2, 2, 1],  193f, 0.92f, 22f,  250),
 
         new(3, 1, RivalCactusCarl,     "skin=3 hair=Short haircolor=0 hat=Cowboy eyes=Sleepy mouth=Moustache shirt=2 backdrop=0",    Hatchback,   10,    1,   [0, 0, 2],  162f, 0.74f, 18f,  150),
-        new(3, 2, RivalDustyDolores,   "skin=2 hair=Bun haircolor=1 hat=Cowboy eyes=Round mouth=Smirk shirt=5 backdrop=3",           Hatchback,    4,    2,   [1, 2, 0],  173f, 0.80f, 20f,  175),
+        new(3, 2, RivalDustyDolores,   "skin=2 hair=Bun haircolor=2 hat=None eyes=Round mouth=Smirk shirt=5 backdrop=3",             Hatchback,    4,    2,   [1, 2, 0],  173f, 0.80f, 20f,  175),
         new(3, 3, RivalMesaMax,        "skin=5 hair=Spiky haircolor=0 hat=None eyes=Angry mouth=Open shirt=4 backdrop=4",            Hatchback,   11,    0,   [2, 1, 1],  181f, 0.84f, 22f,  200),
         new(3, 4, RivalRattlesnakeRita, "skin=1 hair=Long haircolor=4 hat=Cowboy eyes=Angry mouth=Smirk shirt=0 backdrop=4",         MuscleCar,    9,    2,   [0, 2, 2],  201f, 0.92f, 26f,  350),
 
-        new(4, 1, RivalDocksideDan,    "skin=4 hair=Short haircolor=0 hat=Beanie eyes=Round mouth=Grin shirt=1 backdrop=1",          Hatchback,    2,    1,   [1, 0, 0],  168f, 0.75f, 22f,  200),
-        new(4, 2, RivalCraneKate,      "skin=0 hair=Bun haircolor=2 hat=Helmet eyes=Round mouth=Smirk shirt=3 backdrop=0 freckles=true", Hatchback,  1,    5,   [2, 1, 2],  179f, 0.81f, 24f,  225),
+        new(4, 1, RivalDocksideDan,    "skin=4 hair=Short haircolor=0 hat=Beanie eyes=Round mouth=Grin shirt=3 backdrop=1",          Hatchback,    2,    1,   [1, 0, 0],  168f, 0.75f, 22f,  200),
+        new(4, 2, RivalCraneKate,      "skin=0 hair=Bun haircolor=2 hat=Helmet eyes=Round mouth=Smirk shirt=0 backdrop=0 freckles=true", Hatchback,  1,    5,   [2, 1, 2],  179f, 0.81f, 24f,  225),
         new(4, 3, RivalForkliftFiona,  "skin=3 hair=Long haircolor=1 hat=Cap eyes=Sleepy mouth=Open shirt=5 backdrop=2",             Hatchback,    8,    1,   [0, 2, 1],  188f, 0.85f, 26f,  250),
-        new(4, 4, RivalTugboatTony,    "skin=1 hair=Bald haircolor=5 hat=Beanie eyes=Angry mouth=Moustache shirt=0 backdrop=1",      LorryCab,     2,    1,   [1, 1, 0],  208f, 0.93f, 30f,  450),
+        new(4, 4, RivalTugboatTony,    "skin=1 hair=Bald haircolor=5 hat=Beanie eyes=Angry mouth=Moustache shirt=2 backdrop=1",      LorryCab,     2,    1,   [1, 1, 0],  208f, 0.93f, 30f,  450),
 
-        new(5, 1, RivalSnowySven,      "skin=0 hair=Long haircolor=3 hat=Beanie eyes=Round mouth=Grin shirt=1 backdrop=1",           Hatchback,    8,    0,   [2, 0, 2],  174f, 0.76f, 26f,  250),
+        new(5, 1, RivalSnowySven,      "skin=0 hair=Long haircolor=3 hat=Beanie eyes=Round mouth=Grin shirt=1 backdrop=1",           Hatchback,    4,    0,   [2, 0, 2],  174f, 0.76f, 26f,  250),
         new(5, 2, RivalAvalancheAva,   "skin=2 hair=Short haircolor=4 hat=Beanie eyes=Angry mouth=Open shirt=0 backdrop=3",          Hatchback,    0,    3,   [0, 1, 1],  186f, 0.82f, 28f,  275),
         new(5, 3, RivalYetiYuri,       "skin=1 hair=Spiky haircolor=5 hat=None eyes=Sleepy mouth=Moustache shirt=6 backdrop=2",      Hatchback,    9,    4,   [1, 2, 0],  195f, 0.86f, 30f,  300),
-        new(5, 4, RivalGlacierGreta,   "skin=0 hair=Bun haircolor=3 hat=Helmet eyes=Angry mouth=Smirk shirt=1 backdrop=1",           RallyCar,     8,    2,   [2, 2, 2],  216f, 0.93f, 34f,  550),
+        new(5, 4, RivalGlacierGreta,   "skin=0 hair=Bun haircolor=3 hat=Helmet eyes=Angry mouth=Smirk shirt=1 backdrop=1",           RallyCar,     2,    2,   [2, 2, 2],  216f, 0.93f, 34f,  550),
 
         new(6, 1, RivalNeonNina,       "skin=4 hair=Mohawk haircolor=6 hat=None eyes=Round mouth=Grin shirt=4 backdrop=3",           Hatchback,    5,    5,   [1, 0, 2],  180f, 0.77f, 30f,  300),
-        new(6, 2, RivalSpotlightSid,   "skin=1 hair=Spiky haircolor=2 hat=None eyes=Sleepy mouth=Smirk shirt=3 backdrop=4 freckles=true", Hatchback, 2,  2,   [2, 1, 0],  192f, 0.83f, 32f,  325),
+        new(6, 2, RivalSpotlightSid,   "skin=1 hair=Short haircolor=4 hat=None eyes=Round mouth=Smirk shirt=3 backdrop=4 freckles=true", Hatchback, 2,  2,   [2, 1, 0],  192f, 0.83f, 32f,  325),
         new(6, 3, RivalThunderThea,    "skin=5 hair=Long haircolor=0 hat=Helmet eyes=Angry mouth=Open shirt=5 backdrop=4",           Hatchback,    6,    5,   [0, 2, 1],  202f, 0.87f, 34f,  350),
         new(6, 4, RivalKingCrusher,    "skin=3 hair=Bald haircolor=0 hat=Helmet eyes=Angry mouth=Moustache shirt=4 backdrop=3",      MonsterTruck, 6,    2,   [1, 1, 1],  223f, 0.93f, 40f,  700),
     ];

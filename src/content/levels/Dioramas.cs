@@ -20,6 +20,9 @@ public static class Dioramas
     private const float Thickness = 0.45f;
     private const float LandmarkScale = 0.16f;
 
+    /// <summary>A scene that lays every miniature out side by side in the afternoon sun, for a designer to look at.</summary>
+    public const string PreviewScene = "MapPreview";
+
     public static void RegisterAll()
     {
         foreach (var level in Campaign.Levels)
@@ -27,6 +30,29 @@ public static class Dioramas
             var place = level.Place;
             Resources.Register(level.MiniaturePath, () => new Template(level.MiniaturePath, root => Build(root, place)));
         }
+        Scenes.Register(PreviewScene, BuildPreview);
+    }
+
+    private static void BuildPreview(Scene scene)
+    {
+        _ = scene;
+        RenderSettings.Fog = false;
+        RenderSettings.SkyTop = new Color(0.30f, 0.58f, 0.93f);
+        RenderSettings.SkyHorizon = new Color(0.86f, 0.91f, 0.95f);
+        RenderSettings.AmbientLight = new Color(0.46f, 0.52f, 0.62f);
+        var root = new SceneObject("Map Preview");
+        var sun = LevelScene.Child(root, "Sun", Vector3.Zero);
+        sun.Transform.LocalEulerAngles = new Vector3(45f, -30f, 0f);
+        sun.AddComponent(new Light { Type = LightType.Directional, Intensity = 1.1f, Shadows = true });
+        for (var i = 0; i < Campaign.Levels.Length; i++)
+        {
+            var template = Resources.Load<Template>(Campaign.Levels[i].MiniaturePath)!;
+            template.Instantiate(root.Transform, new Vector3(((i % 3) - 1) * 6f, 0f, (i / 3) * 6f), Quaternion.Identity);
+        }
+        var eye = LevelScene.Child(root, "Main Camera", new Vector3(0f, 9f, -11f));
+        eye.Transform.LocalEulerAngles = new Vector3(35f, 0f, 0f);
+        eye.Tag = Camera.MainCameraTag;
+        eye.AddComponent(new Camera { FieldOfView = 45f, NearClipPlane = 0.3f, FarClipPlane = 200f });
     }
 
     private static void Build(SceneObject root, Place place)

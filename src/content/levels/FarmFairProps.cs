@@ -171,6 +171,17 @@ public static class FarmFairProps
             Primitives.Sphere(b, 1f * scale, 6, 10, Surface.Matte, LeafDark);
     }
 
+    /// <summary>The foreground: patches of deeper grass, clover and daisies, and a stray bale.</summary>
+    public static MeshData Near()
+    {
+        var b = new MeshBuilder();
+        Kits.Scenery.GroundDetail.Blotches(b, 10, 1.3f, Hex("#4FA83F"), 11);
+        Kits.Scenery.GroundDetail.Pebbles(b, 40, 0.06f, [Hex("#FFFFFF"), Hex("#FFC531"), Hex("#FF6FB1")], 12);
+        using (b.Push(new Vector3(8.5f, 0f, -5.5f)))
+            HayBale(b, Vector3.Zero, round: false);
+        return b.Build("Fair Foreground");
+    }
+
     /// <summary>The fair's landmarks close together, for its miniature: barn, windmill and hay.</summary>
     public static MeshData Landmarks()
     {

@@ -6,9 +6,9 @@ using Ropeburn.Platform;
 namespace Ropeburn.Content.Levels;
 
 /// <summary>
-/// Where a level is fought: its ground and strip, the colours of its finish zones, its light, its three
-/// depths of dressing (the middle ground around the strip, the far silhouette, and its landmarks side by side
-/// for the map's miniature) and the camera's framing. The strip and the crowd stand where
+/// Where a level is fought: its ground and strip, the colours of its finish zones, its light, its depths
+/// of dressing (the foreground before the strip, the middle ground around it, the far silhouette, and its
+/// landmarks side by side for the map's miniature) and the camera's framing. The strip and the crowd stand where
 /// <see cref="StripLayout"/> puts them in every place.
 /// </summary>
 public sealed record Place(
@@ -19,6 +19,7 @@ public sealed record Place(
     Vector4 ZoneGap,
     Vector4 Accent,
     PlaceLight Light,
+    Func<MeshData> Near,
     Func<MeshData> Middle,
     Func<MeshData> Far,
     Func<MeshData> Landmarks)

@@ -58,6 +58,7 @@ public static class PlaceScenery
                 Primitives.Box(b, new Vector3(StripLength, 0.012f, 0.14f), Surface.Matte, Vector4.Lerp(place.Strip, Vector4.One, 0.45f), 0f);
         }
         Prop(level, "Ground", b.Build("Ground"), Vector3.Zero);
+        Prop(level, "Foreground", place.Near(), Vector3.Zero);
         Prop(level, "Middle Ground", place.Middle(), Vector3.Zero);
         Prop(level, "Far Silhouette", place.Far(), Vector3.Zero);
     }

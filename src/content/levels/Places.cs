@@ -31,6 +31,7 @@ public static class Places
             Rim: new Color(0.75f, 0.85f, 1f),
             FogStart: 60f,
             FogEnd: 320f),
+        FarmFairProps.Near,
         FarmFairProps.Middle,
         FarmFairProps.Far,
         FarmFairProps.Landmarks);
@@ -53,6 +54,7 @@ public static class Places
             Rim: new Color(0.7f, 1f, 0.95f),
             FogStart: 80f,
             FogEnd: 360f),
+        BeachPierSet.Near,
         BeachPierSet.Middle,
         BeachPierSet.Far,
         BeachPierSet.Landmarks);
@@ -75,6 +77,7 @@ public static class Places
             Rim: new Color(1f, 0.55f, 0.8f),
             FogStart: 60f,
             FogEnd: 300f),
+        CanyonSet.Near,
         CanyonSet.Middle,
         CanyonSet.Far,
         CanyonSet.Landmarks);
@@ -97,6 +100,7 @@ public static class Places
             Rim: new Color(1f, 0.85f, 0.4f),
             FogStart: 50f,
             FogEnd: 270f),
+        ContainerPortSet.Near,
         ContainerPortSet.Middle,
         ContainerPortSet.Far,
         ContainerPortSet.Landmarks);
@@ -119,6 +123,7 @@ public static class Places
             Rim: new Color(0.7f, 0.9f, 1f),
             FogStart: 50f,
             FogEnd: 280f),
+        MountainPassSet.Near,
         MountainPassSet.Middle,
         MountainPassSet.Far,
         MountainPassSet.Landmarks);
@@ -145,6 +150,7 @@ public static class Places
             RimIntensity = 0.7f,
             Lamp = new Color(1f, 0.95f, 0.85f),
         },
+        NightStadiumSet.Near,
         NightStadiumSet.Middle,
         NightStadiumSet.Far,
         NightStadiumSet.Landmarks)

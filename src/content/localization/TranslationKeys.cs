@@ -50,6 +50,15 @@ public static class TranslationKeys
     public const string RivalThunderThea = "rival_thunder_thea";
     public const string RivalKingCrusher = "rival_king_crusher";
 
+    // Vehicle names, shown in the garage and on crate rewards.
+    public const string VehicleHatchback = "vehicle_hatchback";
+    public const string VehiclePickup = "vehicle_pickup";
+    public const string VehicleDuneBuggy = "vehicle_dune_buggy";
+    public const string VehicleMuscleCar = "vehicle_muscle_car";
+    public const string VehicleLorryCab = "vehicle_lorry_cab";
+    public const string VehicleRallyCar = "vehicle_rally_car";
+    public const string VehicleMonsterTruck = "vehicle_monster_truck";
+
     // The privacy popup's texts, named by the "core.default_pp_screen" node.
     public const string PrivacyTitle = "privacy_title";
     public const string PrivacyContent = "privacy_content";
@@ -109,6 +118,21 @@ public static class TranslationKeys
     public const string RivalAgain = "rival_again";
     public const string LevelNumber = "level_number";
 
+    // The local ad screen's words, named by its stand-in.
+    public const string AdPlaceholder = "ad_placeholder";
+    public const string AdBannerSpace = "ad_banner_space";
+    public const string AdInterstitialTitle = "ad_interstitial_title";
+    public const string AdRewardedTitle = "ad_rewarded_title";
+    public const string AdPlaceholderBody = "ad_placeholder_body";
+    public const string AdClose = "ad_close";
+    public const string AdWatchToEnd = "ad_watch_to_end";
+    public const string AdRewardEarned = "ad_reward_earned";
+
+    // The game's own note before the system's tracking question.
+    public const string TrackingTitle = "tracking_title";
+    public const string TrackingBody = "tracking_body";
+    public const string TrackingContinue = "tracking_continue";
+
     public static readonly string[] All =
     [
         GameTitle, Play, NextDuel, TeachHold, Rpm, Fuel, Loading, PleaseWait, YouWin, YouLose, CoinsEarned, RivalProgress,
@@ -116,6 +140,7 @@ public static class TranslationKeys
         RivalFarmerFred, RivalHayBaleHank, RivalWindmillWanda, RivalBigBertha,
         RivalSandySam, RivalCoralCleo, RivalPierPete, RivalBigWaveDave, RivalCactusCarl, RivalDustyDolores, RivalMesaMax, RivalRattlesnakeRita, RivalDocksideDan, RivalCraneKate,
         RivalForkliftFiona, RivalTugboatTony, RivalSnowySven, RivalAvalancheAva, RivalYetiYuri, RivalGlacierGreta, RivalNeonNina, RivalSpotlightSid, RivalThunderThea, RivalKingCrusher,
+        VehicleHatchback, VehiclePickup, VehicleDuneBuggy, VehicleMuscleCar, VehicleLorryCab, VehicleRallyCar, VehicleMonsterTruck,
         PrivacyTitle, PrivacyContent, PrivacyPolicy, TermsOfService, PrivacyAccept, PrivacyCancel,
         VideoNotAvailable,
         Menu, HowToPlay, TeachDrag, GotIt, You, EngineWeaker, Upgrade, BonusTitle, BonusFuel, BonusEngine,
@@ -124,5 +149,7 @@ public static class TranslationKeys
         DevWorld, DevLevel, DevRival, DevLoad,
         MenuGarage, MenuMap, MenuLevels, MenuSettings, MapHint, SettingsSound, SettingsVibration, SettingsLanguage, ToggleOn, ToggleOff,
         RivalsTitle, RivalAgain, LevelNumber,
+        AdPlaceholder, AdBannerSpace, AdInterstitialTitle, AdRewardedTitle, AdPlaceholderBody, AdClose, AdWatchToEnd, AdRewardEarned,
+        TrackingTitle, TrackingBody, TrackingContinue,
     ];
 }

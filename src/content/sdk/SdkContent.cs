@@ -1,5 +1,3 @@
-using Ropeburn.Platform;
-using Ropeburn.Sdk.Pacing;
 using Ropeburn.StandIns.Sdk;
 
 namespace Ropeburn.Content.Sdk;
@@ -11,6 +9,7 @@ public static class SdkContent
     {
         SdkStandIns.Register();
         SplashScene.Register();
-        Resources.Register(AdsConfig.configPath, static () => Ads.AdsPolicy.Create());
+        SdkWindowsPreviewScene.Register();
+        Ads.AdsContent.Register();
     }
 }

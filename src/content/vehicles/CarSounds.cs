@@ -10,15 +10,14 @@ public static class CarSounds
 {
     private const float EngineVolume = 0.55f;
     private const float SquealVolume = 0.5f;
-    private const float MinPitch = 0.55f;
-    private const float MaxPitch = 1.9f;
 
     private static readonly string[] Explosions = ["Explosion1", "Explosion2", "Explosion3"];
 
-    public static void AddEngineSound(SceneObject engine)
+    /// <summary>The engine's own loop, swept through the engine's own pitch range by the revs.</summary>
+    public static void AddEngineSound(SceneObject engine, EngineDesign design)
     {
-        engine.AddComponent(new AudioSource { Clip = ClipExport.Clip("EngineLoop"), Loop = true, Volume = EngineVolume, PlayOnAwake = false });
-        engine.AddComponent(new EngineAudio { minPitch = MinPitch, maxPitch = MaxPitch });
+        engine.AddComponent(new AudioSource { Clip = ClipExport.Clip(design.Voice), Loop = true, Volume = EngineVolume, PlayOnAwake = false });
+        engine.AddComponent(new EngineAudio { minPitch = design.MinPitch, maxPitch = design.MaxPitch });
     }
 
     public static void AddCarAudio(SceneObject holder)

@@ -33,6 +33,6 @@ public static class EngineTemplates
         root.AddComponent(Make(design));
         // A duel's boosts on the player's engine, put back to these base values at every level reset.
         root.AddComponent(new EngineUpgrades { DefaultSettings = Make(design) });
-        CarSounds.AddEngineSound(root);
+        CarSounds.AddEngineSound(root, design);
     });
 }

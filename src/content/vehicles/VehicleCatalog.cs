@@ -1,4 +1,5 @@
 using Ropeburn.Content.Kits.Vehicles;
+using Ropeburn.Content.Localization;
 using Ropeburn.Platform;
 using Ropeburn.Vehicles;
 
@@ -12,6 +13,15 @@ public static class VehicleCatalog
 {
     public const string PlayerVehiclesId = "PlayerVehicles";
 
+    /// <summary>Positions in <see cref="PlayerVehicles"/>: rivals and crates name vehicles by them, so they never move.</summary>
+    public const int HatchbackIndex = 0;
+    public const int PickupIndex = 1;
+    public const int DuneBuggyIndex = 2;
+    public const int MuscleCarIndex = 3;
+    public const int LorryCabIndex = 4;
+    public const int RallyCarIndex = 5;
+    public const int MonsterTruckIndex = 6;
+
     /// <summary>One vehicle with its collections.</summary>
     public sealed class Entry
     {
@@ -21,23 +31,61 @@ public static class VehicleCatalog
         public required Unlockables BodyPaints { get; init; }
         public required Unlockables RimPaints { get; init; }
         public required IReadOnlyList<Unlockables> Slots { get; init; }
+
+        /// <summary>
+        /// A rival's engine for this vehicle, with this vehicle's own engine character. The strength is given
+        /// as the peak torque it would need on the hatchback's wheels: a car's pull is its torque over its wheel
+        /// radius, so the same strength on bigger wheels takes more torque.
+        /// </summary>
+        public EngineDesign RivalEngine(string name, float strength) =>
+            EngineTables.Rival(Engine, name, strength * Design.Tire.Radius / ReferenceWheelRadius);
     }
 
-    private static Entry? hatchback;
-    private static Entry? pickup;
+    /// <summary>The wheel radius that rival strengths are measured on: the starting car's.</summary>
+    public static float ReferenceWheelRadius => HatchbackDesign.Design.Tire.Radius;
+
+    private static Entry[]? all;
     private static Unlockables? playerVehicles;
 
-    public static Entry Hatchback => hatchback ??= Make("Hatchback", HatchbackDesign.Design, EngineTables.Hatchback, owned: true);
+    /// <summary>Every vehicle in garage order; an entry's place is its index in <see cref="PlayerVehicles"/>.</summary>
+    public static IReadOnlyList<Entry> All => all ??=
+    [
+        Make("Hatchback", TranslationKeys.VehicleHatchback, HatchbackDesign.Design, EngineTables.Hatchback, owned: true),
+        Make("Pickup", TranslationKeys.VehiclePickup, PickupDesign.Design, EngineTables.Pickup, owned: false),
+        Make("DuneBuggy", TranslationKeys.VehicleDuneBuggy, DuneBuggyDesign.Design, EngineTables.DuneBuggy, owned: false),
+        Make("MuscleCar", TranslationKeys.VehicleMuscleCar, MuscleCarDesign.Design, EngineTables.MuscleCar, owned: false),
+        Make("LorryCab", TranslationKeys.VehicleLorryCab, LorryCabDesign.Design, EngineTables.LorryCab, owned: false),
+        Make("RallyCar", TranslationKeys.VehicleRallyCar, RallyCarDesign.Design, EngineTables.RallyCar, owned: false),
+        Make("MonsterTruck", TranslationKeys.VehicleMonsterTruck, MonsterTruckDesign.Design, EngineTables.MonsterTruck, owned: false),
+    ];
 
-    public static Entry Pickup => pickup ??= Make("Pickup", PickupDesign.Design, EngineTables.Pickup, owned: false);
+    public static Entry Hatchback => All[HatchbackIndex];
+
+    public static Entry Pickup => All[PickupIndex];
+
+    public static Entry DuneBuggy => All[DuneBuggyIndex];
+
+    public static Entry MuscleCar => All[MuscleCarIndex];
+
+    public static Entry LorryCab => All[LorryCabIndex];
+
+    public static Entry RallyCar => All[RallyCarIndex];
+
+    public static Entry MonsterTruck => All[MonsterTruckIndex];
 
     /// <summary>The vehicles in garage order; its selection is the player's car.</summary>
-    public static Unlockables PlayerVehicles => playerVehicles ??= new Unlockables
+    public static Unlockables PlayerVehicles
     {
-        id = PlayerVehiclesId,
-        name = PlayerVehiclesId,
-        elements = [Hatchback.Vehicle, Pickup.Vehicle],
-    };
+        get
+        {
+            if (playerVehicles is not null)
+                return playerVehicles;
+            var list = new Unlockables { id = PlayerVehiclesId, name = PlayerVehiclesId };
+            foreach (var entry in All)
+                list.elements.Add(entry.Vehicle);
+            return playerVehicles = list;
+        }
+    }
 
     public static string TemplatePath(string vehicle) => "Vehicles/" + vehicle;
 
@@ -46,7 +94,7 @@ public static class VehicleCatalog
     /// <summary>Registers the vehicles' templates and the meshes of their parts.</summary>
     public static void Register()
     {
-        foreach (var entry in (ReadOnlySpan<Entry>)[Hatchback, Pickup])
+        foreach (var entry in All)
         {
             var name = entry.Vehicle.name;
             var kit = new VehicleLooks.Kit(entry.Design, entry);
@@ -63,7 +111,7 @@ public static class VehicleCatalog
         }
     }
 
-    private static Entry Make(string name, VehicleDesign design, EngineDesign engine, bool owned)
+    private static Entry Make(string name, string title, VehicleDesign design, EngineDesign engine, bool owned)
     {
         var slots = new List<Unlockables>();
         for (var s = 0; s < design.Slots.Count; s++)
@@ -90,7 +138,8 @@ public static class VehicleCatalog
         {
             id = ContentIds.For(name),
             name = name,
-            displayName = name,
+            // A translation key: the garage shows it in the player's language.
+            displayName = title,
             reference = TemplatePath(name),
             unlockedByDefault = owned,
             customizations = [.. slots],

@@ -14,16 +14,6 @@ namespace Ropeburn.Content.Vehicles;
 /// </summary>
 public static class VehicleLooks
 {
-    /// <summary>One material per surface, in surface order: the merged slot mesh keeps a sub-mesh per surface.</summary>
-    public static Material?[] AllSurfaces()
-    {
-        var all = Enum.GetValues<Surface>();
-        var list = new Material?[all.Length];
-        for (var i = 0; i < all.Length; i++)
-            list[i] = SurfaceMaterials.For(all[i]);
-        return list;
-    }
-
     private static Material? shadowMaterial;
 
     private static Material ShadowMaterial => shadowMaterial ??= new Material(ShaderKind.Transparent, "Contact Shadow")
@@ -52,12 +42,9 @@ public static class VehicleLooks
     /// <summary>What one vehicle's looks are made of.</summary>
     public sealed class Kit(VehicleDesign design, VehicleCatalog.Entry entry)
     {
-        private MeshData? shellMesh;
-        private MeshData? hoodMesh;
-        private Mesh? shell;
-        private Mesh? hood;
-        private MeshData? wheelData;
-        private Mesh? wheel;
+        private (Mesh Painted, Mesh Others, Material[] OtherMaterials)? shell;
+        private (Mesh Painted, Mesh Others, Material[] OtherMaterials)? hood;
+        private (Mesh Painted, Mesh Others, Material[] OtherMaterials)? wheel;
 
         public VehicleDesign Design => design;
 
@@ -66,26 +53,26 @@ public static class VehicleLooks
             // The body marker sits at the tow hook; the shell is drawn in the car's own space.
             var shellObject = VehicleTemplates.Child(body, "Shell", -design.RopeAnchor);
             shellObject.AddComponent(new EngineShake());
-            var shellData = shellMesh ??= design.Body();
-            shell ??= shellData.ToMesh();
-            shellObject.AddComponent(new MeshFilter { Mesh = shell });
-            var renderer = shellObject.AddComponent(new MeshRenderer { SharedMaterials = SurfaceMaterials.For(shellData) });
+            var shellParts = shell ??= KitMeshes.Split(design.Body(), Surface.Paint);
+            var renderer = Dress(shellObject, shellParts);
             var hoodObject = VehicleTemplates.Child(shellObject, "Hood", design.HoodHinge);
-            var hoodData = hoodMesh ??= design.Hood();
-            hood ??= hoodData.ToMesh();
-            hoodObject.AddComponent(new MeshFilter { Mesh = hood });
-            var hoodRenderer = hoodObject.AddComponent(new MeshRenderer { SharedMaterials = SurfaceMaterials.For(hoodData) });
+            var hoodParts = hood ??= KitMeshes.Split(design.Hood(), Surface.Paint);
+            var hoodRenderer = Dress(hoodObject, hoodParts);
 
             // A soft contact shadow, so that the car sits on the ground whatever the light.
             var shadow = VehicleTemplates.Child(root, "Contact Shadow", new Vector3(0f, 0.02f, 0f));
             shadow.AddComponent(new MeshFilter { Mesh = ShadowQuad(design) });
             shadow.AddComponent(new MeshRenderer { SharedMaterials = [ShadowMaterial], ShadowCastingMode = ShadowCastingMode.Off, ReceiveShadows = false });
 
-            // The slots' parts, merged into one mesh that the root's combiner rebuilds.
+            // The slots' parts, merged into one mesh that the root's combiner rebuilds; one renderer draws its
+            // painted surfaces and takes the paint, another draws the rest in their own colours.
             var slotsObject = VehicleTemplates.Child(shellObject, "Slots", Vector3.Zero);
             var filter = slotsObject.AddComponent(new MeshFilter());
-            var slotRenderer = slotsObject.AddComponent(new MeshRenderer { SharedMaterials = AllSurfaces() });
-            var combiner = root.AddComponent(new PartsCombiner { meshFilters = [filter] });
+            var slotRenderer = slotsObject.AddComponent(new MeshRenderer { SharedMaterials = KitMeshes.Surfaces(s => s == Surface.Paint) });
+            var detailsObject = VehicleTemplates.Child(shellObject, "Slot Details", Vector3.Zero);
+            var detailsFilter = detailsObject.AddComponent(new MeshFilter());
+            detailsObject.AddComponent(new MeshRenderer { SharedMaterials = KitMeshes.Surfaces(s => s != Surface.Paint) });
+            var combiner = root.AddComponent(new PartsCombiner { meshFilters = [filter, detailsFilter] });
             for (var s = 0; s < entry.Slots.Count; s++)
             {
                 var mount = design.Slots[s].Mount == SlotMount.Hood ? hoodObject.Transform : null;
@@ -98,12 +85,21 @@ public static class VehicleLooks
 
         public void DressWheel(SceneObject meshObject, int index)
         {
-            var data = wheelData ??= design.Wheel(0);
-            var mesh = wheel ??= data.ToMesh();
-            meshObject.AddComponent(new MeshFilter { Mesh = mesh });
-            var renderer = meshObject.AddComponent(new MeshRenderer { SharedMaterials = SurfaceMaterials.For(data) });
+            var parts = wheel ??= KitMeshes.Split(design.Wheel(0), Surface.RimPaint);
+            var renderer = Dress(meshObject, parts);
             var paint = meshObject.AddComponent(new ColorizeMaterial { meshRenderers = [renderer] });
             meshObject.AddComponent(new RimsVehiclePainter { paints = entry.RimPaints, painter = paint });
+        }
+
+        /// <summary>Draws the painted part on the object itself and the rest on a child; answers the painted renderer.</summary>
+        private static MeshRenderer Dress(SceneObject obj, (Mesh Painted, Mesh Others, Material[] OtherMaterials) parts)
+        {
+            obj.AddComponent(new MeshFilter { Mesh = parts.Painted });
+            var painted = obj.AddComponent(new MeshRenderer { SharedMaterials = [SurfaceMaterials.For(Surface.Paint)] });
+            var rest = VehicleTemplates.Child(obj, obj.Name + " Details", Vector3.Zero);
+            rest.AddComponent(new MeshFilter { Mesh = parts.Others });
+            rest.AddComponent(new MeshRenderer { SharedMaterials = parts.OtherMaterials });
+            return painted;
         }
     }
 }

@@ -11,5 +11,6 @@ public static class VehiclesContent
             return;
         registered = true;
         VehicleCatalog.Register();
+        VehicleShowroom.Register();
     }
 }

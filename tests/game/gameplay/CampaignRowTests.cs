@@ -41,8 +41,8 @@ public class CampaignRowTests
             Frames.Until(() => DuelRun.RivalCar() is { } car && car.SceneObject.ActiveInHierarchy && GameController.Instance.CurrentGameState == GameState.TAP_TO_PLAY, 10, "the next rival");
             Frames.Run(10);
         }
-        // After the last rival the level is completed and the main menu opens.
-        Frames.Until(() => Scenes.GetByName(Ropeburn.Screens.MainMenu.SceneName) is not null, 20, "the main menu");
+        // After the last rival the level is completed and the main menu takes the player back.
+        Frames.Until(() => Scenes.Active.Name == Ropeburn.Screens.MainMenu.SceneName && GameController.Instance.CurrentGameState == GameState.MAIN_MENU, 20, "the main menu");
         Assert.Equal(1, new LevelConfig { sceneName = Campaign.Levels[0].SceneName }.CompletedCounter);
         Assert.Equal(0, EngineLog.ErrorCount);
         Assert.Equal(4, LevelChunksController.TotalChunkCompleteCount);

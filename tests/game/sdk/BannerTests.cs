@@ -60,7 +60,9 @@ public class BannerTests
     public static void Rotation()
     {
         var folder = SdkTestGame.Start();
-        File.WriteAllText(Path.Combine(folder, "remote-config.json"), """{"ZumblBannerInterval":"2","BannerRefreshTime":"3"}""");
+        // The refresh period is the service's number whatever the player's language: 2.5 is not 25 on a German machine.
+        System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("de-DE");
+        File.WriteAllText(Path.Combine(folder, "remote-config.json"), """{"ZumblBannerInterval":"2","BannerRefreshTime":"2.5"}""");
         RemoteConfigTests.StartWithAnalytics(folder, SdkConsentStatus.Granted);
         Frames.Until(() => LumoSDK.InitializationComplete, 5, "ads to start");
         Frames.Run(5);
@@ -71,7 +73,7 @@ public class BannerTests
         {
             Frames.Run(2);
             turns.Add(mechanism.IsHouseBannerTurn ? "house" : "provider");
-            Frames.RunSeconds(3.2);
+            Frames.RunSeconds(2.7);
         }
         Assert.Equal(["house", "provider", "house"], turns);
     }

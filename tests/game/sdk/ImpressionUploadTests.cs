@@ -55,6 +55,39 @@ public class ImpressionUploadTests
         Assert.Equal("0.35", Prefs.GetString(AdImpressionTracker.LifetimeRevenueKey)[..4]);
     }
 
+    // An ad shown through a provider ends as a record at the ad-data server, on its mediation's address.
+    [Theory]
+    [InlineData("IS", "/send-data/ironsource/v1", "IronSource")]
+    [InlineData("MP", "/send-data/v1", "MoPub")]
+    public void An_impression_on_the_local_screen_reaches_the_server_for_its_mediation(string mediation, string path, string name) =>
+        FreshGame.Run(typeof(ImpressionUploadTests), nameof(ThroughProvider), mediation, path, name);
+
+    public static void ThroughProvider(string mediation, string path, string name)
+    {
+        var folder = SdkTestGame.Start();
+        using var server = new LoopbackAdServer(failFirst: 1);
+        SdkProperties.Write(folder, new Dictionary<string, string>(SdkProperties.Shipped)
+        {
+            [AdImpressionTracker.ServerUrlKey] = server.Url,
+            ["ads_mediation"] = mediation,
+            ["MoPub_rewarded"] = "mp-rewarded",
+            ["MoPub_interstitial"] = "mp-interstitial",
+            ["MoPub_banner"] = "mp-banner",
+        });
+        var consent = new TestConsent();
+        consent.Set(SdkConsentType.Analytics, SdkConsentStatus.Granted);
+        SdkConsent.Source = consent;
+        LumoSDK.StartLumoSDK();
+        Frames.Until(() => LumoSDK.IsInterstitialReady("level_end"), 5, "an interstitial");
+        LumoSDK.ShowInterstitial("level_end");
+        var tracker = LumoSDK.Instance!.AdsProvider is Actor provider ? provider.GetComponentInChildren<AdImpressionTracker>()! : throw new InvalidOperationException("no provider");
+        Frames.Until(() => Answered(tracker) && server.Requests.Count == 2 && tracker.QueueLength == 0, 5, "the record after one retry");
+        Assert.All(server.Requests, r => Assert.Equal(path, r.Path));
+        var record = JsonDocument.Parse(server.Requests.Last().Body).RootElement;
+        Assert.Equal(name, record.GetProperty("ad_mediation").GetString());
+        Assert.Equal("interstitial", record.EnumerateObject().First(p => p.Name is "adUnit" or "adunit_format").Value.GetString());
+    }
+
     // The clock is stepped, the server is real: a frame with a request on its way waits for the answer first.
     private static bool Answered(AdImpressionTracker tracker) => SpinWait.SpinUntil(() => !tracker.IsRequestInFlight, 5000);
 

@@ -33,5 +33,14 @@ public class InternetConnectionTests
         Frames.Until(() => SpinWait.SpinUntil(() => result is not null, 50), 30, "the check");
         Assert.Equal(bool.Parse(online), result);
         Assert.Equal(int.Parse(requests), loopback.Requests.Count);
+
+        // The other form hands over the finished probe: its address and why it failed.
+        InternetConnection.FinishedProbe? probe = null;
+        host.StartRoutine(InternetConnection.CheckInternetConnection((InternetConnection.FinishedProbe p) => probe = p));
+        Frames.Until(() => SpinWait.SpinUntil(() => probe is not null, 50), 30, "the second check");
+        // The failing server fails only its first answer.
+        Assert.Equal((url, server != "closed port"), (probe!.Url, probe.Succeeded));
+        if (server == "closed port")
+            Assert.NotEmpty(probe.Error);
     }
 }

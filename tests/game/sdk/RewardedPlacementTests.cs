@@ -40,6 +40,8 @@ public class RewardedPlacementTests
         Assert.Equal(requests, string.Join(',', sdk.Requests));
         Assert.False(sounds.Muted);
         Assert.Equal(bool.Parse(omitsNext), config.omitNextInterstitial);
+        // The player is told when no video could be played, but not when a tap came too soon.
+        Assert.Equal(outcomes is "not ready" or "video fail" or "video display,video cancel" ? "video_not_available" : "", Ropeburn.Screens.InfoMessage.message);
         // Once ended, the placement hears no other video's end.
         Assert.Equal(0, sdk.VideoListeners);
         sdk.Raise("video success");
@@ -119,7 +121,7 @@ public class RewardedPlacementTests
         GameFrameworkContent.Register();
         var sdk = new RecordingAdsSdk();
         AdsConfig.adsSDK = sdk;
-        var config = new AdsConfig();
+        var config = new AdsConfig { videoNotAvailableMessage = "video_not_available", videoNotAvailableMessageDuration = 2 };
         foreach (var kind in Enum.GetValues<AdsConfig.VideoAdEnum>())
             config.videoAdsConfigs.Add(new VideoAdConfig { type = kind, placement = kind == Dial ? "dial" : kind.ToString() });
         var sounds = SoundsController.Instance;

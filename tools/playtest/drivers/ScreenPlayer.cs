@@ -180,7 +180,8 @@ public sealed class ScreenPlayer
         if (Time.Now < nextPress)
             return true;
         var rewarded = ad.Format == StandIns.Sdk.Ads.LocalAdFormat.Rewarded;
-        var earned = ad.CountdownText.StartsWith("Reward earned", StringComparison.Ordinal);
+        // What the ad shows: the countdown ends in the reward being earned.
+        var earned = ad.RewardEarned;
         var closeNow = rewarded ? earned || Plan == Reward.DialCancelled : ad.CanClose;
         if (closeNow && ControlLocator.Find("Close") is { } close)
         {

@@ -18,19 +18,20 @@ public sealed class DuelVerb : IVerb
 
     public string Name => "duel";
 
-    public string Usage => "--level N --rival N --driver skilled|casual|hold|idle [--window]: one duel, without a window unless asked (level and rival count from 0); in the window the presses go through the X server";
+    public string Usage => "--level N --rival N --driver skilled|casual|hold|idle [--vehicle N] [--window]: one duel, without a window unless asked (level and rival count from 0); in the window the presses go through the X server";
 
     public void Run(PlaytestContext context, VerbArgs args, Dictionary<string, object?> result)
     {
         var level = args.Int("level", 0);
         var rival = args.Int("rival", 0);
         var driver = PedalDriver.ByName(args.String("driver") ?? "skilled");
+        var vehicle = args.Int("vehicle", 0);
         var window = args.Has("window");
         args.RejectUnknown();
         if (level < 0 || level >= Campaign.Levels.Length)
             throw new PlaytestException($"there is no level {level}: the campaign has levels 0 to {Campaign.Levels.Length - 1}");
 
-        CampaignSave.Prepare(level, rival);
+        CampaignSave.Prepare(level, rival, vehicle);
         using var runner = context.OpenRunner(window, 1280, 720, window ? PressMethod.XDoTool : PressMethod.WindowQueue);
         void Space(bool down)
         {
@@ -74,6 +75,7 @@ public sealed class DuelVerb : IVerb
         result["level"] = level;
         result["rival"] = rival;
         result["driver"] = driver.Name;
+        result["vehicle"] = Content.Vehicles.VehicleCatalog.All[vehicle].Vehicle.name;
         result["result"] = !decided ? "undecided" : screens.LastWon ? "won" : "lost";
         result["seconds"] = playStart < 0 ? 0 : Math.Round(end - playStart, 2);
         result["coins"] = CurrencyController.Instance.mainCurrency.Value - coinsBefore;

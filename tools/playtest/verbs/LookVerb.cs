@@ -7,7 +7,7 @@ public sealed class LookVerb : IVerb
 {
     public string Name => "look";
 
-    public string Usage => "--scene NAME --out FILE.png [--size WxH] [--seconds S] [--press CONTROL] [--quality N] [--xdotool]: one picture of a scene";
+    public string Usage => "--scene NAME --out FILE.png [--size WxH] [--seconds S] [--press CONTROL [--then S]] [--quality N] [--xdotool]: one picture of a scene";
 
     public void Run(PlaytestContext context, VerbArgs args, Dictionary<string, object?> result)
     {
@@ -16,6 +16,7 @@ public sealed class LookVerb : IVerb
         var (w, h) = args.Size("size", 1280, 720);
         double seconds = args.Double("seconds", 1.0);
         string? press = args.String("press");
+        double then = args.Double("then", 0.2);
         int quality = args.Int("quality", -1);
         var method = args.Has("xdotool") ? PressMethod.XDoTool : PressMethod.WindowQueue;
         args.RejectUnknown();
@@ -28,7 +29,7 @@ public sealed class LookVerb : IVerb
         if (press != null)
         {
             runner.Press(press);
-            runner.Hold(0.2);
+            runner.Hold(then);
         }
         runner.Screenshot(output);
         // What drawing alone costs: the scene stands still while it is drawn again.

@@ -1,4 +1,5 @@
 using Ropeburn.Content;
+using Ropeburn.Content.Levels;
 using Ropeburn.GameFramework;
 using Ropeburn.Gameplay;
 using Ropeburn.Platform;
@@ -9,20 +10,26 @@ namespace Ropeburn.Playtest.Verbs;
 
 /// <summary>
 /// Takes a picture of every screen and level in a real window: level 1 before, during and after a duel that a
-/// skilled driver plays, and the house ads. The files are named after what they show.
+/// skilled driver plays, the house ads, and every vehicle. The files are named after what they show.
 /// </summary>
 public sealed class ShotsVerb : IVerb
 {
     public string Name => "shots";
 
-    public string Usage => "--out DIR [--language L] [--size WxH]: every screen and level to a PNG";
+    public string Usage => "--out DIR [--language L] [--size WxH] [--level N]: every screen and level to a PNG; with a level (counted from 0), its duel from a save prepared there";
 
     public void Run(PlaytestContext context, VerbArgs args, Dictionary<string, object?> result)
     {
         var output = args.String("out") ?? throw new PlaytestException("--out DIR is needed");
         var language = args.String("language");
         var (w, h) = args.Size("size", 1280, 720);
+        var level = args.Int("level", 0);
         args.RejectUnknown();
+        if (level < 0 || level >= Campaign.Levels.Length)
+            throw new PlaytestException($"there is no level {level}: the campaign has levels 0 to {Campaign.Levels.Length - 1}");
+        if (level > 0)
+            CampaignSave.Prepare(level, 0);
+        var prefix = $"level{level + 1}-";
         // A first launch takes the system's language, so the pictures are taken on a system set to it.
         if (language is not null)
             App.SystemCulture = ShotLanguages.Culture(language);
@@ -50,18 +57,18 @@ public sealed class ShotsVerb : IVerb
         }
         FirstLaunch.ReachTapToPlay(runner);
         runner.Hold(1.5);
-        Shot("level1-tap-to-play");
+        Shot(prefix + "tap-to-play");
 
         using var screens = new DuelScreens();
         runner.Press(Content.Screens.Level.TapToPlayPanel.PlayButtonName);
         runner.Hold(0.8);
         if (GameController.Instance.CurrentGameState == GameState.PRE_GAMEPLAY)
         {
-            Shot("level1-bonuses");
+            Shot(prefix + "bonuses");
             runner.Press(Content.Screens.Level.BonusPanel.NoThanksButtonName);
         }
         runner.Hold(1.2);
-        Shot("level1-count-down");
+        Shot(prefix + "count-down");
 
         var driver = PedalDriver.ByName("skilled");
         double playStart = -1;
@@ -82,13 +89,13 @@ public sealed class ShotsVerb : IVerb
             runner.Step();
             if (!midTaken && playStart >= 0 && Time.Now - playStart > 4)
             {
-                Shot("level1-duel");
+                Shot(prefix + "duel");
                 midTaken = true;
             }
         }
         Input.Feed.KeyUp(Key.Space);
         runner.Hold(0.6);
-        Shot("level1-won-explosion");
+        Shot(prefix + "won-explosion");
         runner.Hold(DuelScreens.ButtonsReadySeconds);
         if (ControlLocator.Find(Content.Screens.Level.RateMeWindow.LaterButtonName) is { } later)
         {
@@ -97,18 +104,31 @@ public sealed class ShotsVerb : IVerb
             runner.Press(later);
             runner.Hold(0.5);
         }
-        Shot("level1-game-over");
+        Shot(prefix + "game-over");
         TakeTheDialOrTheCoins(runner, Shot);
         runner.StepUntil(() => GameController.Instance.CurrentGameState == GameState.TAP_TO_PLAY && Car.playerCar is not null, 20);
         runner.Hold(1.2);
         OpenCrates(runner);
-        Shot("level1-next-rival");
+        Shot(prefix + "next-rival");
         runner.Press(Content.Screens.Level.TapToPlayPanel.HowToPlayButtonName);
         runner.Hold(2.2);
         Shot("how-to-play");
         runner.Press(Content.Screens.Level.TutorialContent.GotItButtonName);
         runner.Hold(0.6);
         houseAds.Take(runner, Shot);
+        MenuShots.Take(runner, Shot);
+
+        // Every vehicle in its own paint: low from three-quarters, and side on as in the duel.
+        foreach (var entry in Content.Vehicles.VehicleCatalog.All)
+        {
+            var name = entry.Vehicle.name;
+            context.LoadScene(runner, Content.Vehicles.VehicleShowroom.SceneFor(name));
+            runner.Hold(0.5);
+            Shot("vehicle-" + name.ToLowerInvariant());
+            context.LoadScene(runner, Content.Vehicles.VehicleShowroom.SideSceneFor(name));
+            runner.Hold(0.5);
+            Shot("vehicle-" + name.ToLowerInvariant() + "-side");
+        }
         CrateShots.Take(context, runner, Shot);
 
         result["shots"] = shots;

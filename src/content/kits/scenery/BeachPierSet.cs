@@ -11,7 +11,7 @@ namespace Ropeburn.Content.Kits.Scenery;
 /// </summary>
 public static class BeachPierSet
 {
-    public static readonly Vector4 Sand = Hex("#F2D48F");
+    public static readonly Vector4 Sand = Hex("#F0C987");
     public static readonly Vector4 Boards = Hex("#B98A5A");
     public static readonly Vector4 Sea = Hex("#22C3C9");
     private static readonly Vector4 SeaDeep = Hex("#1796B8");
@@ -60,6 +60,45 @@ public static class BeachPierSet
         return b.Build("Sea");
     }
 
+    /// <summary>The foreground: ripples of damp sand, shells, a starfish or two and a sand castle.</summary>
+    public static MeshData Near()
+    {
+        var b = new MeshBuilder();
+        GroundDetail.Blotches(b, 10, 1.4f, Hex("#E6BF7A"), 21);
+        GroundDetail.Pebbles(b, 24, 0.07f, [White, Hex("#FFB59E"), Hex("#F2D36B")], 22);
+        foreach (var (x, z) in new[] { (-3f, -4.5f), (9f, -6f), (-12f, -7.5f) })
+            Starfish(b, new Vector3(x, 0f, z));
+        SandCastle(b, new Vector3(6f, 0f, -4.6f));
+        return b.Build("Beach Foreground");
+    }
+
+    private static void Starfish(MeshBuilder b, Vector3 at)
+    {
+        var orange = Hex("#FF8A5B");
+        for (var i = 0; i < 5; i++)
+        {
+            var a = (MathF.Tau * i / 5f) + 0.4f;
+            var tip = at + new Vector3(MathF.Cos(a) * 0.32f, 0.03f, MathF.Sin(a) * 0.32f);
+            var l = at + new Vector3(MathF.Cos(a - 0.6f) * 0.1f, 0.04f, MathF.Sin(a - 0.6f) * 0.1f);
+            var r = at + new Vector3(MathF.Cos(a + 0.6f) * 0.1f, 0.04f, MathF.Sin(a + 0.6f) * 0.1f);
+            b.TriangleFacing(l, tip, r, Vector3.UnitY, Surface.Matte, orange);
+        }
+        Ball(b, at + new Vector3(0f, 0.02f, 0f), 0.1f, orange, 2, 5);
+    }
+
+    private static void SandCastle(MeshBuilder b, Vector3 at)
+    {
+        var sand = Hex("#E2B56C");
+        Block(b, at, new Vector3(0.9f, 0.35f, 0.6f), sand, 0.04f);
+        foreach (var x in new[] { -0.4f, 0.4f })
+        {
+            Drum(b, at + new Vector3(x, 0f, 0f), 0.16f, 0.6f, sand, 8);
+            Peak(b, at + new Vector3(x, 0.6f, 0f), 0.19f, 0.25f, sand, 8);
+        }
+        Pole(b, at + new Vector3(0.4f, 0.8f, 0f), at + new Vector3(0.4f, 1.1f, 0f), 0.01f, White);
+        Block(b, at + new Vector3(0.5f, 0.98f, 0f), new Vector3(0.18f, 0.11f, 0.01f), Red, 0f);
+    }
+
     /// <summary>The place's landmarks close together: lighthouse, a palm and a parasol.</summary>
     public static MeshData Landmarks()
     {
@@ -67,7 +106,7 @@ public static class BeachPierSet
         Lighthouse(b, new Vector3(6f, 0f, 6f));
         Palm(b, new Vector3(-7f, 0f, 5f), 7f);
         Parasol(b, new Vector3(-3f, 0f, 7f), Stripes[0], White);
-        Patch(b, new Vector3(0f, 0f, 12f), new Vector2(30f, 8f), Sea, 0.03f);
+        Patch(b, new Vector3(0f, 0f, 10f), new Vector2(20f, 5f), Sea, 0.03f);
         return b.Build("Beach Landmarks");
     }
 

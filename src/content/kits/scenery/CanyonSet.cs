@@ -47,6 +47,24 @@ public static class CanyonSet
         return b.Build("Mesas");
     }
 
+    /// <summary>The foreground: cracked, darker clay, pebbles, tufts of dry grass and a tumbleweed.</summary>
+    public static MeshData Near()
+    {
+        var b = new MeshBuilder();
+        GroundDetail.Blotches(b, 9, 1.3f, Hex("#D47E3E"), 31);
+        GroundDetail.Pebbles(b, 26, 0.12f, [RockDark, Rock, Hex("#E6A56A")], 32);
+        var rng = new Sounds.Noise(33);
+        for (var i = 0; i < 8; i++)
+        {
+            var at = new Vector3(rng.Range(-15f, 15f), 0f, rng.Range(-8.5f, -3.5f));
+            for (var k = 0; k < 5; k++)
+                Pole(b, at, at + new Vector3(rng.Range(-0.25f, 0.25f), rng.Range(0.25f, 0.45f), rng.Range(-0.1f, 0.1f)), 0.02f, Hex("#C9A24A"));
+        }
+        using (b.Push(new Vector3(7.5f, 0.38f, -5f)))
+            Primitives.Sphere(b, 0.4f, 4, 7, Surface.Matte, Hex("#A9804A"));
+        return b.Build("Canyon Foreground");
+    }
+
     public static MeshData Landmarks()
     {
         var b = new MeshBuilder();

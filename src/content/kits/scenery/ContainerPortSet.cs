@@ -59,6 +59,23 @@ public static class ContainerPortSet
         return b.Build("Harbour");
     }
 
+    /// <summary>The foreground: yellow lane lines, a hatched box, oil stains and a manhole cover.</summary>
+    public static MeshData Near()
+    {
+        var b = new MeshBuilder();
+        GroundDetail.Blotches(b, 6, 0.8f, Hex("#7A889B"), 41);
+        GroundDetail.Line(b, new Vector3(-30f, 0f, -4f), new Vector3(30f, 0f, -4f), 0.25f, Signal);
+        GroundDetail.Line(b, new Vector3(-30f, 0f, -8.5f), new Vector3(30f, 0f, -8.5f), 0.25f, Signal);
+        for (var x = -8f; x <= -2f; x += 1.2f)
+            GroundDetail.Line(b, new Vector3(x, 0f, -4.1f), new Vector3(x + 1.6f, 0f, -8.4f), 0.2f, Signal);
+        foreach (var x in new[] { 4f, 10f })
+        {
+            using (b.Push(new Vector3(x, 0.015f, -6f)))
+                Primitives.Cylinder(b, 0.45f, 0.03f, 14, Surface.Chrome, Hex("#4A5563"), 0.01f);
+        }
+        return b.Build("Port Foreground");
+    }
+
     public static MeshData Landmarks()
     {
         var b = new MeshBuilder();
@@ -66,7 +83,7 @@ public static class ContainerPortSet
         Container(b, new Vector3(-6f, 0f, 3f), Boxes[0]);
         Container(b, new Vector3(-6f, 2.6f, 3f), Boxes[1]);
         Container(b, new Vector3(-6f, 0f, 5.6f), Boxes[3]);
-        Patch(b, new Vector3(0f, 0f, 12f), new Vector2(30f, 8f), Water, 0.03f);
+        Patch(b, new Vector3(0f, 0f, 10f), new Vector2(20f, 5f), Water, 0.03f);
         return b.Build("Port Landmarks");
     }
 

@@ -55,6 +55,18 @@ public static class MountainPassSet
         return b.Build("Peaks");
     }
 
+    /// <summary>The foreground: soft drifts, glassy patches of ice and a few stones poking through.</summary>
+    public static MeshData Near()
+    {
+        var b = new MeshBuilder();
+        GroundDetail.Blotches(b, 8, 1.2f, Ice, 51);
+        GroundDetail.Pebbles(b, 12, 0.14f, [Rock, Hex("#8795AA")], 52);
+        var rng = new Sounds.Noise(53);
+        for (var i = 0; i < 7; i++)
+            Drift(b, new Vector3(rng.Range(-15f, 15f), 0f, rng.Range(-8.5f, -4f)), rng.Range(0.5f, 0.9f));
+        return b.Build("Pass Foreground");
+    }
+
     public static MeshData Landmarks()
     {
         var b = new MeshBuilder();
@@ -104,8 +116,8 @@ public static class MountainPassSet
             Block(b, at + new Vector3(x, 1.2f, -3.55f), new Vector3(1.4f, 1.2f, 0.08f), Hex("#FFD37A"), 0.02f, 0f, Surface.Lamp);
         Block(b, at + new Vector3(0f, 0f, -3.55f), new Vector3(1.3f, 2.3f, 0.08f), Hex("#5A3A24"), 0.02f);
         Block(b, at + new Vector3(3f, 3.6f, 1.5f), new Vector3(0.9f, 3.4f, 0.9f), Hex("#8E95A3"), 0.04f);
-        Ball(b, at + new Vector3(3f, 7.6f, 1.5f), 0.6f, Hex("#E3E8EF"), 3, 6);
-        Ball(b, at + new Vector3(3.5f, 8.6f, 1.8f), 0.8f, Hex("#EEF2F6"), 3, 6);
+        Ball(b, at + new Vector3(3f, 7.6f, 1.5f), 0.6f, Hex("#E3E8EF"), 5, 10);
+        Ball(b, at + new Vector3(3.5f, 8.6f, 1.8f), 0.8f, Hex("#EEF2F6"), 5, 10);
     }
 
     private static void Drift(MeshBuilder b, Vector3 at, float r)

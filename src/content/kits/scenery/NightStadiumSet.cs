@@ -26,16 +26,19 @@ public static class NightStadiumSet
     private static readonly Vector4[] Skins = [Hex("#FFDBC1"), Hex("#F2C29B"), Hex("#D99E6F"), Hex("#B57848"), Hex("#8A5634")];
 
     /// <summary>Where the floodlights' heads hang, for the level's point lights.</summary>
-    public static readonly Vector3[] FloodlightHeads = [new(-22f, 18f, 14f), new(22f, 18f, 14f)];
+    public static readonly Vector3[] FloodlightHeads = [new(-13f, 8.6f, 16.5f), new(13f, 8.6f, 16.5f)];
+
+    private const int StandRows = 5;
 
     public static MeshData Middle()
     {
         var b = new MeshBuilder();
         Wall(b, 5.2f, -30f, 30f);
-        Stands(b, new Vector3(-28f, 0f, 11f), 56f, 7, 6);
+        Stands(b, new Vector3(-28f, 0f, 11f), 56f, StandRows, 6);
+        // Open stands, so that the night sky and the floodlights' masts behind them show above the crowd.
         foreach (var head in FloodlightHeads)
-            Floodlight(b, head);
-        Screen(b, new Vector3(0f, 9.5f, 22f));
+            Floodlight(b, head, 0f);
+        Screen(b, new Vector3(0f, 9.8f, 21f));
         Neon(b, new Vector3(-13f, 6.6f, 10.9f), 7f, Magenta);
         Neon(b, new Vector3(13f, 6.6f, 10.9f), 7f, Cyan);
         foreach (var x in new[] { -8f, 8f })
@@ -63,12 +66,30 @@ public static class NightStadiumSet
         return b.Build("City");
     }
 
+    /// <summary>The foreground: painted arena lines that glow, a ring of the arena's logo and confetti.</summary>
+    public static MeshData Near()
+    {
+        var b = new MeshBuilder();
+        GroundDetail.Line(b, new Vector3(-30f, 0f, -4.2f), new Vector3(30f, 0f, -4.2f), 0.18f, Cyan, Surface.Lamp);
+        GroundDetail.Line(b, new Vector3(-30f, 0f, -8f), new Vector3(30f, 0f, -8f), 0.18f, Magenta, Surface.Lamp);
+        const int segments = 28;
+        for (var i = 0; i < segments; i++)
+        {
+            var a0 = MathF.Tau * i / segments;
+            var a1 = MathF.Tau * (i + 1) / segments;
+            var c = new Vector3(0f, 0f, -6.1f);
+            GroundDetail.Line(b, c + new Vector3(MathF.Cos(a0) * 3.2f, 0f, MathF.Sin(a0) * 1.4f), c + new Vector3(MathF.Cos(a1) * 3.2f, 0f, MathF.Sin(a1) * 1.4f), 0.22f, Magenta);
+        }
+        GroundDetail.Pebbles(b, 40, 0.05f, [Magenta, Cyan, Hex("#FFC531"), Hex("#FFFFFF")], 61);
+        return b.Build("Arena Foreground");
+    }
+
     public static MeshData Landmarks()
     {
         var b = new MeshBuilder();
         Stands(b, new Vector3(-9f, 0f, 4f), 18f, 4, 3);
-        Floodlight(b, new Vector3(-8f, 9f, 3f));
-        Floodlight(b, new Vector3(8f, 9f, 3f));
+        Floodlight(b, new Vector3(-8f, 9f, 3f), 0f);
+        Floodlight(b, new Vector3(8f, 9f, 3f), 0f);
         Neon(b, new Vector3(0f, 2.2f, 3.9f), 5f, Magenta);
         return b.Build("Stadium Landmarks");
     }
@@ -94,12 +115,10 @@ public static class NightStadiumSet
             for (var x = 0.5f + ((r % 2) * 0.35f); x < length - 0.4f; x += 0.7f)
                 Fan(b, corner + new Vector3(x, (r + 1) * rise, (r * depth) + 0.25f), rng);
         }
-        // A roof on pillars over the top rows.
-        var back = corner + new Vector3(0f, 0f, rows * depth);
-        foreach (var x in new[] { 0f, length / 3f, 2f * length / 3f, length })
-            Pole(b, back + new Vector3(x, 0f, 0f), back + new Vector3(x, (rows * rise) + 4f, 0f), 0.25f, Steel);
-        Block(b, back + new Vector3(length / 2f, (rows * rise) + 4f, -2.5f), new Vector3(length + 1f, 0.5f, 6f), Navy, 0.1f);
-        Block(b, back + new Vector3(length / 2f, (rows * rise) + 3.9f, -5.55f), new Vector3(length + 1f, 0.2f, 0.1f), Cyan, 0.02f, 0f, Surface.Lamp);
+        // A lit rail along the back of the top row.
+        var back = corner + new Vector3(length / 2f, rows * rise, (rows * depth) - 0.1f);
+        Block(b, back, new Vector3(length, 0.9f, 0.2f), Navy, 0.05f);
+        Block(b, back + new Vector3(0f, 0.9f, -0.12f), new Vector3(length, 0.12f, 0.06f), Cyan, 0.02f, 0f, Surface.Lamp);
     }
 
     // A crowd far up the stands needs only a body and a head: a few dozen triangles each, so thousands can stand.
@@ -115,9 +134,9 @@ public static class NightStadiumSet
             Pole(b, foot + new Vector3(0.15f, 0.7f + lift, 0f), foot + new Vector3(0.3f, 1.35f + lift, -0.05f), 0.06f, shirt);
     }
 
-    private static void Floodlight(MeshBuilder b, Vector3 head)
+    private static void Floodlight(MeshBuilder b, Vector3 head, float mountY)
     {
-        Pole(b, new Vector3(head.X, 0f, head.Z + 1f), head + new Vector3(0f, 0f, 1f), 0.35f, Steel);
+        Pole(b, new Vector3(head.X, mountY, head.Z + 1f), head + new Vector3(0f, 0f, 1f), 0.35f, Steel);
         Block(b, head + new Vector3(0f, -1.2f, 0.8f), new Vector3(5f, 2.8f, 0.5f), Tower, 0.08f);
         for (var row = 0; row < 2; row++)
         {

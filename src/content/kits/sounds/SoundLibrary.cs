@@ -9,9 +9,8 @@ public static class SoundLibrary
     /// <summary>Names that screens, crates, coins and upgrades ask the sounds controller for.</summary>
     public static readonly string[] GameNames = ["button", "Wood", "OpenChest", "Dragged", "ProgressBarTick", "Upgrade", "CoinCollect", "RewardedVideoGame"];
 
-    private static readonly (string Name, Func<SoundClip> Build)[] Table =
+    private static readonly (string Name, Func<SoundClip> Build)[] Others =
     [
-        ("EngineLoop", EngineSound.Build),
         ("TireSqueal", TyreSound.Build),
         ("Explosion1", () => ExplosionSound.Build(0)),
         ("Explosion2", () => ExplosionSound.Build(1)),
@@ -32,6 +31,14 @@ public static class SoundLibrary
         ("CrowdCheer", AmbientSounds.Cheer),
         ("RopeHum", AmbientSounds.RopeHum),
     ];
+
+    private static readonly (string Name, Func<SoundClip> Build)[] Table = [.. EngineLoops(), .. Others];
+
+    private static IEnumerable<(string, Func<SoundClip>)> EngineLoops()
+    {
+        foreach (var voice in EngineVoice.All)
+            yield return (voice.Name, () => EngineSound.Build(voice));
+    }
 
     private static readonly Dictionary<string, SoundClip> Built = [];
     private static readonly Lock Gate = new();

@@ -16,7 +16,7 @@ public static class QualityContent
     public const string ConfigName = "PerformanceConfig";
 
     /// <summary>Where the benchmark's template is found; a scene or the start-up makes it from here.</summary>
-    public const string PerformanceControllerPath = "PerformanceController";
+    public const string PerformanceControllerPath = PerformanceController.TemplatePath;
 
     /// <summary>Frames per second that earn the high level at a level start.</summary>
     private const int HighLevelFps = 45;
@@ -26,6 +26,15 @@ public static class QualityContent
 
     /// <summary>Battery charge in percent below which start-up picks the low level.</summary>
     private const int HighLevelBattery = 30;
+
+    /// <summary>Graphics memory in megabytes that earns the high level at start-up; a software renderer has none.</summary>
+    private const int HighLevelGraphicsMemoryMb = 512;
+
+    /// <summary>
+    /// The graphics card weighs as much as battery and memory together, so that a software renderer starts on
+    /// the low level and a graphics card on the high one; the frame rate at the first level start has the last word.
+    /// </summary>
+    private const float GraphicsMemoryWeight = 2f;
 
     public static void Register()
     {
@@ -40,7 +49,7 @@ public static class QualityContent
             root.AddComponent(new PerformanceController { config = Config() })));
     }
 
-    /// <summary>The benchmark's asset: battery and memory weigh in at start-up, the frame rate at every level start.</summary>
+    /// <summary>The benchmark's asset: battery, memory and the graphics card weigh in at start-up, the frame rate at every level start.</summary>
     public static PerformanceConfig Config() => new()
     {
         name = ConfigName,
@@ -48,6 +57,7 @@ public static class QualityContent
         [
             Ladder(new BattertyTest(), HighLevelBattery, 1f),
             Ladder(new MemoryTest(), HighLevelMemoryMb, 1f),
+            Ladder(new GraphicsMemoryTest(), HighLevelGraphicsMemoryMb, GraphicsMemoryWeight),
         ],
         fPSTest = Ladder(new FPSTest(), HighLevelFps, 1f),
         // The desktop's plain density already sits at the floor, so this only lowers the 3D view on dense screens.

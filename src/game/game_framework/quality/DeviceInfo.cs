@@ -14,6 +14,12 @@ public static class DeviceInfo
     /// <summary>Charge from 0 to 1, or -1 when unknown.</summary>
     public static float BatteryLevel { get; set; } = -1f;
 
+    /// <summary>The graphics device as the driver names it; empty until the window has opened.</summary>
+    public static string GraphicsDeviceName { get; set; } = string.Empty;
+
+    /// <summary>The picture is drawn by the processor, not a graphics card.</summary>
+    public static bool IsSoftwareRenderer { get; set; }
+
     /// <summary>Graphics memory in megabytes; 0 when unknown (a software renderer has none of its own).</summary>
     public static int GraphicsMemoryMb { get; set; }
 

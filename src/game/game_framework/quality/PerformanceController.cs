@@ -6,6 +6,9 @@ namespace Ropeburn.GameFramework;
 /// </summary>
 public sealed class PerformanceController : ActorSingleton<PerformanceController>
 {
+    /// <summary>Where its template is found when no scene holds one.</summary>
+    public const string TemplatePath = "PerformanceController";
+
     public required PerformanceConfig config { get; init; }
 
     public bool dontDestroyOnLoad = true;
@@ -45,6 +48,16 @@ public sealed class PerformanceController : ActorSingleton<PerformanceController
         int level = weights == 0f ? 0 : (int)MathF.Round(weighted / weights, MidpointRounding.ToEven);
         config.SetQualityLevel(level, applyExpensiveChanges);
         isInitialized = true;
+    }
+
+    /// <summary>The controller in the scenes, else one made from its template; none when the build has neither.</summary>
+    public static PerformanceController? FindOrCreate()
+    {
+        if (Instance is { } found)
+            return found;
+        if (Ropeburn.Platform.Resources.Load<Ropeburn.Platform.Template>(TemplatePath) is not { } template)
+            return null;
+        return template.Instantiate().GetComponentInChildren<PerformanceController>(includeInactive: true);
     }
 
     /// <summary>Starts the level-start benchmark; the level host calls it when a level scene starts.</summary>

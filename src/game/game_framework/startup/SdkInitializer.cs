@@ -33,6 +33,7 @@ public static class SdkInitializer
         FirebaseRemoteConfig.FirebaseRemoteConfigInitializedFailEvent += RemoteConfigInitFailed;
         FirebaseRemoteConfig.FirebaseRemoteConfigInitializedSuccessfulEvent += RemoteConfigInitSuccess;
         LumoSDK.StartLumoSDK();
+        PerformanceController.FindOrCreate()?.Init(false);
         logMessageReceived ??= OnLogMessage;
         EngineLog.MessageLogged -= logMessageReceived;
         EngineLog.MessageLogged += logMessageReceived;

@@ -73,6 +73,7 @@ public class LevelBase : Actor
     protected override void OnStart()
     {
         RestartLevel();
+        PerformanceController.Instance?.StartBenchmark();
         var controller = GameController.Instance;
         controller.OnGamePaused += OnGamePaused;
         controller.OnGameStateWillChange += GameStateWillChange;

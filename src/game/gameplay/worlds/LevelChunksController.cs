@@ -113,9 +113,7 @@ public class LevelChunksController : ActorSingleton<LevelChunksController>, ILev
         OnChunkSetup?.Invoke(CurrentChunk);
     }
 
-    public void OnLevelStart()
-    {
-    }
+    public void OnLevelStart() => Sdk.Analytics.GameEvents.CheckpointStart();
 
     public void OnLevelStop()
     {
@@ -126,6 +124,7 @@ public class LevelChunksController : ActorSingleton<LevelChunksController>, ILev
     private void ChunkCompleted()
     {
         TotalChunkCompleteCount++;
+        Sdk.Analytics.GameEvents.CheckpointComplete();
         OnChunkSuccessfulPassed?.Invoke();
         CurrentChunk++;
     }

@@ -78,6 +78,8 @@ public class LevelConfig
 
     public void CompleteLevel()
     {
+        // Before the counter rises, so that only the first completion is reported.
+        Sdk.Analytics.GameEvents.LevelComplete();
         CompletedCounter++;
         LevelChunksController.Instance?.ClearData();
         if (CompletedCounter == 1)
@@ -94,6 +96,8 @@ public class LevelConfig
     public void ConfigLoaded()
     {
         wasLoaded = new UserDataBool(sceneName + "wasLoaded", UserDataManager.Instance, false);
+        if (!wasLoaded.Value)
+            Sdk.Analytics.GameEvents.LevelStart();
         wasLoaded.Value = true;
     }
 

@@ -17,19 +17,28 @@ public static class InternetConnection
     /// <summary>The probe address, read from the setting on every check.</summary>
     public static string TestUrl => LumoSDK.GetLocalParameter(TestUrlKey);
 
+    /// <summary>A finished probe: the address asked and its error text, empty when it succeeded (or nothing was asked).</summary>
+    public sealed record FinishedProbe(string Url, string Error)
+    {
+        public bool Succeeded => Error.Length == 0;
+    }
+
     /// <summary>A routine that calls back with true when the probe ended without an error.</summary>
-    public static IEnumerator CheckInternetConnection(Action<bool> callback)
+    public static IEnumerator CheckInternetConnection(Action<bool> callback) => CheckInternetConnection((FinishedProbe probe) => callback(probe.Succeeded));
+
+    /// <summary>The same routine, handing over the finished probe itself.</summary>
+    public static IEnumerator CheckInternetConnection(Action<FinishedProbe> callback)
     {
         var url = TestUrl;
         if (url.Length == 0)
         {
-            callback(true);
+            callback(new FinishedProbe(url, string.Empty));
             yield break;
         }
         var probe = Probe(url);
         while (!probe.IsCompleted)
             yield return null;
-        callback(probe.Result.Length == 0);
+        callback(new FinishedProbe(url, probe.Result));
     }
 
     /// <summary>The error text of a GET of the address; empty when it succeeded.</summary>

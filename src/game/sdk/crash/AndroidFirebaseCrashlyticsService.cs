@@ -32,13 +32,13 @@ public sealed class AndroidFirebaseCrashlyticsService : AsyncCoreService, IFireb
 
     protected override void Initialize(Action<bool> callback)
     {
-        Debug.Log(GetType().Name + "::Initialize");
+        SdkLog.InfoFormat("{0}::Initialize", GetType().Name);
         callback(true);
     }
 
     protected override void Deinitialize(Action callback)
     {
-        Debug.Log(GetType().Name + "::Deinitialize");
+        SdkLog.InfoFormat("{0}::Deinitialize", GetType().Name);
         callback();
     }
 

@@ -15,15 +15,34 @@ public static class AndroidUtils
     private static bool hmsOnlyCached;
     private static bool hmsOnlyValue;
 
-    /// <summary>True when the device has no Google services, or the build forces it; fixed for the run once asked.</summary>
+    /// <summary>
+    /// True when the device has no Google services, or the build forces it; fixed for the run once asked. The
+    /// build's switch is read from the SDK's property list itself: the framework's services ask this while the
+    /// framework starts, and starting the SDK then, before the consent service is ready, would leave it waiting
+    /// for an analytics decision that it never hears of.
+    /// </summary>
     public static bool IsHmsOnly()
     {
         if (hmsOnlyCached)
             return hmsOnlyValue;
         var native = Utils().Call<bool>("IsHmsOnly");
-        hmsOnlyValue = native || LumoSDK.GetLocalParameter("FORCE_HMS").ToLowerInvariant() == "true";
+        hmsOnlyValue = native || ForcedHms();
         hmsOnlyCached = true;
         return hmsOnlyValue;
+    }
+
+    private static bool ForcedHms()
+    {
+        if (Resources.LoadText(LumoSDK.ConfigurationResource) is not { } text)
+            return false;
+        try
+        {
+            return PropertyList.ParseRootDictionary(text) is { } local && local.TryGetValue("FORCE_HMS", out var value) && value.ToLowerInvariant() == "true";
+        }
+        catch (System.Xml.XmlException)
+        {
+            return false;
+        }
     }
 
     public static Storefront GetCurrentStorefront() =>

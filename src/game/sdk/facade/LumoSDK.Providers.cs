@@ -55,7 +55,7 @@ public sealed partial class LumoSDK
             }
         });
         // A later change of the privacy consent reaches the ad provider that is already running.
-        Step("ads consent", () => (adsProvider as IronSourceProvider)?.ApplyConsent(SdkConsent.IsGranted(SdkConsentType.PrivacyPolicy)));
+        Step("ads consent", () => adsProvider?.SetConsent(SdkConsent.IsGranted(SdkConsentType.PrivacyPolicy)));
         Step("tablet check", () => analyticsTracker?.TrackNoTablet());
     }
 
@@ -174,27 +174,44 @@ public sealed partial class LumoSDK
     private void StartAdsProvider()
     {
         var autoInterstitialCaching = Local("manual_interstitial_caching") != "TRUE";
-        var tag = GetParameter("ads_mediation");
-        if (AndroidUtils.GetCurrentStorefront() == Storefront.HuaweiAppGallery || tag == "MP")
+        IAdsProvider provider;
+        if (AndroidUtils.GetCurrentStorefront() == Storefront.HuaweiAppGallery)
         {
-            // Only the IronSource provider is in this build; the others are not started rather than guessed.
-            EngineLog.Error($"SDK: the ad mediation '{(tag == "MP" ? "MoPub" : "Huawei")}' is not in this build; no ads are shown");
+            provider = new HuaweiAdsService();
+            StartProvider(provider, [], autoInterstitialCaching);
             return;
         }
-        var ids = new[] { Required("IronSource_id") };
-        var provider = AddChild<IronSourceProvider>("IronSourceProvider");
+        var tag = GetParameter("ads_mediation");
+        var ids = GetAdIds(tag);
+        provider = CreateProviderObject(tag);
+        StartProvider(provider, ids, autoInterstitialCaching);
+    }
+
+    private void StartProvider(IAdsProvider provider, string[] ids, bool autoInterstitialCaching)
+    {
         adsProvider = provider;
         provider.SetConsent(SdkConsent.IsGranted(SdkConsentType.PrivacyPolicy));
         provider.BannerShowEvent += RaiseBannerDisplay;
+        var tag = GetParameter("ads_mediation");
         appsFlyer?.SetAdditionalData(new Dictionary<string, string> { ["mediation"] = tag.Length == 0 ? "IS" : tag });
         provider.Initialize(ids, autoInterstitialCaching);
+        if (bannerMechanism is not null)
+            bannerMechanism.AdsProvider = provider;
         if (interstitialMechanism is not null)
             interstitialMechanism.AdsProvider = provider;
         if (rewardedMechanism is not null)
             rewardedMechanism.AdsProvider = provider;
-        if (bannerMechanism is not null)
-            bannerMechanism.AdsProvider = provider;
     }
+
+    /// <summary>The ad-unit ids for a mediation: MoPub's rewarded, interstitial and banner units, else IronSource's app key.</summary>
+    public string[] GetAdIds(string providerTag) => providerTag == "MP"
+        ? [Required("MoPub_rewarded"), Required("MoPub_interstitial"), Required("MoPub_banner")]
+        : [Required("IronSource_id")];
+
+    /// <summary>The provider's child object for a mediation: MoPub for "MP", IronSource for anything else.</summary>
+    public IAdsProvider CreateProviderObject(string providerTag) => providerTag == "MP"
+        ? AddChild<MoPubProvider>("MoPubProvider")
+        : AddChild<IronSourceProvider>("IronSourceProvider");
 
     private static void RaiseBannerDisplay() => BannerDisplayEvent?.Invoke();
 }

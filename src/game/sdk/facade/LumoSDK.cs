@@ -83,6 +83,7 @@ public sealed partial class LumoSDK : Actor
         var sdk = host.AddComponent<LumoSDK>();
         instance = sdk;
         sdk.LoadConfiguration();
+        _ = sdk.Local("Lumo_MidCore").ToUpperInvariant() == "TRUE" ? new MidCoreConversionReporter() : new ConversionReporter();
         sdk.InitInterstitialMechanism();
         sdk.InitRewardedMechanism();
         sdk.PrepareFirebase();
@@ -96,6 +97,9 @@ public sealed partial class LumoSDK : Actor
         sdk.InitDeviceRegion();
         sdk.analyticsTracker = new AnalyticsTracker();
         sdk.CheckAndInitProviders();
+        // The game's ads policy must be there before the first remote fetch, so that from then on its pacing
+        // follows the game states; it stays out of the way until then.
+        _ = Pacing.AdsConfig.Instance;
         frameworkInitialized ??= static () =>
         {
             SdkConsent.Source.StatusChanged -= OnConsentStatusChanged;

@@ -110,6 +110,7 @@ public sealed class AdImpressionTracker : Actor
     {
         if (revenue is { } r)
             lifetimeRevenue += r;
+        Attribution.ConversionReporter.Instance?.UpdateConversionValue((float)lifetimeRevenue);
         while (actualFloor < revenueFloors.Length && lifetimeRevenue > revenueFloors[actualFloor])
         {
             var floor = revenueFloors[actualFloor].ToString(CultureInfo.InvariantCulture).Replace('.', '_');

@@ -1,4 +1,5 @@
 using Ropeburn.GameFramework;
+using Ropeburn.Screens;
 
 namespace Ropeburn.Sdk.Pacing;
 
@@ -33,7 +34,12 @@ public sealed partial class AdsConfig
     public bool IsAvailable(VideoAdEnum kind) => Find(kind)?.IsAvailable ?? false;
 
     /// <summary>Tells the player that no video can be played now.</summary>
-    internal void ShowVideoNotAvailable() => (infoMessage ?? WindowsManager.Generic.infoMessage)?.Show();
+    internal void ShowVideoNotAvailable()
+    {
+        InfoMessage.message = videoNotAvailableMessage;
+        InfoMessage.duration = videoNotAvailableMessageDuration;
+        (infoMessage ?? WindowsManager.Generic.infoMessage)?.Show();
+    }
 
     private VideoAdConfig? Find(VideoAdEnum kind)
     {

@@ -35,7 +35,8 @@ public sealed partial class IronSourceProvider : Actor, IAdsProvider, IMediation
     /// <summary>The mediation service this provider drives, once started.</summary>
     public LocalMediation? Service => sdk;
 
-    public void SetConsent(bool hasConsent) => consent = hasConsent;
+    /// <summary>The privacy consent, before the start or for the running service.</summary>
+    public void SetConsent(bool hasConsent) => ApplyConsent(hasConsent);
 
     public void Initialize(string[] ids, bool autoInterstitialCaching)
     {
@@ -57,6 +58,8 @@ public sealed partial class IronSourceProvider : Actor, IAdsProvider, IMediation
     /// <summary>A later change of the privacy consent reaches the service too.</summary>
     public void ApplyConsent(bool hasConsent)
     {
+        if (hasConsent)
+            FacebookAdSettings.SetEmptyDataProcessingOptions();
         consent = hasConsent;
         if (sdk is null)
             return;

@@ -10,7 +10,6 @@ public sealed class LocalAdBanner : Actor
     public const float Height = 50f;
 
     private string unitId = string.Empty;
-    private ILocalAdListener? listener;
 
     /// <summary>The banner on screen, or none.</summary>
     public static LocalAdBanner? Current { get; private set; }
@@ -24,18 +23,11 @@ public sealed class LocalAdBanner : Actor
             listener.OnAdShown(LocalAdFormat.Banner, shown.unitId);
             return;
         }
-        var canvas = Canvas.Create("LocalAdBanner", LocalAdLook.ReferenceResolution, 1f, LocalAdLook.SortOrder - 1);
+        var canvas = Canvas.Create("LocalAdBanner", LocalAdLook.ReferenceResolution, 0.5f, LocalAdLook.SortOrder - 1);
         SceneObject.DontDestroyOnLoad(canvas.SceneObject);
         var banner = canvas.SceneObject.AddComponent<LocalAdBanner>();
         banner.unitId = unitId;
-        banner.listener = listener;
-        var strip = canvas.RectTransform.Child("Strip").Anchors(Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f, 0));
-        strip.SizeDelta = new Vector2(0, Height);
-        strip.AnchoredPosition = Vector2.Zero;
-        strip.AddImage(null, LocalAdLook.Ink);
-        strip.AddButton(() => listener.OnAdClicked(LocalAdFormat.Banner, unitId));
-        var label = strip.Child("Text").Fill(4).AddLabel("AD PLACEHOLDER  ·  banner", 24);
-        label.Color = LocalAdLook.Coin;
+        Build(canvas.RectTransform, () => listener.OnAdClicked(LocalAdFormat.Banner, unitId));
         Current = banner;
         listener.OnAdShown(LocalAdFormat.Banner, unitId);
     }
@@ -52,5 +44,26 @@ public sealed class LocalAdBanner : Actor
     {
         if (Current == this)
             Current = null;
+    }
+
+    private static void Build(RectTransform root, Action onClick)
+    {
+        var skin = LocalAdLook.Skin;
+        var strip = root.Child("Strip").Anchors(Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f, 0));
+        strip.SizeDelta = new Vector2(0, Height);
+        strip.AnchoredPosition = Vector2.Zero;
+        LocalAdLook.Picture(strip, null, LocalAdLook.Ink, raycast: true);
+        strip.AddButton(onClick);
+        var tape = strip.Child("CautionTape").Anchors(new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1));
+        tape.SizeDelta = new Vector2(0, 8);
+        LocalAdLook.Picture(tape, skin.CautionTape, LocalAdLook.Coin);
+        var row = strip.Child("Row").Size(560, 42).At(0, -4);
+        var stamp = row.Child("Stamp").Pin(new Vector2(0, 0.5f)).Size(230, 34);
+        LocalAdLook.Picture(stamp, skin.Stamp, LocalAdLook.Coin);
+        LocalAdLook.Text(stamp.Child("Text").Fill(5), LocalAdTexts.Placeholder, 20, LocalAdLook.Ink, outline: false);
+        var space = row.Child("Space").Fill();
+        space.OffsetMin = new Vector2(246, 0);
+        var label = LocalAdLook.Text(space, LocalAdTexts.BannerSpace, 24, LocalAdLook.Panel, outline: false);
+        label.Alignment = Platform.Text.TextAnchor.MiddleLeft;
     }
 }

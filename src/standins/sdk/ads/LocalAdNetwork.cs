@@ -56,8 +56,22 @@ public static class LocalAdNetwork
         });
     }
 
-    public static void ShowBanner(string unitId, ILocalAdListener listener) =>
-        MainThread.Run(() => LocalAdBanner.Open(unitId, listener));
+    // Counts the hides, so that a show still on its way when the banner is hidden again does not bring it back.
+    private static int bannerHides;
 
-    public static void HideBanner() => LocalAdBanner.Close();
+    public static void ShowBanner(string unitId, ILocalAdListener listener)
+    {
+        var hidesAtRequest = bannerHides;
+        MainThread.Run(() =>
+        {
+            if (bannerHides == hidesAtRequest)
+                LocalAdBanner.Open(unitId, listener);
+        });
+    }
+
+    public static void HideBanner()
+    {
+        bannerHides++;
+        LocalAdBanner.Close();
+    }
 }

@@ -7,12 +7,16 @@ namespace Ropeburn.StandIns.Sdk.Ads;
 /// <summary>
 /// The full-screen local ad over everything: an interstitial that can be closed after 2 seconds, or a 5-second
 /// rewarded video with a count-down that pays only when it has run to its end; closing it earlier pays nothing.
-/// Times are real seconds, so a paused or slowed game does not stretch them.
+/// Times are real seconds, so a paused or slowed game does not stretch them. Marked all over as a placeholder.
 /// </summary>
 public sealed class LocalAdScreen : Actor
 {
     public const float InterstitialCloseAfter = 2f;
     public const float RewardedLength = 5f;
+
+    private const float CardWidth = 820;
+    private const float RewardedCardHeight = 460;
+    private const float InterstitialCardHeight = 380;
 
     private LocalAdFormat format;
     private string unitId = string.Empty;
@@ -20,7 +24,11 @@ public sealed class LocalAdScreen : Actor
     private float elapsed;
     private bool rewarded;
     private bool closed;
-    private Label? countdown;
+    private Label? count;
+    private SceneObject? countRing;
+    private RectTransform? progress;
+    private SceneObject? waiting;
+    private SceneObject? earned;
     private SceneObject? closeButton;
 
     /// <summary>The ad on screen, or none.</summary>
@@ -33,12 +41,15 @@ public sealed class LocalAdScreen : Actor
     /// <summary>Whether the player can close the ad now (a rewarded video can always be closed, at the cost of its reward).</summary>
     public bool CanClose => format == LocalAdFormat.Rewarded || elapsed >= InterstitialCloseAfter;
 
-    /// <summary>The count-down text of a rewarded video; empty for an interstitial.</summary>
-    public string CountdownText => countdown?.Text ?? string.Empty;
+    /// <summary>The whole seconds left on the count-down: to the reward, or to the interstitial's close button; 0 when done.</summary>
+    public int SecondsLeft => Math.Max(0, (int)MathF.Ceiling((format == LocalAdFormat.Rewarded ? RewardedLength : InterstitialCloseAfter) - elapsed));
+
+    /// <summary>Whether the rewarded video has run to its end.</summary>
+    public bool RewardEarned => rewarded;
 
     internal static void Open(LocalAdFormat format, string unitId, ILocalAdListener listener)
     {
-        var canvas = Canvas.Create("LocalAdScreen", LocalAdLook.ReferenceResolution, 1f, LocalAdLook.SortOrder);
+        var canvas = Canvas.Create("LocalAdScreen", LocalAdLook.ReferenceResolution, 0.5f, LocalAdLook.SortOrder);
         SceneObject.DontDestroyOnLoad(canvas.SceneObject);
         var screen = canvas.SceneObject.AddComponent<LocalAdScreen>();
         screen.format = format;
@@ -69,18 +80,12 @@ public sealed class LocalAdScreen : Actor
         if (closed)
             return;
         elapsed += Time.UnscaledDelta;
-        if (format == LocalAdFormat.Interstitial)
-        {
-            if (closeButton is { ActiveSelf: false } && CanClose)
-                closeButton.SetActive(true);
-            return;
-        }
-        if (!rewarded && elapsed >= RewardedLength)
+        if (format == LocalAdFormat.Rewarded && !rewarded && elapsed >= RewardedLength)
         {
             rewarded = true;
             listener?.OnAdRewarded(unitId);
         }
-        SetCountdown();
+        Refresh();
     }
 
     protected override void OnDestroy()
@@ -89,41 +94,91 @@ public sealed class LocalAdScreen : Actor
             Current = null;
     }
 
-    private void SetCountdown()
+    private void Refresh()
     {
-        if (countdown is null)
+        var left = SecondsLeft;
+        var text = left.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (count is not null && count.Text != text)
+            count.Text = text;
+        countRing?.SetActive(left > 0);
+        closeButton?.SetActive(CanClose);
+        if (format != LocalAdFormat.Rewarded)
             return;
-        var text = rewarded ? "Reward earned!" : "Reward in " + ((int)MathF.Ceiling(RewardedLength - elapsed)).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (countdown.Text != text)
-            countdown.Text = text;
+        if (progress is not null)
+            progress.AnchorMax = new Vector2(Math.Clamp(elapsed / RewardedLength, 0.04f, 1f), 1);
+        waiting?.SetActive(!rewarded);
+        earned?.SetActive(rewarded);
     }
 
     private void Build(RectTransform root)
     {
-        root.Child("Shade").Fill().AddImage(null, LocalAdLook.Shade);
-        var card = root.Child("Card").Size(760, 440);
-        card.AddImage(null, LocalAdLook.Panel);
+        var skin = LocalAdLook.Skin;
+        var shade = root.Child("Shade").Fill();
+        LocalAdLook.Picture(shade, null, LocalAdLook.Shade, raycast: true);
+
+        var rewardedAd = format == LocalAdFormat.Rewarded;
+        var card = root.Child("Card").Size(CardWidth, rewardedAd ? RewardedCardHeight : InterstitialCardHeight).At(0, 10);
+        LocalAdLook.Picture(card, skin.Panel, LocalAdLook.Panel, raycast: true);
         card.AddButton(Click);
-        var band = card.Child("Band").Anchors(new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1));
-        band.SizeDelta = new Vector2(0, 150);
-        band.AnchoredPosition = Vector2.Zero;
-        band.AddImage(null, format == LocalAdFormat.Rewarded ? LocalAdLook.Video : LocalAdLook.Go);
-        band.Child("Title").Fill(16).AddLabel(format == LocalAdFormat.Rewarded ? "Rewarded video" : "Your ad here", 56);
-        var body = card.Child("Body").Fill(40);
-        body.OffsetMax = new Vector2(-40, -170);
-        var text = body.Child("Text").Fill().AddLabel("A stand-in for a real ad. Nothing was loaded from the internet.", 28);
-        text.WordWrap = true;
-        text.Color = LocalAdLook.Ink;
-        text.OutlineWidth = 0;
-        LocalAdLook.AddPlaceholderMark(root, 26);
-        if (format == LocalAdFormat.Rewarded)
-        {
-            countdown = root.Child("Countdown").Pin(new Vector2(0.5f, 0), 0, 40).Size(600, 60).AddLabel(string.Empty, 40);
-            SetCountdown();
-        }
-        var close = root.Child("CloseAnchor").Pin(new Vector2(1, 1), -16, -16).Size(180, 72);
-        LocalAdLook.AddSlabButton(close, "Close", "Close", LocalAdLook.Ink, Close);
+
+        var tape = card.Child("CautionTape").Anchors(new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1));
+        tape.SizeDelta = new Vector2(-36, 30);
+        tape.AnchoredPosition = new Vector2(0, -18);
+        LocalAdLook.Picture(tape, skin.CautionTape, LocalAdLook.Coin);
+
+        var icon = card.Child("Icon").Pin(new Vector2(0, 0.5f), 56, rewardedAd ? 40 : -10).Size(190, 190);
+        LocalAdLook.Picture(icon, rewardedAd ? skin.RewardedIcon : skin.InterstitialIcon, rewardedAd ? LocalAdLook.Video : LocalAdLook.Go);
+
+        var words = card.Child("Words").Anchors(new Vector2(0, 0), Vector2.One);
+        words.OffsetMin = new Vector2(280, rewardedAd ? 150 : 50);
+        words.OffsetMax = new Vector2(-44, -70);
+        var title = words.Child("Title").Anchors(new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1));
+        title.SizeDelta = new Vector2(0, 76);
+        var titleLabel = LocalAdLook.Text(title, rewardedAd ? LocalAdTexts.RewardedTitle : LocalAdTexts.InterstitialTitle, 58, rewardedAd ? LocalAdLook.Video : LocalAdLook.Go, outline: true);
+        titleLabel.OutlineColor = LocalAdLook.Ink;
+        titleLabel.Alignment = Platform.Text.TextAnchor.MiddleLeft;
+        var body = words.Child("Body").Fill();
+        body.OffsetMax = new Vector2(0, -84);
+        var bodyLabel = LocalAdLook.Text(body, LocalAdTexts.Body, 30, LocalAdLook.Ink, outline: false);
+        bodyLabel.WordWrap = true;
+        bodyLabel.Alignment = Platform.Text.TextAnchor.UpperLeft;
+
+        if (rewardedAd)
+            BuildRewardBar(card);
+        LocalAdLook.Stamp(card, new Vector2(0, 1), -34, 34, 300, 64, 30);
+
+        var corner = root.Child("Corner").Pin(Vector2.One, -28, -24).Size(180, 84);
+        var ring = corner.Child("Ring").Pin(Vector2.One, 0, 0).Size(84, 84);
+        LocalAdLook.Picture(ring, skin.Ring, LocalAdLook.Ink);
+        count = LocalAdLook.Text(ring.Child("Count").Fill(8), "0", 40, Color.White, outline: true);
+        countRing = ring.SceneObject;
+        var close = corner.Child("Close").Fill();
+        LocalAdLook.SlabButton(close, LocalAdTexts.Close, Close);
         closeButton = close.SceneObject;
-        closeButton.SetActive(CanClose);
+        // With a rewarded video the close button is there from the start and the ring counts down beside it.
+        if (rewardedAd)
+            ring.Pin(Vector2.One, -196, 0);
+        Refresh();
+    }
+
+    private void BuildRewardBar(RectTransform card)
+    {
+        var skin = LocalAdLook.Skin;
+        var bar = card.Child("RewardBar").Anchors(Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f, 0));
+        bar.SizeDelta = new Vector2(-80, 96);
+        bar.AnchoredPosition = new Vector2(0, 34);
+        var track = bar.Child("Track").Anchors(Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f, 0));
+        track.SizeDelta = new Vector2(0, 34);
+        LocalAdLook.Picture(track, skin.Track, LocalAdLook.Ink);
+        progress = track.Child("Fill").Anchors(Vector2.Zero, new Vector2(0.04f, 1));
+        progress.OffsetMin = new Vector2(4, 4);
+        progress.OffsetMax = new Vector2(-4, -4);
+        LocalAdLook.Picture(progress, skin.TrackFill, LocalAdLook.Video);
+        var line = bar.Child("Line").Anchors(new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1));
+        line.SizeDelta = new Vector2(0, 52);
+        waiting = LocalAdLook.Text(line.Child("Waiting").Fill(), LocalAdTexts.WatchToEnd, 30, LocalAdLook.Ink, outline: false).SceneObject;
+        var earnedLabel = LocalAdLook.Text(line.Child("Earned").Fill(), LocalAdTexts.RewardEarned, 34, LocalAdLook.Go, outline: true);
+        earnedLabel.OutlineColor = LocalAdLook.Ink;
+        earned = earnedLabel.SceneObject;
     }
 }

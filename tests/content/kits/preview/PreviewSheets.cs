@@ -45,6 +45,40 @@ public class PreviewSheets
     [Fact]
     public void PickupSheet() => VehicleSheet("pickup.png", Ropeburn.Content.Kits.Vehicles.PickupDesign.Design);
 
+    [Theory]
+    [InlineData("DuneBuggy")]
+    [InlineData("MuscleCar")]
+    [InlineData("LorryCab")]
+    [InlineData("RallyCar")]
+    [InlineData("MonsterTruck")]
+    public void FleetSheet(string name)
+    {
+        var design = Array.Find(Fleet, d => d.Name == name)!;
+        VehicleSheet(name.ToLowerInvariant() + ".png", design);
+    }
+
+    private static readonly Ropeburn.Content.Kits.Vehicles.VehicleDesign[] Fleet =
+    [
+        Ropeburn.Content.Kits.Vehicles.HatchbackDesign.Design, Ropeburn.Content.Kits.Vehicles.PickupDesign.Design,
+        Ropeburn.Content.Kits.Vehicles.DuneBuggyDesign.Design, Ropeburn.Content.Kits.Vehicles.MuscleCarDesign.Design,
+        Ropeburn.Content.Kits.Vehicles.LorryCabDesign.Design, Ropeburn.Content.Kits.Vehicles.RallyCarDesign.Design,
+        Ropeburn.Content.Kits.Vehicles.MonsterTruckDesign.Design,
+    ];
+
+    /// <summary>All vehicles in their own paints, side on and three-quarter, to judge them against each other.</summary>
+    [Fact]
+    public void LineUp()
+    {
+        var items = new List<(string, MeshData, MeshPreview.View)>();
+        foreach (var d in Fleet)
+        {
+            var paint = Ropeburn.Content.Kits.Vehicles.PaintPalette.Body[d.DefaultPaint].Color;
+            items.Add((d.Name, Painted(d.Assemble([0, 0, 0]), paint), new MeshPreview.View(-35f, 14f) { Center = new Vector3(0, 1.1f, 0), Radius = 3.6f }));
+            items.Add((d.Name + " side", Painted(d.Assemble([1, 1, 1], 1), paint), new MeshPreview.View(-90f, 8f) { Center = new Vector3(0, 1.1f, 0), Radius = 3.6f }));
+        }
+        MeshPreview.Sheet(PreviewOutput.PathFor("lineup.png"), items, 4, 360);
+    }
+
     private static void VehicleSheet(string file, Ropeburn.Content.Kits.Vehicles.VehicleDesign d)
     {
         var items = new List<(string, MeshData, MeshPreview.View)>

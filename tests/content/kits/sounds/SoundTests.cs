@@ -35,11 +35,22 @@ public class SoundTests(ITestOutputHelper output)
         }
     }
 
+    public static TheoryData<string> Loops()
+    {
+        var data = new TheoryData<string> { "TireSqueal", "CrowdLoop", "RopeHum" };
+        foreach (var v in EngineVoice.All) data.Add(v.Name);
+        return data;
+    }
+
+    public static TheoryData<string> Voices()
+    {
+        var data = new TheoryData<string>();
+        foreach (var v in EngineVoice.All) data.Add(v.Name);
+        return data;
+    }
+
     [Theory]
-    [InlineData("EngineLoop")]
-    [InlineData("TireSqueal")]
-    [InlineData("CrowdLoop")]
-    [InlineData("RopeHum")]
+    [MemberData(nameof(Loops))]
     public void LoopsRunOnAcrossTheirSeam(string name)
     {
         var clip = SoundLibrary.Get(name);
@@ -55,20 +66,22 @@ public class SoundTests(ITestOutputHelper output)
         Assert.InRange(tail / head, 0.6, 1.6);
     }
 
-    [Fact]
-    public void EngineHasFiringHarmonicsNotASine()
+    [Theory]
+    [MemberData(nameof(Voices))]
+    public void EngineHasFiringHarmonicsNotASine(string voice)
     {
-        var x = SoundLibrary.Get("EngineLoop").Samples;
+        var firing = Array.Find(EngineVoice.All, v => v.Name == voice)!.FiringHz;
+        var x = SoundLibrary.Get(voice).Samples;
         var harmonics = new double[16];
-        for (var k = 1; k <= harmonics.Length; k++) harmonics[k - 1] = Spectrum.Magnitude(x, 44100, EngineSound.FiringHz * k);
+        for (var k = 1; k <= harmonics.Length; k++) harmonics[k - 1] = Spectrum.Magnitude(x, 44100, firing * k);
         var strongest = harmonics.Max();
         var within20Db = harmonics.Count(h => h > strongest / 10);
-        output.WriteLine(string.Join(" ", harmonics.Select((h, i) => $"{(i + 1) * EngineSound.FiringHz}Hz:{20 * Math.Log10(h / strongest):F0}dB")));
+        output.WriteLine(string.Join(" ", harmonics.Select((h, i) => $"{(i + 1) * firing}Hz:{20 * Math.Log10(h / strongest):F0}dB")));
         Assert.True(within20Db >= 5, $"only {within20Db} harmonics within 20 dB of the strongest");
         var energy = harmonics.Sum(h => h * h);
         Assert.True(strongest * strongest < 0.6 * energy, "one harmonic carries most of the sound: it is close to a sine");
-        // Between harmonics there is much less: the pulses are regular, so pitch shifting reads as revs.
-        var between = Spectrum.Magnitude(x, 44100, EngineSound.FiringHz * 2.5);
+        // Between the orders of the firing rhythm there is much less, so pitch shifting reads as revs.
+        var between = Spectrum.Magnitude(x, 44100, firing * 2.5625);
         Assert.True(between < strongest / 4);
     }
 

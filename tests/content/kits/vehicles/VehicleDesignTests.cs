@@ -5,9 +5,20 @@ namespace Ropeburn.Content.Tests.Kits.Vehicles;
 
 public class VehicleDesignTests
 {
-    public static TheoryData<string> Designs => new() { "Hatchback", "Pickup" };
+    private static readonly VehicleDesign[] All =
+    [
+        HatchbackDesign.Design, PickupDesign.Design, DuneBuggyDesign.Design, MuscleCarDesign.Design,
+        LorryCabDesign.Design, RallyCarDesign.Design, MonsterTruckDesign.Design,
+    ];
 
-    private static VehicleDesign Get(string name) => name == "Hatchback" ? HatchbackDesign.Design : PickupDesign.Design;
+    public static TheoryData<string> Designs()
+    {
+        var data = new TheoryData<string>();
+        foreach (var d in All) data.Add(d.Name);
+        return data;
+    }
+
+    private static VehicleDesign Get(string name) => Array.Find(All, d => d.Name == name)!;
 
     [Theory]
     [MemberData(nameof(Designs))]

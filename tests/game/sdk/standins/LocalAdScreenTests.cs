@@ -17,7 +17,7 @@ public class LocalAdScreenTests
         Frames.Run(2);
         Assert.Equal(["shown Rewarded"], log.Seen);
         Frames.RunSeconds(2);
-        Assert.Equal("Reward in 3", LocalAdNetwork.Screen!.CountdownText);
+        Assert.Equal(3, LocalAdNetwork.Screen!.SecondsLeft);
         LocalAdNetwork.Screen.Close();
         Frames.Run();
         Assert.Equal(["shown Rewarded", "closed Rewarded"], log.Seen);

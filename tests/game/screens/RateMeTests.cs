@@ -1,0 +1,52 @@
+using Ropeburn.Gameplay;
+using Ropeburn.Platform;
+using Ropeburn.Screens;
+using Ropeburn.TestSupport;
+using static Ropeburn.Game.Tests.GameFramework.WindowRig;
+
+namespace Ropeburn.Game.Tests.Screens;
+
+public class RateMeTests
+{
+    [Fact]
+    public void Rate_me_opens_at_the_first_threshold_then_every_interval_and_never_after_a_star() => FreshGame.Run(typeof(RateMeTests), nameof(Thresholds));
+
+    public static void Thresholds()
+    {
+        RegisterManager();
+        var opened = new List<string>();
+        App.OpenUrlHandler = opened.Add;
+        var config = Config<RateMePopUp>("RateMe");
+        // Before remote configuration has arrived it never opens.
+        config.Show();
+        Assert.False(config.IsShown);
+
+        Ropeburn.Sdk.Remote.RemoteConfig.remoteConfig = new FixedRemoteConfig(new() { ["storeLink"] = "javascript:alert(1)" });
+        var popup = (RateMePopUp)config.Window;
+        popup.ConfigIsReady();
+        var shownAt = new List<int>();
+        for (var beaten = 0; beaten <= 12; beaten++)
+        {
+            LevelChunksController.TotalChunkCompleteCount = beaten;
+            config.Show();
+            if (config.IsShown)
+            {
+                shownAt.Add(beaten);
+                popup.BackButtonClicked();
+                Frames.RunSeconds(0.6);
+            }
+        }
+        Assert.Equal([1, 6, 11], shownAt);
+
+        // A star ends the asking; an address that is not a web page is never opened.
+        LevelChunksController.TotalChunkCompleteCount = 16;
+        config.Show();
+        Assert.True(config.IsShown);
+        popup.UserClickedRate5();
+        Frames.RunSeconds(0.6);
+        Assert.Empty(opened);
+        LevelChunksController.TotalChunkCompleteCount = 40;
+        config.Show();
+        Assert.False(config.IsShown);
+    }
+}

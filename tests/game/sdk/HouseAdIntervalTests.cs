@@ -1,0 +1,71 @@
+using Arbolith;
+using Arbolith.CrossPromo;
+using Ropeburn.Game.Tests.CrossPromo;
+using Ropeburn.Game.Tests.Framework;
+using Ropeburn.Sdk;
+using Ropeburn.Sdk.Consent;
+using Ropeburn.StandIns.CrossPromo;
+using Ropeburn.StandIns.Sdk;
+using Ropeburn.StandIns.Sdk.Ads;
+using Ropeburn.TestSupport;
+using Ropeburn.TestSupport.Promo;
+
+namespace Ropeburn.Game.Tests.Sdk;
+
+public class HouseAdIntervalTests
+{
+    // With an interval of 2 and both sources ready, every second ad is the publisher's own, from the house-ad server.
+    [Theory]
+    [InlineData("rewarded")]
+    [InlineData("interstitial")]
+    public void Every_second_ad_is_a_house_ad_when_the_interval_is_two(string kind)
+    {
+        using var server = new PromoServer();
+        FreshGame.Run(typeof(HouseAdIntervalTests), nameof(Interval), kind, server.BaseUrl, server.BannerPage);
+    }
+
+    public static void Interval(string kind, string address, string page)
+    {
+        var folder = FreshGame.NewDataFolder();
+        PromoBoot.Start(folder, address, page);
+        SdkStandIns.Register();
+        var service = Core.GetService<CrossPromoService>()!;
+        RealTime.Until(() => service.IsAdAvailable(AdUnit.Rewarded) && service.IsAdAvailable(AdUnit.Interstitial), 20, "the house ads");
+        File.WriteAllText(Path.Combine(folder, "remote-config.json"), """{"ZumblRewardedInterval":"2","ZumblInterstitialInterval":"2"}""");
+        var consent = RemoteConfigTests.StartWithAnalytics(folder, SdkConsentStatus.Granted);
+        consent.Set(SdkConsentType.PrivacyPolicy, SdkConsentStatus.Granted);
+        Frames.Until(() => LumoSDK.InitializationComplete, 5, "ads to start");
+        var rewarded = kind == "rewarded";
+        var ends = 0;
+        if (rewarded)
+        {
+            LumoSDK.VideoCancelEvent += () => ends++;
+            LumoSDK.VideoFailEvent += () => ends++;
+            LumoSDK.VideoSuccessEvent += () => ends++;
+        }
+        else
+        {
+            LumoSDK.InterstitialCloseEvent += () => ends++;
+            LumoSDK.InterstitialFailEvent += () => ends++;
+        }
+        var sources = new List<string>();
+        for (var i = 0; i < 4; i++)
+        {
+            Frames.Until(() => rewarded ? LumoSDK.IsRewardedReady("dial") : LumoSDK.IsInterstitialReady("level_end"), 5, "the provider's ad");
+            RealTime.Until(() => rewarded ? service.IsAdAvailable(AdUnit.Rewarded) : service.IsAdAvailable(AdUnit.Interstitial), 10, "the next house ad");
+            if (rewarded)
+                LumoSDK.ShowRewarded("dial");
+            else
+                LumoSDK.ShowInterstitial("level_end");
+            RealTime.Until(() => LocalAdNetwork.Screen is not null || WebViewStandIns.FullScreen is not null, 5, "an ad on screen");
+            sources.Add(LocalAdNetwork.Screen is not null ? "provider" : "house");
+            Frames.RunSeconds(LocalAdScreen.InterstitialCloseAfter + 0.1);
+            if (LocalAdNetwork.Screen is { } screen)
+                screen.Close();
+            else
+                WebViewStandIns.FullScreen!.Close();
+            RealTime.Until(() => ends == i + 1, 5, "the ad's end");
+        }
+        Assert.Equal(["provider", "house", "provider", "house"], sources);
+    }
+}
