@@ -63,6 +63,7 @@ public sealed class ScreenPlayer
     public int Wins { get; private set; }
     public int Losses { get; private set; }
     public int CratesOpened { get; private set; }
+    public int VideosWatched { get; private set; }
     public double ShortestDuel { get; private set; } = double.MaxValue;
     public double LongestDuel { get; private set; }
 
@@ -186,6 +187,8 @@ public sealed class ScreenPlayer
         if (closeNow && ControlLocator.Find("Close") is { } close)
         {
             runner.Press(close);
+            if (rewarded && earned)
+                VideosWatched++;
             LastAction = rewarded && !earned ? "closed the video early" : "closed an ad";
             nextPress = Time.Now + PressGapSeconds;
         }

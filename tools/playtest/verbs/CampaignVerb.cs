@@ -91,6 +91,7 @@ public sealed class CampaignVerb : IVerb
         result["coinsPromised"] = player.Promised;
         result["coinsAddUp"] = coins.Value - startCoins == player.Promised;
         result["rewardsTaken"] = player.RewardsTaken;
+        result["videosWatched"] = player.VideosWatched;
         result["levelCompleted"] = level.CompletedCounter > 0;
         result["levelReached"] = level.CompletedCounter > 0 ? 2 : 1;
         result["reachedMap"] = MenuCheck.OnMap;
