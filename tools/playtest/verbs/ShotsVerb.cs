@@ -27,8 +27,10 @@ public sealed class ShotsVerb : IVerb
         args.RejectUnknown();
         if (level < 0 || level >= Campaign.Levels.Length)
             throw new PlaytestException($"there is no level {level}: the campaign has levels 0 to {Campaign.Levels.Length - 1}");
-        if (level > 0)
-            CampaignSave.Prepare(level, 0);
+        // A player with three rivals beaten, at the second rival of the level: the versus table and the bonus
+        // screen are offered, and the reward dial sweeps after the duel.
+        CampaignSave.Prepare(level, 1);
+        CampaignSave.Beaten(3);
         var prefix = $"level{level + 1}-";
         // A first launch takes the system's language, so the pictures are taken on a system set to it.
         if (language is not null)
@@ -45,10 +47,6 @@ public sealed class ShotsVerb : IVerb
             shots.Add(Path.GetFileName(file));
         }
 
-        // A player with three rivals beaten, at the second rival of the first level: the versus table and the
-        // bonus screen are offered, and the reward dial sweeps after the duel.
-        CampaignSave.Prepare(0, 1);
-        CampaignSave.Beaten(3);
         GameContent.Boot();
         if (runner.StepUntil(() => ControlLocator.Find(FirstLaunch.AcceptControl) is not null, 15))
         {
@@ -105,7 +103,7 @@ public sealed class ShotsVerb : IVerb
             runner.Hold(0.5);
         }
         Shot(prefix + "game-over");
-        TakeTheDialOrTheCoins(runner, Shot);
+        TakeTheDialOrTheCoins(runner, Shot, prefix);
         runner.StepUntil(() => GameController.Instance.CurrentGameState == GameState.TAP_TO_PLAY && Car.playerCar is not null, 20);
         runner.Hold(1.2);
         OpenCrates(runner);
@@ -137,7 +135,7 @@ public sealed class ShotsVerb : IVerb
 
     // The dial is the main action: a tap asks for a video, and a watched one shows the reward view. Without a
     // video to play the player takes the plain coins instead.
-    private static void TakeTheDialOrTheCoins(IRunner runner, Action<string> shot)
+    private static void TakeTheDialOrTheCoins(IRunner runner, Action<string> shot, string prefix)
     {
         runner.Press(Content.Screens.Level.GameOverPanel.DialName);
         runner.Hold(1.0);
@@ -147,12 +145,12 @@ public sealed class ShotsVerb : IVerb
             runner.Hold(StandIns.Sdk.Ads.LocalAdScreen.RewardedLength + 0.5);
             runner.Press("Close");
             runner.Hold(2.0);
-            shot("level1-reward-view");
+            shot(prefix + "reward-view");
             runner.Press(Content.Screens.Level.GameOverPanel.CollectButtonName);
         }
         else
         {
-            shot("level1-no-video");
+            shot(prefix + "no-video");
             runner.Hold(2.5);
             runner.Press(Content.Screens.Level.GameOverPanel.X1ButtonName);
         }

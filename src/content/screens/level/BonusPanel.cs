@@ -43,9 +43,9 @@ public static class BonusPanel
             ShowDuration = 0.35f,
             HideDuration = 0.2f,
         });
-        var header = ScreenKit.Picture(panel, "Header", ScreenArt.Ribbon(Palette.Video, "RibbonBonus"), new Vector2(0.5f, 1f), new Vector2(640f, 140f), new Vector2(0f, -90f));
+        var header = ScreenKit.Picture(panel, "Header", ScreenArt.Ribbon(Palette.Video, "RibbonBonus"), new Vector2(0.5f, 1f), new Vector2(400f, 140f), new Vector2(0f, -90f));
         header.Type = ImageType.Sliced;
-        ScreenKit.Translated(ScreenKit.Text(header.Transform, "Title", "PICK A BOOST", 52f, new Vector2(0.5f, 0.5f), new Vector2(440f, 80f), new Vector2(0f, 12f)), TranslationKeys.BonusTitle);
+        ScreenKit.Translated(ScreenKit.Text(header.Transform, "Title", "PICK A BOOST", 52f, new Vector2(0.5f, 0.5f), new Vector2(270f, 80f), new Vector2(0f, 12f)), TranslationKeys.BonusTitle);
 
         for (var i = 0; i < 3; i++)
             Tile(panel, i);

@@ -42,9 +42,9 @@ public static class GameOverPanel
             HideDuration = 0.2f,
         });
 
-        var header = ScreenKit.Picture(panel, "Header", ScreenArt.Ribbon(Palette.Go, "RibbonWon"), new Vector2(0.5f, 1f), new Vector2(600f, 150f), new Vector2(0f, -86f));
+        var header = ScreenKit.Picture(panel, "Header", ScreenArt.Ribbon(Palette.Go, "RibbonWon"), new Vector2(0.5f, 1f), new Vector2(400f, 150f), new Vector2(0f, -86f));
         header.Type = ImageType.Sliced;
-        var headerText = ScreenKit.Text(header.Transform, "Header Text", "RESULTS", 58f, new Vector2(0.5f, 0.5f), new Vector2(400f, 90f), new Vector2(0f, 12f));
+        var headerText = ScreenKit.Text(header.Transform, "Header Text", "RESULTS", 58f, new Vector2(0.5f, 0.5f), new Vector2(260f, 90f), new Vector2(0f, 12f));
 
         var bar = HudProgress.BuildBar(panel, new Vector2(0.5f, 1f), new Vector2(0f, -182f), showLose: true);
         bar.animationBehaviour = AnimationBehaviour.PlayAlways;

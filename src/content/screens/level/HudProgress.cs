@@ -30,7 +30,7 @@ public static class HudProgress
             ShowPos = new Vector3(0f, -70f, 0f),
             HidePos = new Vector3(0f, -30f, 0f),
         });
-        var title = ScreenKit.Text(group, "Rival Name", string.Empty, 40f, new Vector2(0.5f, 1f), new Vector2(560f, 56f), new Vector2(0f, -26f));
+        var title = ScreenKit.Text(group, "Rival Name", string.Empty, 40f, new Vector2(0.5f, 1f), new Vector2(420f, 56f), new Vector2(0f, -26f));
         title.SceneObject.AddComponent(new LevelChunkText { text = title });
         var bar = BuildBar(group, new Vector2(0.5f, 0f), new Vector2(0f, 36f), showLose: false);
         bar.animationBehaviour = AnimationBehaviour.PlayOnce;

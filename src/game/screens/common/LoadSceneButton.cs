@@ -11,7 +11,7 @@ public class LoadSceneButton : Actor
     public const string MenuSceneName = "Menu";
 
     /// <summary>The scene of the main menu.</summary>
-    public const string MainMenuSceneName = "MainMenu";
+    public const string MainMenuSceneName = MainMenu.SceneName;
 
     public WindowConfig? loadingWindow;
     public string sceneName = string.Empty;

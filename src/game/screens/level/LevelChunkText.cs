@@ -11,7 +11,17 @@ public class LevelChunkText : Actor
 
     protected override void OnCreate() => text ??= GetComponent<Label>();
 
+    protected override void OnDisable() => LevelChunksController.OnChunkSetup -= OnRivalSetUp;
+
+    private void OnRivalSetUp(int index) => Redraw();
+
     protected override void OnEnable()
+    {
+        LevelChunksController.OnChunkSetup += OnRivalSetUp;
+        Redraw();
+    }
+
+    private void Redraw()
     {
         if (text is null || LevelChunksController.Instance is not { IsAnyChunk: true } chunks)
             return;

@@ -36,6 +36,8 @@ public class VersusTable : Actor
 
     protected override void OnEnable()
     {
+        // A table shown before its level has set its rival up draws again once the rival is there.
+        LevelChunksController.OnChunkSetup += OnRivalSetUp;
         canvasGroup = GetComponent<CanvasGroup>();
         if (LevelChunksController.TotalChunkCompleteCount > 1)
         {
@@ -50,9 +52,16 @@ public class VersusTable : Actor
 
     protected override void OnDisable()
     {
+        LevelChunksController.OnChunkSetup -= OnRivalSetUp;
         if (waiting)
             VehicleLoader.VehicleLoaded -= OnPlayerVehicleLoaded;
         waiting = false;
+    }
+
+    private void OnRivalSetUp(int index)
+    {
+        if (LevelChunksController.TotalChunkCompleteCount > 1)
+            Draw();
     }
 
     public void Draw()

@@ -3,12 +3,10 @@ using Ropeburn.Platform.Ui;
 
 namespace Ropeburn.Screens;
 
-/// <summary>The versus table's way to the garage: back to the main menu, where the engine is upgraded.</summary>
+/// <summary>The versus table's way to the garage: the main menu, opened on its first page, where the engine is upgraded.</summary>
 public class VersusUpgradeButton : Actor
 {
     public Button? button;
-
-    private LoadSceneButton? loader;
 
     protected override void OnCreate()
     {
@@ -18,9 +16,5 @@ public class VersusUpgradeButton : Actor
 
     protected override void OnDestroy() => button?.OnClick.RemoveListener(OnClicked);
 
-    public void OnClicked()
-    {
-        loader ??= GetComponent<LoadSceneButton>() ?? SceneObject.AddComponent(new LoadSceneButton());
-        loader.LoadMenuScene();
-    }
+    public void OnClicked() => MainMenu.LoadMainMenu(0);
 }
