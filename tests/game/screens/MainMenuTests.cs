@@ -216,4 +216,28 @@ public class MainMenuTests
         Assert.Equal(0, EngineLog.ErrorCount);
         return opened;
     }
+
+    [Fact]
+    public void A_held_camera_control_moves_its_way_only_while_held_and_within_its_limits() => FreshGame.Run(typeof(MainMenuTests), nameof(CamInput));
+
+    public static void CamInput()
+    {
+        var rig = new SceneObject("Rig");
+        var forward = new SceneObject("Forward").AddComponent(new MainMenuCamInput { forward = true, moveSpeed = 6f, whatToMove = rig.Transform, minZ = 0f, maxZ = 2f });
+        var back = new SceneObject("Back").AddComponent(new MainMenuCamInput { forward = false, moveSpeed = 6f, whatToMove = rig.Transform, minZ = 0f, maxZ = 2f });
+        Frames.RunSeconds(0.5);
+        Assert.Equal(0f, rig.Transform.Position.Z);
+        forward.OnPointerDown(new PointerEventData(0));
+        Frames.RunSeconds(0.2);
+        Assert.Equal(1.2f, rig.Transform.Position.Z, 0.15f);
+        Frames.RunSeconds(1);
+        // It stops once past its far limit, and the other way is open.
+        Assert.InRange(rig.Transform.Position.Z, 2f, 2.15f);
+        Assert.False(forward.canGoForward);
+        forward.OnPointerUp(new PointerEventData(0));
+        back.OnPointerDown(new PointerEventData(0));
+        Frames.RunSeconds(1);
+        Assert.InRange(rig.Transform.Position.Z, -0.15f, 0f);
+        Assert.False(back.canGoBackward);
+    }
 }
