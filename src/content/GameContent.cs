@@ -34,6 +34,8 @@ public static class GameContent
         Sdk.SdkContent.Register();
         Sdk.QualityContent.Register();
         CrossPromo.CrossPromoContent.Register();
+        Screens.Crates.CratesContent.Register();
+        Screens.Debug.DeveloperTools.Register();
         Screens.Menu.MenuContent.Register();
     }
 

@@ -30,6 +30,7 @@ public static class WindowsContent
         rt.SceneObject.AddComponent(new CanvasScaler { ReferenceResolution = ReferenceResolution, MatchWidthOrHeight = 0.5f });
         manager.generic.loadingWindow = new WindowConfig { template = LoadingWindow(), defaultOptions = new(0f, FadeSeconds) };
         manager.generic.processingScreen = new WindowConfig { template = ProcessingScreen(), defaultOptions = new(0f, 0.2f) };
+        manager.game.rivalsList = Screens.Menu.RivalsListWindow.Config();
 
         // The level's screens: the coin fly-in over everything.
         manager.generic.coinsAnimation = Screens.Level.CoinFlyIn.Build(rt);

@@ -1,9 +1,8 @@
 using Ropeburn.Gameplay;
-using Ropeburn.Platform;
 
 namespace Ropeburn.Content.Levels;
 
-/// <summary>Registers the worlds and the level scenes.</summary>
+/// <summary>Registers the worlds, the level scenes and the levels' miniatures for the map.</summary>
 public static class LevelsContent
 {
     private static bool registered;
@@ -14,7 +13,8 @@ public static class LevelsContent
             return;
         registered = true;
         WorldsContent.Register();
-        Scenes.Register(Level1Layout.SceneName, Level1Scene.Build);
+        LevelScene.RegisterAll();
+        Dioramas.RegisterAll();
         // A completed level, or world, takes the player back to the main menu, on the page it opens with.
         WorldConfig.ReturnToMenu = static () => Ropeburn.Screens.MainMenu.LoadMainMenu(-1);
     }

@@ -29,6 +29,26 @@ public static class TranslationKeys
     public const string RivalHayBaleHank = "rival_hay_bale_hank";
     public const string RivalWindmillWanda = "rival_windmill_wanda";
     public const string RivalBigBertha = "rival_big_bertha";
+    public const string RivalSandySam = "rival_sandy_sam";
+    public const string RivalCoralCleo = "rival_coral_cleo";
+    public const string RivalPierPete = "rival_pier_pete";
+    public const string RivalBigWaveDave = "rival_big_wave_dave";
+    public const string RivalCactusCarl = "rival_cactus_carl";
+    public const string RivalDustyDolores = "rival_dusty_dolores";
+    public const string RivalMesaMax = "rival_mesa_max";
+    public const string RivalRattlesnakeRita = "rival_rattlesnake_rita";
+    public const string RivalDocksideDan = "rival_dockside_dan";
+    public const string RivalCraneKate = "rival_crane_kate";
+    public const string RivalForkliftFiona = "rival_forklift_fiona";
+    public const string RivalTugboatTony = "rival_tugboat_tony";
+    public const string RivalSnowySven = "rival_snowy_sven";
+    public const string RivalAvalancheAva = "rival_avalanche_ava";
+    public const string RivalYetiYuri = "rival_yeti_yuri";
+    public const string RivalGlacierGreta = "rival_glacier_greta";
+    public const string RivalNeonNina = "rival_neon_nina";
+    public const string RivalSpotlightSid = "rival_spotlight_sid";
+    public const string RivalThunderThea = "rival_thunder_thea";
+    public const string RivalKingCrusher = "rival_king_crusher";
 
     // The privacy popup's texts, named by the "core.default_pp_screen" node.
     public const string PrivacyTitle = "privacy_title";
@@ -40,6 +60,16 @@ public static class TranslationKeys
 
     // The toast when no rewarded video can be played.
     public const string VideoNotAvailable = "video_not_available";
+
+    // The crates window.
+    public const string CrateTap = "crate_tap";
+    public const string CrateCollect = "crate_collect";
+    public const string CrateRewards = "crate_rewards";
+
+    // The developer pickers, shown only with --dev.
+    public const string DevWorld = "dev_world";
+    public const string DevRival = "dev_rival";
+    public const string DevLoad = "dev_load";
 
     // The main menu's tabs and pages.
     public const string MenuGarage = "menu_garage";
@@ -86,8 +116,12 @@ public static class TranslationKeys
         GameTitle, Play, NextDuel, TeachHold, Rpm, Fuel, Loading, PleaseWait, YouWin, YouLose, CoinsEarned, RivalProgress,
         Level, Results, Failed, Get,
         RivalFarmerFred, RivalHayBaleHank, RivalWindmillWanda, RivalBigBertha,
+        RivalSandySam, RivalCoralCleo, RivalPierPete, RivalBigWaveDave, RivalCactusCarl, RivalDustyDolores, RivalMesaMax, RivalRattlesnakeRita, RivalDocksideDan, RivalCraneKate,
+        RivalForkliftFiona, RivalTugboatTony, RivalSnowySven, RivalAvalancheAva, RivalYetiYuri, RivalGlacierGreta, RivalNeonNina, RivalSpotlightSid, RivalThunderThea, RivalKingCrusher,
         PrivacyTitle, PrivacyContent, PrivacyPolicy, TermsOfService, PrivacyAccept, PrivacyCancel,
         VideoNotAvailable,
+        CrateTap, CrateCollect, CrateRewards,
+        DevWorld, DevRival, DevLoad,
         MenuGarage, MenuMap, MenuLevels, MenuSettings, MapHint, SettingsSound, SettingsVibration, SettingsLanguage, ToggleOn, ToggleOff,
         RivalsTitle, RivalAgain, LevelNumber,
         PartTypeBodies, PartTypeWheels, PartTypeEngines, PartTypeAddons, PartTypeAll, GarageTitle, GarageUpgradeCost, GarageMaxed, GarageFreeUpgrade, GaragePower, GarageSpeed, GarageScore, GarageEngine, GarageParts, GaragePaint, GarageLocked, GarageWinInCrates, SlotBumper, SlotHood, SlotSpoiler, SlotRoof, SlotBodyPaint, SlotRimPaint,

@@ -22,24 +22,28 @@ public class CampaignRowTests
     {
         App.DataPath = data;
         Prefs.Open(data);
+        // A completed level returns to the main menu.
+        Content.Screens.Menu.MenuContent.Register();
         DuelRun.OpenLevel(0, 1);
         var coins = CurrencyController.Instance.mainCurrency;
         var start = coins.Value;
         for (var rival = 0; rival < 4; rival++)
         {
-            Assert.Equal(WorldsContent.Level1Rivals[rival], LevelChunk.CurrentChunk!.settings);
+            Assert.Equal(WorldsContent.RivalsOf(0)[rival], LevelChunk.CurrentChunk!.settings);
             var (result, _) = DuelRun.Play(DuelRun.Driver.Skilled);
             Assert.True(result == FinishCollider.Status.PlayerWon, $"rival {rival}: {result} in state {GameController.Instance.CurrentGameState}");
-            Assert.True(WorldsContent.Level1Rivals[rival].IsCompleted);
+            Assert.True(WorldsContent.RivalsOf(0)[rival].IsCompleted);
             Frames.Run(30);
             DuelRun.Click(Level1Hud.RestartButtonName);
+            if (rival == 3)
+                break;
             Frames.Until(() => DuelRun.RivalCar() is { } car && car.SceneObject.ActiveInHierarchy && GameController.Instance.CurrentGameState == GameState.TAP_TO_PLAY, 10, "the next rival");
             Frames.Run(10);
         }
-        // After the last rival the level is completed and played again from its first rival.
-        Assert.Equal(1, new LevelConfig { sceneName = Level1Layout.SceneName }.CompletedCounter);
+        // After the last rival the level is completed and the main menu opens.
+        Frames.Until(() => Scenes.GetByName(Ropeburn.Screens.MainMenu.SceneName) is not null, 20, "the main menu");
+        Assert.Equal(1, new LevelConfig { sceneName = Campaign.Levels[0].SceneName }.CompletedCounter);
         Assert.Equal(0, EngineLog.ErrorCount);
-        Assert.Same(WorldsContent.Level1Rivals[0], LevelChunk.CurrentChunk!.settings);
         Assert.Equal(4, LevelChunksController.TotalChunkCompleteCount);
         Assert.True(coins.Value > start);
         GameLoop.Shutdown();

@@ -35,15 +35,15 @@ internal static class DuelRun
         };
     }
 
-    /// <summary>Loads level 1 at the given rival, waits for both cars and the tap-to-play state.</summary>
-    public static void OpenLevel(int rival, int seed)
+    /// <summary>Loads a level (counted from 0) at the given rival, waits for both cars and the tap-to-play state.</summary>
+    public static void OpenLevel(int rival, int seed, int level = 0)
     {
         GameLoop.Start(seed);
         GameFrameworkContent.Register();
         VehiclesContent.Register();
         LevelsContent.Register();
         LevelChunksController.SetCurrentChunk(rival);
-        Scenes.Load(Level1Layout.SceneName);
+        Scenes.Load(Campaign.Levels[level].SceneName);
         Frames.Until(() => Car.playerCar is not null && RivalCar() is not null && GameController.Instance.CurrentGameState == GameState.TAP_TO_PLAY, 10, "both cars and tap-to-play");
         Frames.Run(10);
     }

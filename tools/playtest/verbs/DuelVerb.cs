@@ -27,8 +27,8 @@ public sealed class DuelVerb : IVerb
         var driver = PedalDriver.ByName(args.String("driver") ?? "skilled");
         var window = args.Has("window");
         args.RejectUnknown();
-        if (level != 0)
-            throw new PlaytestException($"there is no level {level} yet: only level 0 is built");
+        if (level < 0 || level >= Campaign.Levels.Length)
+            throw new PlaytestException($"there is no level {level}: the campaign has levels 0 to {Campaign.Levels.Length - 1}");
 
         CampaignSave.Prepare(level, rival);
         using var runner = context.OpenRunner(window, 1280, 720, window ? PressMethod.XDoTool : PressMethod.WindowQueue);

@@ -83,6 +83,7 @@ public sealed class ShotsVerb : IVerb
         runner.Hold(2.5);
         Shot("level1-after-duel");
         houseAds.Take(runner, Shot);
+        MenuShots.Take(runner, Shot);
 
         result["shots"] = shots;
         result["out"] = output;

@@ -22,17 +22,17 @@ public static class MapWorld
     public const string CameraName = "Map Camera";
 
     /// <summary>How far apart the miniatures stand along the road, and how far to either side of it.</summary>
-    public const float Spacing = 15f;
+    public const float Spacing = 11.5f;
     public const float Swing = 4.2f;
 
     /// <summary>The camera's height, its pitch down, and how far behind the miniature in view it stands.</summary>
-    public const float CameraHeight = 17f;
-    public const float CameraPitch = 52f;
-    public const float CameraBack = 13.5f;
+    public const float CameraHeight = 13f;
+    public const float CameraPitch = 38f;
+    public const float CameraBack = 14.5f;
 
     /// <summary>The medal's height above the ground and its tilt back towards the camera.</summary>
-    public const float SignHeight = 4.3f;
-    public const float SignTilt = 38f;
+    public const float SignHeight = 4.4f;
+    public const float SignTilt = 20f;
 
     private static readonly Vector4 Meadow = FarmColors.Hex("#6CC24A");
     private static readonly Vector4 MeadowDark = FarmColors.Hex("#58AE3C");
@@ -45,6 +45,8 @@ public static class MapWorld
 
     /// <summary>The road's centre at depth <paramref name="z"/>: it swings through each miniature's side in turn.</summary>
     public static float RoadX(float z) => -MathF.Cos(z / Spacing * MathF.PI) * (Swing - 3.4f);
+
+    public static string PedestalName(int index) => $"Pedestal {index + 1}";
 
     /// <summary>The resource of a level's diorama: each level's place provides its own.</summary>
     public static string MiniaturePath(LevelConfig level) => "Map/" + level.sceneName;
@@ -134,7 +136,7 @@ public static class MapWorld
         var uv = new Vector2[mesh.Vertices.Length];
         Array.Fill(uv, new Vector2(0.0625f, 0.5f));
         mesh.Uv = uv;
-        var stand = MenuWorld.Child(miniature, "Pedestal", new Vector3(0f, 0.25f, 0f));
+        var stand = MenuWorld.Child(miniature, PedestalName(index), new Vector3(0f, 0.25f, 0f));
         stand.AddComponent(new MeshFilter { Mesh = mesh });
         var renderer = stand.AddComponent(new MeshRenderer { SharedMaterial = new Material(ShaderKind.Lit, "Map Pedestal") { MainTexture = MapArt.PedestalStrip(), Glossiness = 0.3f } });
         stand.AddComponent(new SetVector4Property { meshRenderers = [renderer], vector = MiniatureMeshColor.Green });
@@ -149,7 +151,7 @@ public static class MapWorld
         else
             Prop(diorama, "Farm", FarmDiorama());
 
-        var sign = MenuWorld.Child(entry, "Medal", new Vector3(0f, SignHeight, 2.2f));
+        var sign = MenuWorld.Child(entry, "Medal", new Vector3(0f, SignHeight, 3f));
         sign.Transform.LocalEulerAngles = new Vector3(SignTilt, 0f, 0f);
         var avatar = Picture(sign, "Avatar", MapArt.MysteryBoss(), 2.5f, 0f, 0);
         var frame = Picture(sign, "Frame", MapArt.BossFrames()[0], 3.3f, -0.02f, 1);

@@ -1,11 +1,12 @@
 using Ropeburn.GameFramework;
 using Ropeburn.Platform;
+using Ropeburn.Screens;
 
 namespace Ropeburn.Gameplay.Crates;
 
 /// <summary>
 /// Shows a reward crate over the game: sets the crate state, fills the crate of the asked type, opens the crates
-/// window and, once that window is up, brings the crate scene in. When the crate has paid it returns the game to
+/// window and, once that window is up, brings the crate scene in and puts the scene's main canvas to sleep. When the crate has paid it returns the game to
 /// tap-to-play and tells <see cref="CrateCompleted"/>. One for the whole run, made from its template on first use.
 /// </summary>
 public sealed class CratesController : PersistentController<CratesController>
@@ -88,6 +89,13 @@ public sealed class CratesController : PersistentController<CratesController>
         cratesWindow.Shown -= OnWindowShown;
         waitingForWindow = false;
         cratesContainer.SetActive(true);
+        // The game's own screen stays drawn behind the crate but takes no touch meanwhile.
+        if (MainCanvas.Instance is { } main)
+        {
+            if (main.Canvas is { } canvas)
+                canvas.Enabled = false;
+            main.GraphicRaycaster.Enabled = false;
+        }
     }
 
     private void OnCrateCompleted()

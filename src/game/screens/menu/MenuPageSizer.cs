@@ -6,11 +6,14 @@ namespace Ropeburn.Screens;
 
 /// <summary>
 /// Gives every page of a snapping page view the view's own size, so that one page fills the window at any
-/// aspect. Runs before layout each frame; the page view then lays the pages out side by side.
+/// aspect. Runs before layout each frame, for rows of pages and for columns; the page view then lays the pages out side by side.
 /// </summary>
 public class MenuPageSizer : Actor
 {
     public RectTransform? content;
+
+    /// <summary>Pages stacked top to bottom rather than side by side.</summary>
+    public bool vertical;
 
     protected override void OnCreate() => Fit();
 
@@ -25,10 +28,11 @@ public class MenuPageSizer : Actor
         {
             if (content.GetChild(i) is not RectTransform page)
                 continue;
-            page.AnchorMin = new Vector2(0.5f, 0f);
-            page.AnchorMax = new Vector2(0.5f, 1f);
-            if (page.SizeDelta.X != size.X || page.SizeDelta.Y != 0f)
-                page.SizeDelta = new Vector2(size.X, 0f);
+            page.AnchorMin = vertical ? new Vector2(0f, 0.5f) : new Vector2(0.5f, 0f);
+            page.AnchorMax = vertical ? new Vector2(1f, 0.5f) : new Vector2(0.5f, 1f);
+            var want = vertical ? new Vector2(0f, size.Y) : new Vector2(size.X, 0f);
+            if (page.SizeDelta != want)
+                page.SizeDelta = want;
         }
     }
 }

@@ -7,7 +7,7 @@ using Ropeburn.Platform.Ui;
 namespace Ropeburn.Content.Levels;
 
 /// <summary>The developer's read-outs of the player's car: throttle, engine speed, torque, fuel and wheel speed.</summary>
-public static class Level1DevPanel
+public static class DuelDevPanel
 {
     private static readonly CarDisplay.DisplayKind[] Rows =
     [

@@ -6,10 +6,10 @@ using Ropeburn.Platform.Rendering;
 namespace Ropeburn.Content.Levels;
 
 /// <summary>
-/// The duel camera's five shots: a low three-quarter view of the player's car before the duel, a pull back
+/// The duel camera's five standard shots, which a place may reframe: a low three-quarter view of the player's car before the duel, a pull back
 /// for the count, the side view, and a closing shot for a win (on the rival's wreck) and for a loss.
 /// </summary>
-public static class Level1Camera
+public static class DuelCamera
 {
     public static readonly CameraShot[] Shots =
     [
@@ -20,13 +20,13 @@ public static class Level1Camera
         new("Lost", new Vector3(-0.5f, 2.8f, -11f), new Vector3(-2.5f, 1.2f, 0f), 42f, 1.1f),
     ];
 
-    public static void Build(SceneObject level)
+    public static void Build(SceneObject level, IReadOnlyList<CameraShot> shots)
     {
-        var rig = Level1Scene.Child(level, "Camera Rig", Shots[0].Position);
-        rig.AddComponent(new ShotAnimator { shots = [.. Shots] });
+        var rig = LevelScene.Child(level, "Camera Rig", shots[0].Position);
+        rig.AddComponent(new ShotAnimator { shots = [.. shots] });
         rig.AddComponent(new CameraRopeDuel());
-        var eye = Level1Scene.Child(rig, "Main Camera", Vector3.Zero);
+        var eye = LevelScene.Child(rig, "Main Camera", Vector3.Zero);
         eye.Tag = Camera.MainCameraTag;
-        eye.AddComponent(new Camera { FieldOfView = Shots[0].FieldOfView, NearClipPlane = 0.3f, FarClipPlane = 600f });
+        eye.AddComponent(new Camera { FieldOfView = shots[0].FieldOfView, NearClipPlane = 0.3f, FarClipPlane = 600f });
     }
 }

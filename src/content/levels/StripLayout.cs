@@ -3,14 +3,12 @@ using System.Numerics;
 namespace Ropeburn.Content.Levels;
 
 /// <summary>
-/// Where things stand on level 1's strip, in metres. The strip runs along x: the player's car on the left
-/// facing left, the rival's on the right facing right, their tow hooks a rope's length apart around x = 0,
-/// and a finish zone behind each car, between it and the middle.
+/// Where things stand on every level's strip, in metres. The strip runs along x: the player's car on the
+/// left facing left, the rival's on the right facing right, their tow hooks a rope's length apart around
+/// x = 0, and a finish zone behind each car, between it and the middle. Every place is dressed around it.
 /// </summary>
-public static class Level1Layout
+public static class StripLayout
 {
-    public const string SceneName = "Level1";
-
     /// <summary>The rope between the tow hooks, as laid at the start.</summary>
     public const float RopeLength = 7f;
 

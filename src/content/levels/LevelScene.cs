@@ -8,16 +8,31 @@ using Ropeburn.Vehicles;
 namespace Ropeburn.Content.Levels;
 
 /// <summary>
-/// Level 1, the farm fair: the strip with its two finish zones and the rope, the player's car loader on the
-/// left, the four rivals on the right, the level host with its count-down and reward, the duel camera, the
-/// interface and the fair around it. The loaded cars are wired to the rope, the driver and the gauges here.
+/// Builds a level's scene from its row of the campaign: the strip with its two finish zones and the rope,
+/// the player's car loader on the left, the level's rivals on the right, the level host with its count-down
+/// and reward, the duel camera, the interface, and the place around it. The loaded cars are wired to the
+/// rope, the driver and the gauges here.
 /// </summary>
-public static class Level1Scene
+public static class LevelScene
 {
     private const int SkidMarkCount = 24;
 
-    public static void Build(Scene scene)
+    /// <summary>Registers the scene of every level of the campaign under its name.</summary>
+    public static void RegisterAll()
     {
+        for (var i = 0; i < Campaign.Levels.Length; i++)
+        {
+            var index = i;
+            Scenes.Register(Campaign.Levels[i].SceneName, scene => Build(scene, index));
+        }
+    }
+
+    /// <summary>Builds level <paramref name="levelIndex"/> (counted from 0).</summary>
+    public static void Build(Scene scene, int levelIndex)
+    {
+        _ = scene;
+        var place = Campaign.Levels[levelIndex].Place;
+        var settings = WorldsContent.RivalsOf(levelIndex);
         var level = new SceneObject("Level");
         var host = level.AddComponent(new LevelBase());
         if (App.IsDevelopment)
@@ -25,24 +40,25 @@ public static class Level1Scene
         level.AddComponent(new DuelSettlement());
 
         BuildGround(level);
-        BuildZone(level, "Finish Left", Level1Layout.PlayerZoneX);
-        BuildZone(level, "Finish Right", Level1Layout.RivalZoneX);
+        BuildZone(level, "Finish Left", StripLayout.PlayerZoneX, place);
+        BuildZone(level, "Finish Right", StripLayout.RivalZoneX, place);
 
         var ropeObject = Child(level, "Rope", Vector3.Zero);
-        var rope = ropeObject.AddComponent(new Rope { Enabled = false, Length = Level1Layout.RopeLength + Level1Layout.RopeSlack, Thickness = 0.16f, SegmentCount = 24 });
+        var rope = ropeObject.AddComponent(new Rope { Enabled = false, Length = StripLayout.RopeLength + StripLayout.RopeSlack, Thickness = 0.16f, SegmentCount = 24 });
         ropeObject.AddComponent(new RopeSolver { Enabled = false });
         ropeObject.AddComponent(new RopeFixedUpdater { Enabled = false });
         var tether = ropeObject.AddComponent(new TetherEnable());
         ropeObject.AddComponent(new TetherResetPath { op = rope });
-        Level1Scenery.DressRope(ropeObject, rope);
+        PlaceScenery.DressRope(ropeObject, rope);
 
         var hud = Level1Hud.Build(level);
 
         var player = BuildPlayer(level, rope, tether, hud);
         var rivals = Child(level, "Rivals", Vector3.Zero);
         rivals.AddComponent(new LevelChunksController());
-        for (var i = 0; i < Level1Rivals.All.Length; i++)
-            BuildRival(rivals, i, rope, tether);
+        var row = Campaign.RivalsOf(levelIndex);
+        for (var i = 0; i < row.Length; i++)
+            BuildRival(rivals, i, row[i], settings[i], rope, tether);
         player.GetComponent<GameRestarter>()!.OpponentSpawn = rivals;
 
         var reward = level.AddComponent(new RewardCalculator { spawner = player.Transform, percentFrom = DuelTuning.BestBandShare });
@@ -52,11 +68,11 @@ public static class Level1Scene
 
         var marks = Child(level, "Skid Marks", Vector3.Zero);
         for (var i = 0; i < SkidMarkCount; i++)
-            Level1Scenery.AddSkidMark(marks);
+            PlaceScenery.AddSkidMark(marks);
         marks.AddComponent(new SkidMarksPool());
 
-        Level1Camera.Build(level);
-        Level1Scenery.Build(level);
+        DuelCamera.Build(level, place.Shots);
+        PlaceScenery.Build(level, place);
         Toolbox.Level1Crowd.Build(level);
         _ = host;
     }
@@ -64,8 +80,8 @@ public static class Level1Scene
     private static SceneObject BuildPlayer(SceneObject level, Rope rope, TetherEnable tether, Level1Hud.Parts hud)
     {
         var hook = -VehicleCatalog.Hatchback.Design.RopeAnchor.Z;
-        var spawn = Child(level, "Player", Level1Layout.SpawnFor(player: true, hook));
-        spawn.Transform.LocalEulerAngles = new Vector3(0f, Level1Layout.FaceLeftYaw, 0f);
+        var spawn = Child(level, "Player", StripLayout.SpawnFor(player: true, hook));
+        spawn.Transform.LocalEulerAngles = new Vector3(0f, StripLayout.FaceLeftYaw, 0f);
         var loader = spawn.AddComponent(new VehicleLoader { vehicles = VehicleCatalog.PlayerVehicles, autoLoad = true });
         var input = spawn.AddComponent(new PlayerInput { isPlayer = true });
         var engineLevel = spawn.AddComponent(new PlayerEngineLevel());
@@ -82,7 +98,7 @@ public static class Level1Scene
         loader.onVehicleLoaded += hud.Fuel.DrawDisplay;
         loader.onVehicleLoaded += hud.Gauge.DrawClock;
         if (App.IsDevelopment)
-            Level1DevPanel.Build(spawn);
+            DuelDevPanel.Build(spawn);
         loader.onVehicleLoaded += () =>
         {
             if (spawn.GetComponentInChildren<Car>() is { } car)
@@ -91,30 +107,27 @@ public static class Level1Scene
         return spawn;
     }
 
-    private static void BuildRival(SceneObject rivals, int index, Rope rope, TetherEnable tether)
+    private static void BuildRival(SceneObject rivals, int index, Campaign.Rival rival, ChunkSettings settings, Rope rope, TetherEnable tether)
     {
-        var rival = Level1Rivals.All[index];
         var chunkObject = Child(rivals, $"Rival {index + 1}", Vector3.Zero);
-        chunkObject.AddComponent(new LevelChunk { settings = WorldsContent.Level1Rivals[index] });
-        var design = rival.Vehicle == Level1Rivals.Pickup ? VehicleCatalog.Pickup.Design : VehicleCatalog.Hatchback.Design;
-        var spawn = Child(chunkObject, $"Rival {index + 1} Car", Level1Layout.SpawnFor(player: false, -design.RopeAnchor.Z));
-        spawn.Transform.LocalEulerAngles = new Vector3(0f, Level1Layout.FaceRightYaw, 0f);
-        var slots = new int[design.Slots.Count];
-        for (var s = 0; s < slots.Length; s++)
-            slots[s] = (index + s) % design.Slots[s].Parts.Count;
+        chunkObject.AddComponent(new LevelChunk { settings = settings });
+        var design = rival.Vehicle.Design;
+        var spawn = Child(chunkObject, $"Rival {index + 1} Car", StripLayout.SpawnFor(player: false, -design.RopeAnchor.Z));
+        spawn.Transform.LocalEulerAngles = new Vector3(0f, StripLayout.FaceRightYaw, 0f);
         var loader = spawn.AddComponent(new CustomVehicleLoader
         {
             vehicles = VehicleCatalog.PlayerVehicles,
-            carIndex = rival.Vehicle,
+            carIndex = VehicleCatalog.PlayerVehicles.elements.IndexOf(rival.Vehicle.Vehicle),
             colorIndex = rival.Paint,
-            possibleCustomizationIndex = slots,
+            rimsColorIndex = rival.Rims,
+            possibleCustomizationIndex = [.. rival.Parts],
         });
         var input = spawn.AddComponent(new PlayerInput { isPlayer = false });
         var engine = spawn.AddComponent(new OpponentEngineSet
         {
             set = true,
             setEngine = true,
-            newEngineTemplate = EngineTemplates.Of(EngineTables.Rival(rival.Key + "Engine", rival.PeakTorque)),
+            newEngineTemplate = EngineTemplates.Of(EngineTables.Rival(rival.EngineName, rival.Peak)),
         });
         var driver = spawn.AddComponent(new CarAiRopeDuel { HowGoodBot = rival.Skill });
         var attach = spawn.AddComponent(new ChainAttach { myAttachment = rope.End });
@@ -130,15 +143,15 @@ public static class Level1Scene
     private static void BuildGround(SceneObject level)
     {
         var ground = Child(level, "Ground", new Vector3(0f, -0.5f, 0f));
-        ground.AddComponent(new BoxCollider { Size = new Vector3(Level1Layout.GroundLength, 1f, Level1Layout.GroundWidth) });
+        ground.AddComponent(new BoxCollider { Size = new Vector3(StripLayout.GroundLength, 1f, StripLayout.GroundWidth) });
     }
 
-    private static void BuildZone(SceneObject level, string name, float x)
+    private static void BuildZone(SceneObject level, string name, float x, Place place)
     {
-        var zone = Child(level, name, new Vector3(x, Level1Layout.ZoneHeight / 2f, 0f));
-        zone.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(Level1Layout.ZoneWidth, Level1Layout.ZoneHeight, Level1Layout.ZoneDepth) });
+        var zone = Child(level, name, new Vector3(x, StripLayout.ZoneHeight / 2f, 0f));
+        zone.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(StripLayout.ZoneWidth, StripLayout.ZoneHeight, StripLayout.ZoneDepth) });
         zone.AddComponent(new FinishCollider());
-        Level1Scenery.DressZone(zone);
+        PlaceScenery.DressZone(zone, place);
     }
 
     internal static SceneObject Child(SceneObject parent, string name, Vector3 localPosition)

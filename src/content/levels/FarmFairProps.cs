@@ -8,7 +8,7 @@ namespace Ropeburn.Content.Levels;
 /// poles, a fence for the spectators to stand behind, trees, and far hills melting into the fog. Metres, y up; the
 /// strip runs along x at z = 0 and the camera looks from −z.
 /// </summary>
-public static class Level1Props
+public static class FarmFairProps
 {
     private static readonly Vector4 BarnRed = Hex("#B8322B");
     private static readonly Vector4 BarnTrim = Hex("#F4EFE4");
@@ -169,6 +169,18 @@ public static class Level1Props
             Primitives.Sphere(b, 1.5f * scale, 6, 10, Surface.Matte, Leaf);
         using (b.Push(at + new Vector3(0.6f * scale, 2.6f * scale, -0.4f * scale)))
             Primitives.Sphere(b, 1f * scale, 6, 10, Surface.Matte, LeafDark);
+    }
+
+    /// <summary>The fair's landmarks close together, for its miniature: barn, windmill and hay.</summary>
+    public static MeshData Landmarks()
+    {
+        var b = new MeshBuilder();
+        Barn(b, new Vector3(-4f, 0f, 6f));
+        Windmill(b, new Vector3(7f, 0f, 7f));
+        HayBale(b, new Vector3(2f, 0f, 2f), round: true);
+        HayBale(b, new Vector3(-9f, 0f, 2f), round: false);
+        Tree(b, new Vector3(10f, 0f, 1f), 1f);
+        return b.Build("Fair Landmarks");
     }
 
     private static Vector4 Hex(string hex)

@@ -7,57 +7,79 @@ using Ropeburn.Platform.Rendering;
 
 namespace Ropeburn.Content.Levels;
 
-/// <summary>The farm fair around the strip: the sun and sky, the ground, the zones' stripes and flags, the rope's look.</summary>
-public static class Level1Scenery
+/// <summary>
+/// A place around the strip: its sky, fog and lights, the ground with the strip, the striped finish zones
+/// with their flags, the middle ground and the far silhouette; and the rope's look, which every place shares.
+/// </summary>
+public static class PlaceScenery
 {
-    private static readonly Vector4 Grass = Hex("#5DBB4A");
-    private static readonly Vector4 Strip = Hex("#C9A36B");
     private static readonly Vector4 StripeRed = Hex("#E23B3B");
-    private static readonly Vector4 StripeWhite = Hex("#F7F3EA");
     private static readonly Vector4 RopeColor = Hex("#C8A064");
 
-    public static void Build(SceneObject level)
-    {
-        RenderSettings.Fog = true;
-        RenderSettings.FogStartDistance = 60f;
-        RenderSettings.FogEndDistance = 320f;
-        RenderSettings.SkyTop = new Color(0.30f, 0.58f, 0.93f);
-        RenderSettings.SkyHorizon = new Color(0.86f, 0.91f, 0.95f);
-        RenderSettings.FogColor = RenderSettings.SkyHorizon;
-        RenderSettings.AmbientLight = new Color(0.46f, 0.52f, 0.62f);
+    /// <summary>The strip's length: long enough to run out of the view on both sides.</summary>
+    private const float StripLength = 60f;
 
-        var sun = Level1Scene.Child(level, "Sun", Vector3.Zero);
-        sun.Transform.LocalEulerAngles = new Vector3(42f, -35f, 0f);
-        sun.AddComponent(new Light { Type = LightType.Directional, Color = new Color(1f, 0.95f, 0.84f), Intensity = 1.1f, Shadows = true });
+    private const float StripWidth = 5f;
+
+    public static void Build(SceneObject level, Place place)
+    {
+        var light = place.Light;
+        RenderSettings.Fog = true;
+        RenderSettings.FogStartDistance = light.FogStart;
+        RenderSettings.FogEndDistance = light.FogEnd;
+        RenderSettings.SkyTop = light.SkyTop;
+        RenderSettings.SkyHorizon = light.SkyHorizon;
+        RenderSettings.SkyBottom = light.SkyBottom;
+        RenderSettings.FogColor = light.SkyHorizon;
+        RenderSettings.AmbientLight = light.Ambient;
+
+        var sun = LevelScene.Child(level, "Sun", Vector3.Zero);
+        sun.Transform.LocalEulerAngles = new Vector3(light.SunAngles.X, light.SunAngles.Y, 0f);
+        sun.AddComponent(new Light { Type = LightType.Directional, Color = light.Sun, Intensity = light.SunIntensity, Shadows = true });
+        // The rim comes from behind the cars, against the camera, so that their roofs and edges glint.
+        var rim = LevelScene.Child(level, "Rim Light", Vector3.Zero);
+        rim.Transform.LocalEulerAngles = new Vector3(20f, 180f + light.SunAngles.Y, 0f);
+        rim.AddComponent(new Light { Type = LightType.Rim, Color = light.Rim, Intensity = light.RimIntensity });
+        for (var i = 0; i < place.Lamps.Count; i++)
+        {
+            var lamp = LevelScene.Child(level, $"Lamp {i + 1}", place.Lamps[i]);
+            lamp.AddComponent(new Light { Type = LightType.Point, Color = light.Lamp, Intensity = light.LampIntensity, Range = light.LampRange });
+        }
 
         var b = new MeshBuilder();
         using (b.Push(new Vector3(0f, -0.05f, 0f)))
-            Primitives.Box(b, new Vector3(Level1Layout.GroundLength, 0.1f, Level1Layout.GroundWidth), Surface.Matte, Grass, 0f);
+            Primitives.Box(b, new Vector3(StripLayout.GroundLength, 0.1f, StripLayout.GroundWidth), Surface.Matte, place.Ground, 0f);
         using (b.Push(new Vector3(0f, 0.005f, 0f)))
-            Primitives.Box(b, new Vector3(60f, 0.01f, 5f), Surface.Matte, Strip, 0f);
-        Prop(level, "Fairground", b.Build("Fairground"), Vector3.Zero);
-        Prop(level, "Fair", Level1Props.Middle(), Vector3.Zero);
-        Prop(level, "Hills", Level1Props.Far(), Vector3.Zero);
+            Primitives.Box(b, new Vector3(StripLength, 0.01f, StripWidth), Surface.Matte, place.Strip, 0f);
+        // A pale edge line on each side of the strip, so that it reads as a track on any ground.
+        foreach (var z in (ReadOnlySpan<float>)[-StripWidth / 2f, StripWidth / 2f])
+        {
+            using (b.Push(new Vector3(0f, 0.008f, z)))
+                Primitives.Box(b, new Vector3(StripLength, 0.012f, 0.14f), Surface.Matte, Vector4.Lerp(place.Strip, Vector4.One, 0.45f), 0f);
+        }
+        Prop(level, "Ground", b.Build("Ground"), Vector3.Zero);
+        Prop(level, "Middle Ground", place.Middle(), Vector3.Zero);
+        Prop(level, "Far Silhouette", place.Far(), Vector3.Zero);
     }
 
-    public static void DressZone(SceneObject zone)
+    public static void DressZone(SceneObject zone, Place place)
     {
         var b = new MeshBuilder();
         const int stripes = 6;
-        var w = Level1Layout.ZoneWidth;
-        var depth = Level1Layout.ZoneDepth;
+        var w = StripLayout.ZoneWidth;
+        var depth = StripLayout.ZoneDepth;
         for (var i = 0; i < stripes; i++)
         {
             var z = (-depth / 2f) + (depth / stripes * (i + 0.5f));
-            using (b.Push(new Vector3(0f, 0.012f - (Level1Layout.ZoneHeight / 2f), z)))
-                Primitives.Box(b, new Vector3(w, 0.012f, depth / stripes), Surface.Matte, i % 2 == 0 ? StripeRed : StripeWhite, 0f);
+            using (b.Push(new Vector3(0f, 0.012f - (StripLayout.ZoneHeight / 2f), z)))
+                Primitives.Box(b, new Vector3(w, 0.012f, depth / stripes), Surface.Matte, i % 2 == 0 ? place.ZoneStripe : place.ZoneGap, 0f);
         }
         for (var side = -1; side <= 1; side += 2)
         {
-            var foot = new Vector3(0f, -Level1Layout.ZoneHeight / 2f, side * ((depth / 2f) + 0.2f));
+            var foot = new Vector3(0f, -StripLayout.ZoneHeight / 2f, side * ((depth / 2f) + 0.2f));
             Primitives.Rod(b, foot, foot + new Vector3(0f, 2.2f, 0f), 0.04f, 8, Surface.Chrome, Vector4.One);
             using (b.Push(foot + new Vector3(0.35f, 1.95f, 0f)))
-                Primitives.Box(b, new Vector3(0.7f, 0.45f, 0.03f), Surface.Matte, StripeRed, 0.01f);
+                Primitives.Box(b, new Vector3(0.7f, 0.45f, 0.03f), Surface.Matte, place.Accent, 0.01f);
         }
         Prop(zone, "Stripes", b.Build("Finish Zone"), Vector3.Zero);
     }
@@ -71,7 +93,7 @@ public static class Level1Scenery
         ropeObject.AddComponent(new MeshRenderer { SharedMaterials = [material] });
 
         // A red ribbon tied round the rope's middle, and the rope's hum.
-        var ribbon = Level1Scene.Child(ropeObject, "Ribbon", Vector3.Zero);
+        var ribbon = LevelScene.Child(ropeObject, "Ribbon", Vector3.Zero);
         var b = new MeshBuilder();
         Primitives.Box(b, new Vector3(0.12f, 0.3f, 0.3f), Surface.Matte, StripeRed, 0.03f);
         using (b.Push(new Vector3(0f, -0.32f, 0.06f)))
@@ -87,9 +109,9 @@ public static class Level1Scenery
 
     public static void AddSkidMark(SceneObject pool)
     {
-        var mark = Level1Scene.Child(pool, "Skid Mark", Vector3.Zero);
+        var mark = LevelScene.Child(pool, "Skid Mark", Vector3.Zero);
         // The strip faces its object's forward axis: turned to face up, it lies flat on the ground.
-        var strip = Level1Scene.Child(mark, "Strip", Vector3.Zero);
+        var strip = LevelScene.Child(mark, "Strip", Vector3.Zero);
         strip.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
         var trail = strip.AddComponent(new TrailRenderer { Time = 6f, MinVertexDistance = 0.08f, Alignment = LineAlignment.TransformZ });
         trail.Style.StartWidth = trail.Style.EndWidth = 0.3f;
@@ -101,7 +123,7 @@ public static class Level1Scenery
 
     internal static SceneObject Prop(SceneObject parent, string name, MeshData data, Vector3 position)
     {
-        var obj = Level1Scene.Child(parent, name, position);
+        var obj = LevelScene.Child(parent, name, position);
         obj.AddComponent(new MeshFilter { Mesh = data.ToMesh() });
         obj.AddComponent(new MeshRenderer { SharedMaterials = SurfaceMaterials.For(data) });
         return obj;

@@ -1,0 +1,172 @@
+using System.Numerics;
+using Ropeburn.Content.GameFramework;
+using Ropeburn.Content.Levels;
+using Ropeburn.Content.Screens.Menu;
+using Ropeburn.GameFramework;
+using Ropeburn.GameFramework.Scroll;
+using Ropeburn.Gameplay;
+using Ropeburn.Platform;
+using Ropeburn.Platform.Ui;
+using Ropeburn.Screens;
+using Ropeburn.TestSupport;
+
+namespace Ropeburn.Game.Tests.Screens;
+
+public class MainMenuTests
+{
+    [Fact]
+    public void The_menu_loads_behind_the_loading_window_also_when_it_is_up_already_and_opens_the_asked_page() =>
+        FreshGame.Run(typeof(MainMenuTests), nameof(LoadsBehindTheLoadingWindow));
+
+    public static void LoadsBehindTheLoadingWindow()
+    {
+        GameFrameworkContent.Register();
+        LevelsContent.Register();
+        MenuContent.Register();
+        var loading = WindowsManager.Generic.loadingWindow!;
+
+        MainMenu.LoadMainMenu(-1);
+        Assert.True(loading.IsShown);
+        Assert.Null(SceneObject.FindFirst<MainMenu>());
+        var first = Menu();
+        Frames.Until(() => !loading.IsShown && loading.Window.UIAnimation.IsHidden, 5, "the loading window to go");
+        // Left to its own starting page, the menu opens on the map, a page of the menu state.
+        Assert.Equal(MainMenuScene.MapPage, first.scrollSnapRect!.CurrentPage);
+        Assert.Equal(GameState.MAIN_MENU, GameController.Instance.CurrentGameState);
+
+        // The loading window is up already, so it raises no further show end: the menu loads all the same.
+        loading.Show();
+        Frames.RunSeconds(1);
+        MainMenu.LoadMainMenu(MainMenuScene.GaragePage);
+        Frames.Until(() => first.IsDestroyed, 5, "the old menu to go");
+        var second = Menu();
+        Frames.Until(() => !loading.IsShown, 5, "the loading window to go again");
+        Frames.RunSeconds(1);
+        Assert.Equal(MainMenuScene.GaragePage, second.scrollSnapRect!.CurrentPage);
+        Assert.Equal(GameState.GARAGE, GameController.Instance.CurrentGameState);
+        Assert.Equal(0, EngineLog.ErrorCount);
+    }
+
+    private static MainMenu Menu()
+    {
+        MainMenu? menu = null;
+        Frames.Until(() => (menu = SceneObject.FindFirst<MainMenu>()) is not null, 5, "the main menu");
+        Frames.Run(2);
+        return menu!;
+    }
+
+    /// <summary>A menu of three pages whose first two stand for the garage and the menu, the first one drawn in 3D.</summary>
+    private static (MainMenu Menu, MainMenuFadeBackground Fade) SmallMenu()
+    {
+        var canvas = Canvas.Create("Canvas", new Vector2(1280, 720));
+        var backdrop = RectTransform.Create("Backdrop", canvas.Transform);
+        backdrop.Stretch();
+        var group = backdrop.SceneObject.AddComponent(new CanvasGroup());
+        var fade = backdrop.SceneObject.AddComponent(new MainMenuFadeBackground { canvasGroup = group });
+        var view = RectTransform.Create("Pages", canvas.Transform);
+        view.Stretch();
+        var content = RectTransform.Create("Content", view);
+        view.SceneObject.AddComponent(new ScrollRect { Content = content, Vertical = false });
+        view.SceneObject.AddComponent(new MenuPageSizer { content = content });
+        for (var i = 0; i < 3; i++)
+            RectTransform.Create($"Page {i}", content);
+        var snap = view.SceneObject.AddComponent(new ScrollSnapRect { startingPage = 1 });
+        var menu = canvas.SceneObject.AddComponent(new MainMenu { pages = [GameState.GARAGE, GameState.MAIN_MENU], scrollSnapRect = snap, fadeOutPages = [0] });
+        Frames.Run(2);
+        return (menu, fade);
+    }
+
+    [Fact]
+    public void Turning_pages_sets_their_states_and_fades_the_background_only_where_the_3D_view_shows() =>
+        FreshGame.Run(typeof(MainMenuTests), nameof(PagesAndFades));
+
+    public static void PagesAndFades()
+    {
+        var (menu, fade) = SmallMenu();
+        Assert.Equal(GameState.MAIN_MENU, GameController.Instance.CurrentGameState);
+        Assert.True(fade.Group.Interactable);
+
+        menu.scrollSnapRect!.LerpToPage(0);
+        Frames.RunSeconds(0.6);
+        Assert.Equal(GameState.GARAGE, GameController.Instance.CurrentGameState);
+        Assert.Equal(0f, fade.Group.Alpha);
+        Assert.False(fade.Group.BlocksRaycasts);
+
+        // A page with no state of its own changes none, but still brings the background back.
+        menu.scrollSnapRect.LerpToPage(2);
+        Frames.RunSeconds(0.3);
+        Assert.Equal(GameState.GARAGE, GameController.Instance.CurrentGameState);
+        Assert.True(fade.Group.Interactable);
+
+        // Fading in again while a fade in runs starts no second fade: it ends on time.
+        fade.FadeIn();
+        Frames.RunSeconds(0.25);
+        Assert.Equal(1f, fade.Group.Alpha);
+        Assert.False(fade.IsFading);
+    }
+
+    [Fact]
+    public void The_menu_button_dot_shows_for_a_rival_that_asks_until_it_is_pressed_once() =>
+        FreshGame.Run(typeof(MainMenuTests), nameof(ButtonDot));
+
+    public static void ButtonDot()
+    {
+        Scenes.Register(MainMenu.SceneName, static _ => new SceneObject("Menu"));
+        var chunk = new SceneObject("Rival").AddComponent(new LevelChunk { settings = new ChunkSettings { name = "asks", showRedDotOnMainMenu = true } });
+        LevelChunk.CurrentChunk = chunk;
+        var (button, dot) = MenuButton();
+        Assert.True(button.IsDotShowing);
+        Assert.True(dot.IsPlaying);
+
+        button.Clicked();
+        Assert.Equal(0, MainMenu.pageToOpen);
+        Assert.True(new UserDataBool(MainMenuButton.DotClickedKey, UserDataManager.Instance, false).Value);
+
+        // Later rivals may ask too: the dot has been pressed, so it stays away, and the menu opens where it likes.
+        var (later, _) = MenuButton();
+        Assert.False(later.IsDotShowing);
+        later.Clicked();
+        Assert.Equal(-1, MainMenu.pageToOpen);
+    }
+
+    private static (MainMenuButton Button, RedDot Dot) MenuButton()
+    {
+        var root = new SceneObject("Menu Button");
+        root.SetActive(false);
+        root.AddComponent(new Button());
+        var dotObject = new SceneObject("Red Dot");
+        dotObject.Transform.SetParent(root.Transform, keepWorld: false);
+        var pulse = new SceneObject("Pulse");
+        pulse.Transform.SetParent(dotObject.Transform, keepWorld: false);
+        var dot = dotObject.AddComponent(new RedDot { content = pulse.Transform, duration = 0.5f, scale = 1.5f });
+        var button = root.AddComponent(new MainMenuButton());
+        root.SetActive(true);
+        return (button, dot);
+    }
+
+    [Fact]
+    public void A_red_dot_pulses_while_enabled_and_starts_again_from_its_own_size() => FreshGame.Run(typeof(MainMenuTests), nameof(DotPulse));
+
+    public static void DotPulse()
+    {
+        var dotObject = new SceneObject("Red Dot");
+        var pulse = new SceneObject("Pulse");
+        pulse.Transform.SetParent(dotObject.Transform, keepWorld: false);
+        pulse.Transform.LocalScale = new Vector3(2f);
+        var dot = dotObject.AddComponent(new RedDot { content = pulse.Transform, duration = 0.5f, scale = 1.5f });
+        Frames.RunSeconds(0.5);
+        Assert.Equal(3f, pulse.Transform.LocalScale.X, 0.1f);
+        Frames.RunSeconds(0.5);
+        Assert.Equal(2f, pulse.Transform.LocalScale.X, 0.1f);
+        Frames.RunSeconds(0.3);
+
+        dot.Enabled = false;
+        Assert.False(pulse.ActiveSelf);
+        Assert.False(dot.IsPlaying);
+        dot.Enabled = true;
+        Assert.True(pulse.ActiveSelf);
+        Assert.Equal(2f, pulse.Transform.LocalScale.X, 0.001f);
+        Frames.RunSeconds(0.5);
+        Assert.Equal(3f, pulse.Transform.LocalScale.X, 0.1f);
+    }
+}
