@@ -29,6 +29,7 @@ public static class GameContent
         VehiclesContent.Register();
         // The part-based car and the garage.
         Parts.PartsContent.Register();
+        Garage.GarageContent.Register();
         LevelsContent.Register();
         Toolbox.ToolboxContent.Register();
         Sdk.SdkContent.Register();

@@ -39,6 +39,9 @@ public static class VehicleCatalog
         elements = [Hatchback.Vehicle, Pickup.Vehicle],
     };
 
+    /// <summary>Every vehicle with its collections, in garage order.</summary>
+    public static IReadOnlyList<Entry> All => [Hatchback, Pickup];
+
     public static string TemplatePath(string vehicle) => "Vehicles/" + vehicle;
 
     public static string PartPath(string vehicle, int slot, int part) => $"Vehicles/{vehicle}/Slot{slot}/Part{part}";

@@ -1,5 +1,5 @@
-using Arbolith.Localization;
 using System.Numerics;
+using Arbolith.Localization;
 using Ropeburn.GameFramework;
 using Ropeburn.Gameplay;
 using Ropeburn.Platform;
