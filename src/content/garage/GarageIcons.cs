@@ -20,6 +20,16 @@ public static class GarageIcons
         {
             var design = entry.Design;
             entry.Vehicle.icon ??= VehicleIcon.Vehicle(design, [0, 0, 0], design.DefaultPaint, design.DefaultRimPaint, 192);
+            foreach (var paints in (ReadOnlySpan<Ropeburn.Vehicles.Unlockables>)[entry.BodyPaints, entry.RimPaints])
+            {
+                foreach (var item in paints.elements)
+                {
+                    if (item is not Ropeburn.Vehicles.Paint paint)
+                        continue;
+                    paint.icon ??= GarageTiles.PaintRing;
+                    paint.secondIcon ??= GarageTiles.PaintBlob;
+                }
+            }
             for (var s = 0; s < entry.Slots.Count && s < design.Slots.Count; s++)
             {
                 var items = entry.Slots[s].elements;

@@ -76,6 +76,7 @@ public static class GaragePage
         content.SizeDelta = Vector2.Zero;
         content.AnchoredPosition = Vector2.Zero;
         content.SceneObject.AddComponent(new StackLayout { pitch = GarageTiles.TilePitch, padding = 4f });
+        content.SceneObject.AddComponent(new Ropeburn.Screens.ToggleGroup());
         scroll.Content = content;
         if (items is null)
             row.SceneObject.SetActive(false);

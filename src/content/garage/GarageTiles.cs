@@ -34,8 +34,8 @@ public static class GarageTiles
         Image? swatch = null;
         if (paint)
         {
-            icon.Sprite = Swatch(false);
-            swatch = ScreenKit.Picture(rt, "Swatch", Swatch(true), new Vector2(0.5f, 0.5f), new Vector2(84f, 84f));
+            icon.Sprite = PaintRing;
+            swatch = ScreenKit.Picture(rt, "Swatch", PaintBlob, new Vector2(0.5f, 0.5f), new Vector2(84f, 84f));
         }
         Label? text = null;
         if (named)
@@ -49,7 +49,8 @@ public static class GarageTiles
         veil.Type = ImageType.Sliced;
         var dot = ScreenKit.Picture(rt, "Red Dot", TileArt.NewDot(), new Vector2(1f, 1f), new Vector2(32f, 32f), new Vector2(-12f, -12f));
         dot.SceneObject.AddComponent(new RedDot { content = dot.Transform });
-        var tile = root.AddComponent(new T { button = button, icon = icon, textLabel = text, selector = frame.SceneObject, locked = veil.SceneObject });
+        // The row's group keeps one tile on: the last owned pick.
+        var tile = root.AddComponent(new T { button = button, icon = icon, textLabel = text, selector = frame.SceneObject, locked = veil.SceneObject, getGroupOnStart = true });
         if (tile is PaintTile p)
             p.paint = swatch;
     }
@@ -62,6 +63,15 @@ public static class GarageTiles
         using var inner = PictureCanvas.Stroke(Palette.WithAlpha(SKColors.White, 0.9f), 2.5f);
         c.DrawRoundRect(new SKRect(11, 11, 117, 117), 20, 20, inner);
     }, TileArt.Border);
+
+    /// <summary>The dark ring a paint tile shows under its swatch.</summary>
+    public static Platform.Rendering.Sprite PaintRing => paintRing ??= Swatch(false);
+
+    /// <summary>The white blob that a paint tile tints with the paint.</summary>
+    public static Platform.Rendering.Sprite PaintBlob => paintBlob ??= Swatch(true);
+
+    private static Platform.Rendering.Sprite? paintRing;
+    private static Platform.Rendering.Sprite? paintBlob;
 
     /// <summary>A round swatch: a dark ring for the tile, or the white blob that a paint tints.</summary>
     private static Platform.Rendering.Sprite Swatch(bool blob) => PictureCanvas.Sprite(blob ? "PaintBlob" : "PaintRing", 128, 128, c =>

@@ -10,7 +10,7 @@ namespace Ropeburn.Content.Garage;
 public static class GarageViews
 {
     public static readonly CustomizationsIndicatorSettings WholeCar = View("Whole car", 14f, 140f, 1f, isDefault: true);
-    public static readonly CustomizationsIndicatorSettings Engine = View("Engine", 42f, 180f, 0.7f);
+    public static readonly CustomizationsIndicatorSettings Engine = View("Engine", 30f, 160f, 0.78f);
     public static readonly CustomizationsIndicatorSettings Front = View("Front", 10f, 165f, 0.8f);
     public static readonly CustomizationsIndicatorSettings Hood = View("Hood", 34f, 170f, 0.75f);
     public static readonly CustomizationsIndicatorSettings Rear = View("Rear", 22f, 30f, 0.85f);

@@ -103,9 +103,9 @@ public static class GarageWorld
             using (b.Push(new Vector3(-6.4f, 0.18f + (d * 0.32f), 4.18f)))
                 Primitives.Box(b, new Vector3(1.4f, 0.03f, 0.04f), Surface.Chrome, Steel, 0f);
         }
-        for (var t = 0; t < 4; t++)
+        for (var t = 0; t < 3; t++)
         {
-            using (b.Push(new Vector3(6.6f, 0.16f + (t * 0.3f), 4.2f)))
+            using (b.Push(new Vector3(-8.2f, 0.16f + (t * 0.3f), 3.2f)))
                 Primitives.Cylinder(b, 0.55f, 0.28f, 20, Surface.Rubber, Rubber, 0.06f);
         }
         // The camera looks at the car's nose: the room is built behind the car as seen from there.

@@ -84,6 +84,7 @@ public sealed class ShotsVerb : IVerb
         Shot("level1-after-duel");
         houseAds.Take(runner, Shot);
         MenuShots.Take(runner, Shot);
+        GarageShots.Take(runner, Shot);
 
         result["shots"] = shots;
         result["out"] = output;

@@ -74,6 +74,9 @@ public class CarTile : Screens.Toggle
     public virtual void Refresh(Unlockable item)
     {
         SceneObject.Name = item.name;
+        // The tap target carries the name too, so that a player's finger (or a test's) can be pointed at it.
+        if (button is not null && button.SceneObject != SceneObject)
+            button.SceneObject.Name = "Tile " + item.name;
         Car = item;
         Icon = item.icon;
         if (icon is not null)

@@ -23,6 +23,8 @@ public class Indicator : Screens.Toggle
         Target = customization.attachment;
         Parts = customization.parts;
         SceneObject.Name = "Slot " + customization.name;
+        if (button is not null && button.SceneObject != SceneObject)
+            button.SceneObject.Name = "Slot Button " + customization.name;
         if (nameLabel is not null)
             nameLabel.Text = LocalizationController.GetString(customization.name);
         settings = preset;
