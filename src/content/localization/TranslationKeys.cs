@@ -133,6 +133,31 @@ public static class TranslationKeys
     public const string TrackingBody = "tracking_body";
     public const string TrackingContinue = "tracking_continue";
 
+    // The garage, its slots and the part types of the assembly panel.
+    public const string PartTypeBodies = "part_type_bodies";
+    public const string PartTypeWheels = "part_type_wheels";
+    public const string PartTypeEngines = "part_type_engines";
+    public const string PartTypeAddons = "part_type_addons";
+    public const string PartTypeAll = "part_type_all";
+    public const string GarageTitle = "garage_title";
+    public const string GarageUpgradeCost = "garage_upgrade_cost";
+    public const string GarageMaxed = "garage_maxed";
+    public const string GarageFreeUpgrade = "garage_free_upgrade";
+    public const string GaragePower = "garage_power";
+    public const string GarageSpeed = "garage_speed";
+    public const string GarageScore = "garage_score";
+    public const string GarageEngine = "garage_engine";
+    public const string GarageParts = "garage_parts";
+    public const string GaragePaint = "garage_paint";
+    public const string GarageLocked = "garage_locked";
+    public const string GarageWinInCrates = "garage_win_in_crates";
+    public const string SlotBumper = "slot_bumper";
+    public const string SlotHood = "slot_hood";
+    public const string SlotSpoiler = "slot_spoiler";
+    public const string SlotRoof = "slot_roof";
+    public const string SlotBodyPaint = "slot_body_paint";
+    public const string SlotRimPaint = "slot_rim_paint";
+
     public static readonly string[] All =
     [
         GameTitle, Play, NextDuel, TeachHold, Rpm, Fuel, Loading, PleaseWait, YouWin, YouLose, CoinsEarned, RivalProgress,
@@ -151,5 +176,7 @@ public static class TranslationKeys
         RivalsTitle, RivalAgain, LevelNumber,
         AdPlaceholder, AdBannerSpace, AdInterstitialTitle, AdRewardedTitle, AdPlaceholderBody, AdClose, AdWatchToEnd, AdRewardEarned,
         TrackingTitle, TrackingBody, TrackingContinue,
+        GarageTitle, GarageUpgradeCost, GarageMaxed, GarageFreeUpgrade, GaragePower, GarageSpeed, GarageScore, GarageEngine, GarageParts, GaragePaint, GarageLocked, GarageWinInCrates,
+        SlotBumper, SlotHood, SlotSpoiler, SlotRoof, SlotBodyPaint, SlotRimPaint, PartTypeBodies, PartTypeWheels, PartTypeEngines, PartTypeAddons, PartTypeAll,
     ];
 }
