@@ -27,6 +27,9 @@ public static class GameContent
         Localization.LocalizationContent.Register();
         GameFrameworkContent.Register();
         VehiclesContent.Register();
+        // The part-based car and the garage.
+        Parts.PartsContent.Register();
+        Garage.GarageContent.Register();
         LevelsContent.Register();
         Toolbox.ToolboxContent.Register();
         Sdk.SdkContent.Register();

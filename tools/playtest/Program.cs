@@ -59,6 +59,8 @@ public static class Program
             int errors = context?.Errors ?? 0;
             if (context?.ErrorMessages.Count > 0)
                 result["errorMessages"] = context.ErrorMessages;
+            if (context?.FirstErrorStack is { } stack)
+                result["firstErrorStack"] = stack;
             context?.Dispose();
             result["errors"] = errors;
             if (errors > 0 && exit == 0)

@@ -94,20 +94,6 @@ public static class TranslationKeys
     // The toast when no rewarded video can be played.
     public const string VideoNotAvailable = "video_not_available";
 
-    // The local ad screen's words, named by its stand-in.
-    public const string AdPlaceholder = "ad_placeholder";
-    public const string AdBannerSpace = "ad_banner_space";
-    public const string AdInterstitialTitle = "ad_interstitial_title";
-    public const string AdRewardedTitle = "ad_rewarded_title";
-    public const string AdPlaceholderBody = "ad_placeholder_body";
-    public const string AdClose = "ad_close";
-    public const string AdWatchToEnd = "ad_watch_to_end";
-    public const string AdRewardEarned = "ad_reward_earned";
-
-    // The game's own note before the system's tracking question.
-    public const string TrackingTitle = "tracking_title";
-    public const string TrackingBody = "tracking_body";
-    public const string TrackingContinue = "tracking_continue";
     // The level's screens around the duel.
     public const string Menu = "menu";
     public const string HowToPlay = "how_to_play";
@@ -137,6 +123,7 @@ public static class TranslationKeys
 
     // The developer pickers, shown only with --dev.
     public const string DevWorld = "dev_world";
+    public const string DevLevel = "dev_level";
     public const string DevRival = "dev_rival";
     public const string DevLoad = "dev_load";
 
@@ -155,6 +142,46 @@ public static class TranslationKeys
     public const string RivalAgain = "rival_again";
     public const string LevelNumber = "level_number";
 
+    // The local ad screen's words, named by its stand-in.
+    public const string AdPlaceholder = "ad_placeholder";
+    public const string AdBannerSpace = "ad_banner_space";
+    public const string AdInterstitialTitle = "ad_interstitial_title";
+    public const string AdRewardedTitle = "ad_rewarded_title";
+    public const string AdPlaceholderBody = "ad_placeholder_body";
+    public const string AdClose = "ad_close";
+    public const string AdWatchToEnd = "ad_watch_to_end";
+    public const string AdRewardEarned = "ad_reward_earned";
+
+    // The game's own note before the system's tracking question.
+    public const string TrackingTitle = "tracking_title";
+    public const string TrackingBody = "tracking_body";
+    public const string TrackingContinue = "tracking_continue";
+
+    // The garage, its slots and the part types of the assembly panel.
+    public const string PartTypeBodies = "part_type_bodies";
+    public const string PartTypeWheels = "part_type_wheels";
+    public const string PartTypeEngines = "part_type_engines";
+    public const string PartTypeAddons = "part_type_addons";
+    public const string PartTypeAll = "part_type_all";
+    public const string GarageTitle = "garage_title";
+    public const string GarageUpgradeCost = "garage_upgrade_cost";
+    public const string GarageMaxed = "garage_maxed";
+    public const string GarageFreeUpgrade = "garage_free_upgrade";
+    public const string GaragePower = "garage_power";
+    public const string GarageSpeed = "garage_speed";
+    public const string GarageScore = "garage_score";
+    public const string GarageEngine = "garage_engine";
+    public const string GarageParts = "garage_parts";
+    public const string GaragePaint = "garage_paint";
+    public const string GarageLocked = "garage_locked";
+    public const string GarageWinInCrates = "garage_win_in_crates";
+    public const string SlotBumper = "slot_bumper";
+    public const string SlotHood = "slot_hood";
+    public const string SlotSpoiler = "slot_spoiler";
+    public const string SlotRoof = "slot_roof";
+    public const string SlotBodyPaint = "slot_body_paint";
+    public const string SlotRimPaint = "slot_rim_paint";
+
     public static readonly string[] All =
     [
         GameTitle, Play, NextDuel, TeachHold, Rpm, Fuel, Loading, PleaseWait, YouWin, YouLose, CoinsEarned, RivalProgress,
@@ -166,13 +193,15 @@ public static class TranslationKeys
         .. PartNames, .. RimNames, .. PaintNames,
         PrivacyTitle, PrivacyContent, PrivacyPolicy, TermsOfService, PrivacyAccept, PrivacyCancel,
         VideoNotAvailable,
-        AdPlaceholder, AdBannerSpace, AdInterstitialTitle, AdRewardedTitle, AdPlaceholderBody, AdClose, AdWatchToEnd, AdRewardEarned,
-        TrackingTitle, TrackingBody, TrackingContinue,
         Menu, HowToPlay, TeachDrag, GotIt, You, EngineWeaker, Upgrade, BonusTitle, BonusFuel, BonusEngine,
         BonusControl, BonusPrize, NoThanks, Earned, Bonus, YourReward, Collect, RateTitle, RateText, Later,
         CrateTap, CrateCollect, CrateRewards,
-        DevWorld, DevRival, DevLoad,
+        DevWorld, DevLevel, DevRival, DevLoad,
         MenuGarage, MenuMap, MenuLevels, MenuSettings, MapHint, SettingsSound, SettingsVibration, SettingsLanguage, ToggleOn, ToggleOff,
         RivalsTitle, RivalAgain, LevelNumber,
+        AdPlaceholder, AdBannerSpace, AdInterstitialTitle, AdRewardedTitle, AdPlaceholderBody, AdClose, AdWatchToEnd, AdRewardEarned,
+        TrackingTitle, TrackingBody, TrackingContinue,
+        GarageTitle, GarageUpgradeCost, GarageMaxed, GarageFreeUpgrade, GaragePower, GarageSpeed, GarageScore, GarageEngine, GarageParts, GaragePaint, GarageLocked, GarageWinInCrates,
+        SlotBumper, SlotHood, SlotSpoiler, SlotRoof, SlotBodyPaint, SlotRimPaint, PartTypeBodies, PartTypeWheels, PartTypeEngines, PartTypeAddons, PartTypeAll,
     ];
 }

@@ -47,6 +47,8 @@ public static class VehicleLooks
 
         public VehicleDesign Design => design;
 
+        public VehicleCatalog.Entry Entry => entry;
+
         public void DressBody(SceneObject root, SceneObject body)
         {
             // The body marker sits at the tow hook; the shell is drawn in the car's own space.

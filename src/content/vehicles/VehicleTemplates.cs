@@ -45,6 +45,8 @@ public static class VehicleTemplates
         var body = Child(carObject, "Body", design.RopeAnchor);
         body.AddComponent(new Body());
         looks.DressBody(root, body);
+        // The hood's hinge, the engine's modules, the slots' indicators and the roof's add-on socket.
+        Garage.GarageFittings.Fit(root, carObject, looks.Entry);
 
         var explosion = Child(carObject, "Explosion", new Vector3(0f, 1f, 0f));
         CarEffects.AddExplosion(explosion);

@@ -109,4 +109,30 @@ public class CratesWindowTests
         // Only the coins that are shown are counted up: 10 + 20 + 30.
         Assert.Equal(60, view.TotalCoinsReward);
     }
+
+    [Fact]
+    public void The_hint_first_plays_three_seconds_in_hides_at_a_tap_and_returns_a_second_after_it() =>
+        FreshGame.Run(typeof(CratesWindowTests), nameof(Hint));
+
+    public static void Hint()
+    {
+        Screen.SetSize(1280, 720);
+        GameContent.Register();
+        CratesController.Instance.Show(CratesController.CrateType.Common, [new Crate.Reward(null, CurrencyController.Instance.mainCurrency, 5)]);
+        var pulse = SceneObject.Find("Hint")!.Transform.Find("Pulse")!;
+        Frames.RunSeconds(2.5);
+        Assert.Equal(0f, pulse.LocalScale.X);
+        Frames.RunSeconds(1.0);
+        Assert.True(pulse.LocalScale.X > 0.5f);
+
+        Input.Feed.PointerDown(new Vector2(100, 600));
+        Frames.Run();
+        Input.Feed.PointerUp(new Vector2(100, 600));
+        Frames.Run();
+        Assert.Equal(0f, pulse.LocalScale.X);
+        Frames.RunSeconds(0.8);
+        Assert.Equal(0f, pulse.LocalScale.X);
+        Frames.RunSeconds(0.6);
+        Assert.True(pulse.LocalScale.X > 0.5f);
+    }
 }

@@ -169,4 +169,75 @@ public class MainMenuTests
         Frames.RunSeconds(0.5);
         Assert.Equal(3f, pulse.Transform.LocalScale.X, 0.1f);
     }
+
+    [Fact]
+    public void A_later_launch_opens_the_main_menu_from_the_splash_with_the_progress_kept()
+    {
+        var data = FreshGame.NewDataFolder();
+        Assert.Equal("Level1", FreshGame.Run(typeof(MainMenuTests), nameof(Launch), data, "beat"));
+        Assert.Equal("MainMenu", FreshGame.Run(typeof(MainMenuTests), nameof(Launch), data, "look"));
+    }
+
+    public static string Launch(string data, string then)
+    {
+        GameLoop.Start();
+        App.DataPath = data;
+        Prefs.Open(data);
+        Ropeburn.Content.GameContent.Boot();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        string? opened = null;
+        while (opened is null)
+        {
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(30), "no level or menu showed within 30 s");
+            if (SceneObject.Find(Ropeburn.StandIns.Privacy.PrivacyPopupWindow.AcceptButtonName)?.GetComponent<Button>() is { } accept)
+                accept.OnClick.Invoke();
+            var name = Scenes.Active?.Name;
+            // A first launch goes straight into level 1, a later one to the main menu.
+            if ((name == "Level1" && Car.playerCar is not null) || (name == MainMenu.SceneName && SceneObject.FindFirst<MainMenu>() is not null))
+                opened = name;
+            Frames.Run();
+        }
+        var world = WorldsConfigs.Instance!.CurrentWorld;
+        var first = world.levelsConfig!.configs[0].chunksSettings[0];
+        if (then == "beat")
+        {
+            first.Complete();
+            CurrencyController.Instance.mainCurrency.Add(1000);
+            GameLoop.Shutdown();
+            return opened;
+        }
+        Frames.RunSeconds(1);
+        Assert.Equal(GameState.MAIN_MENU, GameController.Instance.CurrentGameState);
+        Assert.True(first.IsCompleted);
+        Assert.True(CurrencyController.Instance.mainCurrency.Value >= 1000);
+        var miniature = LevelsMiniaturesRoot.Instance!.entryPoints[0];
+        Assert.Equal(miniature.simpleProgressBar!.completedColor, miniature.simpleProgressBar.Items[0].Color);
+        Assert.True(miniature.simpleProgressBar.Items[1].IsPulsing);
+        Assert.Equal(0, EngineLog.ErrorCount);
+        return opened;
+    }
+
+    [Fact]
+    public void A_held_camera_control_moves_its_way_only_while_held_and_within_its_limits() => FreshGame.Run(typeof(MainMenuTests), nameof(CamInput));
+
+    public static void CamInput()
+    {
+        var rig = new SceneObject("Rig");
+        var forward = new SceneObject("Forward").AddComponent(new MainMenuCamInput { forward = true, moveSpeed = 6f, whatToMove = rig.Transform, minZ = 0f, maxZ = 2f });
+        var back = new SceneObject("Back").AddComponent(new MainMenuCamInput { forward = false, moveSpeed = 6f, whatToMove = rig.Transform, minZ = 0f, maxZ = 2f });
+        Frames.RunSeconds(0.5);
+        Assert.Equal(0f, rig.Transform.Position.Z);
+        forward.OnPointerDown(new PointerEventData(0));
+        Frames.RunSeconds(0.2);
+        Assert.Equal(1.2f, rig.Transform.Position.Z, 0.15f);
+        Frames.RunSeconds(1);
+        // It stops once past its far limit, and the other way is open.
+        Assert.InRange(rig.Transform.Position.Z, 2f, 2.15f);
+        Assert.False(forward.canGoForward);
+        forward.OnPointerUp(new PointerEventData(0));
+        back.OnPointerDown(new PointerEventData(0));
+        Frames.RunSeconds(1);
+        Assert.InRange(rig.Transform.Position.Z, -0.15f, 0f);
+        Assert.False(back.canGoBackward);
+    }
 }

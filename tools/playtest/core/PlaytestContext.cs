@@ -21,6 +21,9 @@ public sealed class PlaytestContext : IDisposable
     /// <summary>The first few error messages, for the person reading the output.</summary>
     public List<string> ErrorMessages { get; } = [];
 
+    /// <summary>Where the first error was logged from, when the log knew.</summary>
+    public string? FirstErrorStack { get; private set; }
+
     public PlaytestContext(int seed, string? dataDir)
     {
         Seed = seed;
@@ -39,6 +42,9 @@ public sealed class PlaytestContext : IDisposable
     {
         if (m.Severity >= LogSeverity.Error && ErrorMessages.Count < 10)
             ErrorMessages.Add(m.Text);
+        // The first error's stack, for whoever has to find where it came from.
+        if (m.Severity >= LogSeverity.Error && ErrorMessages.Count == 1 && m.StackTrace.Length > 0)
+            FirstErrorStack ??= m.StackTrace;
     }
 
     /// <summary>The runner a verb asked for: a real window, or none.</summary>

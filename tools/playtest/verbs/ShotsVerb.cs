@@ -115,6 +115,7 @@ public sealed class ShotsVerb : IVerb
         runner.Hold(0.6);
         houseAds.Take(runner, Shot);
         MenuShots.Take(runner, Shot);
+        GarageShots.Take(runner, Shot);
 
         // Every vehicle in its own paint: low from three-quarters, and side on as in the duel.
         foreach (var entry in Content.Vehicles.VehicleCatalog.All)
@@ -127,6 +128,7 @@ public sealed class ShotsVerb : IVerb
             runner.Hold(0.5);
             Shot("vehicle-" + name.ToLowerInvariant() + "-side");
         }
+        CrateShots.Take(context, runner, Shot);
 
         result["shots"] = shots;
         result["out"] = output;

@@ -20,8 +20,8 @@ public static class CrateModels
     public sealed record Style(string Name, string Wood, string WoodDark, string Band, Surface BandSurface, string Lock, string? Gem);
 
     public static readonly Style Common = new("Common", "#D08A45", "#9A5A2A", "#4C5468", Surface.Trim, "#FFC531", null);
-    public static readonly Style Rare = new("Rare", "#3B9CFF", "#2767C4", "#FFC531", Surface.Chrome, "#FFE38A", null);
-    public static readonly Style Epic = new("Epic", "#A64DFF", "#6E2BC2", "#FFC531", Surface.Chrome, "#FFE38A", "#FF4DB8");
+    public static readonly Style Rare = new("Rare", "#3B9CFF", "#2767C4", "#FFC531", Surface.Chrome, "#FFD65C", null);
+    public static readonly Style Epic = new("Epic", "#A64DFF", "#6E2BC2", "#FFC531", Surface.Chrome, "#FFD65C", "#FF4DB8");
 
     public static MeshData Body(Style style)
     {

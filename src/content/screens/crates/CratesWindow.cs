@@ -128,7 +128,7 @@ public static class CratesWindow
         ((RectTransform)hand.Transform).AnchoredPosition = new Vector2(HandX, HandY);
         hand.AddComponent(new Image { Sprite = IconArt.Sprite(Icon.Hand, 192), RaycastTarget = false });
         var text = Text(pulse, "Tap Text", "TAP TO OPEN!", 56f, new Vector2(0.5f, 0f), new Vector2(680f, 80f));
-        ((RectTransform)text.Transform).AnchoredPosition = new Vector2(0f, 20f);
+        ((RectTransform)text.Transform).AnchoredPosition = new Vector2(0f, 90f);
         Translated(text, TranslationKeys.CrateTap);
         pulse.Transform.LocalScale = Vector3.Zero;
         hint.AddComponent(new Animator { Controller = HintMotion(), UpdateMode = AnimatorUpdateMode.UnscaledTime });

@@ -27,6 +27,9 @@ public static class DeveloperTools
     public const int CanvasSortOrder = 150;
 
     private static readonly Vector2 Reference = new(1280f, 720f);
+
+    // The tabs sit at the left edge, half way up, clear of the screens' corners; their windows open beside them.
+    private static readonly Vector2 TabSize = new(130f, 48f);
     private static bool made;
 
     public static void Register() => Scenes.SceneLoaded += static (scene, _) => OnSceneLoaded();
@@ -52,9 +55,9 @@ public static class DeveloperTools
         var root = canvas.SceneObject;
         SceneObject.DontDestroyOnLoad(root);
 
-        var levelPicker = Place(root, LevelPickerName, new Vector2(0f, 1f), new Vector2(300f, 60f), new Vector2(14f, -14f));
-        var world = Picker(levelPicker, TranslationKeys.Level, "Level", TranslationKeys.DevWorld, "World", out var worldLabel, out var worldPrev, out var worldNext, out var levelWindow, rows: 2);
-        var levelRow = Row(levelWindow, 1, TranslationKeys.Level, "Level", out var levelLabel, out var levelPrev, out var levelNext);
+        var levelPicker = Place(root, LevelPickerName, new Vector2(0f, 0.5f), TabSize, new Vector2(10f, 70f));
+        var world = Picker(levelPicker, TranslationKeys.DevWorld, "World", TranslationKeys.DevWorld, "World", out var worldLabel, out var worldPrev, out var worldNext, out var levelWindow, rows: 2);
+        var levelRow = Row(levelWindow, 1, TranslationKeys.DevLevel, "Level", out var levelLabel, out var levelPrev, out var levelNext);
         _ = levelRow;
         var loadLevel = Load(levelWindow, 2);
         var level = levelPicker.AddComponent(new LoadLevel { worldLabel = worldLabel, levelLabel = levelLabel, window = levelWindow });
@@ -65,7 +68,7 @@ public static class DeveloperTools
         levelNext.OnClick.AddListener(level.NextLevel);
         loadLevel.OnClick.AddListener(level.Load);
 
-        var rivalPicker = Place(root, RivalPickerName, new Vector2(0f, 1f), new Vector2(300f, 60f), new Vector2(324f, -14f));
+        var rivalPicker = Place(root, RivalPickerName, new Vector2(0f, 0.5f), TabSize, new Vector2(10f, 10f));
         var rivalToggle = Picker(rivalPicker, TranslationKeys.DevRival, "Rival", TranslationKeys.DevRival, "Rival", out var rivalLabel, out var rivalPrev, out var rivalNext, out var rivalWindow, rows: 1);
         var loadRival = Load(rivalWindow, 1);
         var rival = rivalPicker.AddComponent(new LoadChunk { chunkLabel = rivalLabel, window = rivalWindow });
@@ -88,8 +91,8 @@ public static class DeveloperTools
     {
         var tab = picker.AddComponent(new Image { Sprite = PanelArt.Pill(Palette.WithAlpha(Palette.Ink, 0.85f)), Type = ImageType.Sliced });
         var button = picker.AddComponent(new Button { TargetGraphic = tab });
-        Translated(Text(picker, "Caption", caption, 26f, Vector2.Zero, new Vector2(280f, 50f)), key);
-        window = Place(picker, "Window", new Vector2(0f, 0f), new Vector2(300f, 20f + (rows + 1) * 62f), new Vector2(0f, -8f));
+        Translated(Text(picker, "Caption", caption, 22f, Vector2.Zero, new Vector2(TabSize.X - 16f, 40f)), key);
+        window = Place(picker, "Window", new Vector2(1f, 1f), new Vector2(300f, 20f + (rows + 1) * 62f), new Vector2(8f, 0f));
         ((RectTransform)window.Transform).Pivot = new Vector2(0f, 1f);
         window.AddComponent(new Image { Sprite = PanelArt.Panel(), Type = ImageType.Sliced });
         Row(window, 0, rowKey, rowCaption, out value, out previous, out next);

@@ -65,6 +65,7 @@ public static class MainMenuScene
         var snap = view.SceneObject.AddComponent(new ScrollSnapRect { startingPage = MapPage });
 
         // The first page is the garage's: it fills the page with its own window and camera.
+        Garage.GaragePage.Build(pages[GaragePage], world);
         MapPageView.Build(pages[MapPage], world);
         LevelsListPage.Build(pages[LevelsPage]);
         SettingsPageView.Build(pages[SettingsPage]);

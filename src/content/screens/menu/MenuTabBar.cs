@@ -15,8 +15,8 @@ namespace Ropeburn.Content.Screens.Menu;
 /// </summary>
 public static class MenuTabBar
 {
-    public static readonly Vector2 TabSize = new(156f, 88f);
-    public const float Gap = 10f;
+    public static readonly Vector2 TabSize = new(144f, 88f);
+    public const float Gap = 8f;
     public const float Inset = 20f;
 
     public static readonly (string Name, Icon Icon, string Key)[] Tabs =

@@ -22,11 +22,11 @@ public class VehicleBody : VehiclePart
             Equip(PartPool.Request(link));
     }
 
-    /// <summary>Plugs a part into its socket; a kind without a socket on this body is sent back.</summary>
-    public void Equip(VehiclePart? part)
+    /// <summary>Plugs a part into its socket; a kind without a socket on this body is sent back, and false returned.</summary>
+    public bool Equip(VehiclePart? part)
     {
         if (part is null)
-            return;
+            return false;
         VehicleAnchor? socket = part switch
         {
             VehicleWheelsHolder => wheelsAnchors,
@@ -38,8 +38,9 @@ public class VehicleBody : VehiclePart
         {
             // A part left lying about unparented would pile up with every request.
             part.ReturnToInventory();
-            return;
+            return false;
         }
         socket.ChangeVehicleComponent(part);
+        return true;
     }
 }

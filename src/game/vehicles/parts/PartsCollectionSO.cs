@@ -18,6 +18,9 @@ public sealed class PartsCollectionSO
     /// <summary>The copies a new player owns; a design may be listed more than once.</summary>
     public List<PartTemplateSO> defaultParts = [];
 
+    /// <summary>Designs a new player owns from the start without having them fitted, such as the roof add-ons.</summary>
+    public List<PartTemplateSO> startingParts = [];
+
     public static PartsCollectionSO Instance => instance ??= LoadFromResouces();
 
     private static PartsCollectionSO LoadFromResouces()
@@ -34,7 +37,7 @@ public sealed class PartsCollectionSO
     {
         var counts = new Dictionary<PartTemplateSO, int>();
         var order = new List<PartTemplateSO>();
-        foreach (var t in defaultParts)
+        foreach (var t in (IEnumerable<PartTemplateSO?>)[.. defaultParts, .. startingParts])
         {
             if (t is null)
                 continue;

@@ -64,6 +64,28 @@ public class Unlockables
             Prefs.SetInt(id + SelectedSuffix, index);
     }
 
+    /// <summary>
+    /// Goes back to the last saved selection when a locked item is selected for viewing, so that nothing outside the
+    /// garage loads an item the player does not own. An owned selection stays.
+    /// </summary>
+    public void RestoreLastOwned()
+    {
+        if (elements.Count == 0 || Selected.IsUnlocked)
+            return;
+        var stored = Prefs.GetInt(id + SelectedSuffix);
+        SelectedIndex = stored >= 0 && stored < elements.Count && elements[stored].IsUnlocked ? stored : FirstOwned();
+    }
+
+    private int FirstOwned()
+    {
+        for (var i = 0; i < elements.Count; i++)
+        {
+            if (elements[i].IsUnlocked)
+                return i;
+        }
+        return 0;
+    }
+
     /// <summary>A uniformly random item, of all or only the owned ones; an empty candidate list is an error.</summary>
     public Unlockable GetRandom(bool onlyUnlocked)
     {

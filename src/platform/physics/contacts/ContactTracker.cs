@@ -108,7 +108,8 @@ internal sealed class ContactTracker
         for (var i = 0; i < scratch.Count; i++)
         {
             var arbiter = scratch[i];
-            if (!pairs.TryGetValue(arbiter, out var pair))
+            // A hook of an earlier pair may have removed a body, freeing this pair's contact data with it.
+            if (!pairs.TryGetValue(arbiter, out var pair) || arbiter.Handle.IsZero)
                 continue;
             // A contact the engine has already let go of, as when a hook took a shape off its body, ends here.
             if (arbiter.Handle.IsZero)

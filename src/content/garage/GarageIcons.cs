@@ -1,0 +1,41 @@
+using Ropeburn.Content.Kits.Vehicles;
+using Ropeburn.Content.Vehicles;
+
+namespace Ropeburn.Content.Garage;
+
+/// <summary>
+/// Pictures of the real meshes for the garage's tiles: each vehicle in its first paint, each slot part on its own.
+/// An item that already has its picture keeps it.
+/// </summary>
+public static class GarageIcons
+{
+    private static bool filled;
+
+    public static void Fill()
+    {
+        if (filled)
+            return;
+        filled = true;
+        foreach (var entry in VehicleCatalog.All)
+        {
+            var design = entry.Design;
+            entry.Vehicle.icon ??= VehicleIcon.Vehicle(design, [0, 0, 0], design.DefaultPaint, design.DefaultRimPaint, 192);
+            foreach (var paints in (ReadOnlySpan<Ropeburn.Vehicles.Unlockables>)[entry.BodyPaints, entry.RimPaints])
+            {
+                foreach (var item in paints.elements)
+                {
+                    if (item is not Ropeburn.Vehicles.Paint paint)
+                        continue;
+                    paint.icon ??= GarageTiles.PaintRing;
+                    paint.secondIcon ??= GarageTiles.PaintBlob;
+                }
+            }
+            for (var s = 0; s < entry.Slots.Count && s < design.Slots.Count; s++)
+            {
+                var items = entry.Slots[s].elements;
+                for (var p = 0; p < items.Count && p < design.Slots[s].Parts.Count; p++)
+                    items[p].icon ??= VehicleIcon.Part(design, s, p, design.DefaultPaint, 128);
+            }
+        }
+    }
+}

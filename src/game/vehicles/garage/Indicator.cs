@@ -1,0 +1,70 @@
+using Arbolith.Localization;
+using Ropeburn.Platform;
+using Ropeburn.Platform.Ui;
+
+namespace Ropeburn.Vehicles;
+
+/// <summary>One slot of the shown car as a button with the slot's name; a red dot while the slot holds a new item.</summary>
+public class Indicator : Screens.Toggle
+{
+    public Button? button;
+    public Label? nameLabel;
+    public CustomizationsIndicatorSettings? settings;
+
+    /// <summary>The indicator whose preset is the whole-car view; turning any indicator off goes back to it.</summary>
+    public static Indicator? defaultIndicator;
+
+    public Transform? Target { get; private set; }
+
+    public Unlockables? Parts { get; private set; }
+
+    public void Init(Customization customization, CustomizationsIndicatorSettings? preset)
+    {
+        Target = customization.attachment;
+        Parts = customization.parts;
+        SceneObject.Name = "Slot " + customization.name;
+        if (button is not null && button.SceneObject != SceneObject)
+            button.SceneObject.Name = "Slot Button " + customization.name;
+        if (nameLabel is not null)
+            nameLabel.Text = LocalizationController.GetString(customization.name);
+        settings = preset;
+        if (preset is { isDefault: true })
+        {
+            GarageCamera.Instance?.Init(preset);
+            defaultIndicator = this;
+        }
+        Refresh();
+    }
+
+    public void Refresh() => RedDot?.SceneObject.SetActive(Parts is not null && Parts.HasNewPart());
+
+    public void OnClicked()
+    {
+        if (Parts?.Selected is Paint)
+            PaintPanel.Instance?.IndicatorClicked(this);
+        else
+            PartPanel.Instance?.IndicatorClicked(this);
+    }
+
+    public void SetCamera()
+    {
+        if (settings is null || GarageCamera.Instance is not { } camera)
+            return;
+        camera.SaveCamera(settings);
+        camera.SetRotation(settings.cameraRotation, 0.5f);
+        camera.SetScale(settings.cameraScale, 0.5f);
+    }
+
+    /// <summary>Back to the whole car: the default indicator's view, or the camera's rest pose when there is none.</summary>
+    public void ResetCamera()
+    {
+        if (defaultIndicator is { IsDestroyed: false } whole && whole.settings is not null)
+            whole.SetCamera();
+        else
+            GarageCamera.Instance?.Reset();
+    }
+
+    public override void OnToggle(bool isOn)
+    {
+    }
+}
