@@ -46,8 +46,9 @@ internal static class DuelRun
         LevelsContent.Register();
         Content.Screens.Crates.CratesContent.Register();
         LevelChunksController.SetCurrentChunk(rival);
-        // The player arrives with the engine the campaign expects there.
-        Prefs.SetInt(EngineTables.Hatchback.Name, Campaign.Levels[level].PlayerLevel);
+        // The player arrives with the engine the campaign expects there, unless a test has stored one.
+        if (!Prefs.HasKey(EngineTables.Hatchback.Name))
+            Prefs.SetInt(EngineTables.Hatchback.Name, Campaign.Levels[level].PlayerLevel);
         Scenes.Load(Campaign.Levels[level].SceneName);
         Frames.Until(() => Car.playerCar is not null && RivalCar() is not null && GameController.Instance.CurrentGameState == GameState.TAP_TO_PLAY, 10, "both cars and tap-to-play");
         Frames.Run(10);
