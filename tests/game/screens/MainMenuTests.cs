@@ -129,19 +129,16 @@ public class MainMenuTests
         Assert.Equal(-1, MainMenu.pageToOpen);
     }
 
+    /// <summary>A button made the way back to the menu as the level's screens make it.</summary>
     private static (MainMenuButton Button, RedDot Dot) MenuButton()
     {
-        var root = new SceneObject("Menu Button");
-        root.SetActive(false);
-        root.AddComponent(new Button());
-        var dotObject = new SceneObject("Red Dot");
-        dotObject.Transform.SetParent(root.Transform, keepWorld: false);
-        var pulse = new SceneObject("Pulse");
-        pulse.Transform.SetParent(dotObject.Transform, keepWorld: false);
-        var dot = dotObject.AddComponent(new RedDot { content = pulse.Transform, duration = 0.5f, scale = 1.5f });
-        var button = root.AddComponent(new MainMenuButton());
-        root.SetActive(true);
-        return (button, dot);
+        var canvas = Canvas.Create("Canvas", new Vector2(1280, 720));
+        var rect = RectTransform.Create("Menu Button", canvas.Transform);
+        rect.SceneObject.SetActive(false);
+        rect.SceneObject.AddComponent(new Button());
+        var button = MainMenuButtonContent.Attach(rect);
+        rect.SceneObject.SetActive(true);
+        return (button, rect.SceneObject.GetComponentInChildren<RedDot>(includeInactive: true)!);
     }
 
     [Fact]
