@@ -32,7 +32,8 @@ public static class AssemblyPanel
     public static AssemblyView Build(RectTransform panel, RectTransform? area = null)
     {
         area ??= panel;
-        var root = ScreenKit.Place(area, ObjectName, new Vector2(0f, 0f), new Vector2(4f * (CardSize.X + 12f) + 24f, CardSize.Y + 90f), Vector2.Zero);
+        // Three cards wide, so that the row stays clear of the play button in the middle; more scroll.
+        var root = ScreenKit.Place(area, ObjectName, new Vector2(0f, 0f), new Vector2((3f * (CardSize.X + 12f)) + 24f, CardSize.Y + 90f), Vector2.Zero);
         root.Pivot = Vector2.Zero;
         root.AnchoredPosition = new Vector2(24f, 70f);
 
