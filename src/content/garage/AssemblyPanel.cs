@@ -5,7 +5,6 @@ using Ropeburn.Content.Screens.Level;
 using Ropeburn.Gameplay;
 using Ropeburn.Platform;
 using Ropeburn.Platform.Ui;
-using Ropeburn.Screens;
 using Ropeburn.Vehicles;
 using SkiaSharp;
 
@@ -32,7 +31,8 @@ public static class AssemblyPanel
     public static AssemblyView Build(RectTransform panel, RectTransform? area = null)
     {
         area ??= panel;
-        var root = ScreenKit.Place(area, ObjectName, new Vector2(0f, 0f), new Vector2(4f * (CardSize.X + 12f) + 24f, CardSize.Y + 90f), Vector2.Zero);
+        // Three cards wide, so that the row stays clear of the play button in the middle; more scroll.
+        var root = ScreenKit.Place(area, ObjectName, new Vector2(0f, 0f), new Vector2((3f * (CardSize.X + 12f)) + 24f, CardSize.Y + 90f), Vector2.Zero);
         root.Pivot = Vector2.Zero;
         root.AnchoredPosition = new Vector2(24f, 70f);
 
@@ -71,8 +71,7 @@ public static class AssemblyPanel
         shade.Type = ImageType.Sliced;
         shade.SceneObject.SetActive(false);
         var typeIcon = ScreenKit.Picture(card, "Type Icon", IconArt.Sprite(Icon.Wrench, 64), new Vector2(0f, 1f), new Vector2(30f, 30f), new Vector2(18f, -18f));
-        var dot = ScreenKit.Picture(card, "Red Dot", TileArt.NewDot(), new Vector2(1f, 1f), new Vector2(30f, 30f), new Vector2(-10f, -10f));
-        var red = dot.SceneObject.AddComponent(new RedDot { content = dot.Transform });
+        var red = GarageTiles.Dot(card, 30f, new Vector2(-10f, -10f));
         return card.SceneObject.AddComponent(new PartViewItem
         {
             icon = icon,
@@ -105,12 +104,11 @@ public static class AssemblyPanel
         for (var i = 0; i < entries.Length; i++)
         {
             var entry = FilterEntry(bar, "Type " + i, i + 1, string.Empty, out var bg, out var label);
-            var dot = ScreenKit.Picture(entry, "Red Dot", TileArt.NewDot(), new Vector2(1f, 1f), new Vector2(22f, 22f), new Vector2(-4f, -4f));
             entries[i] = entry.SceneObject.AddComponent(new PartTypeViewItem
             {
                 backgroundImage = bg,
                 displayName = label,
-                redDot = dot.SceneObject.AddComponent(new RedDot { content = dot.Transform }),
+                redDot = GarageTiles.Dot(entry, 22f, new Vector2(-4f, -4f)),
                 selectedBgSprite = ButtonArt.Slab(SKColors.White, ButtonState.Pressed, "FilterPressed"),
                 notSelectedBgSprite = bg.Sprite,
             });

@@ -1,6 +1,6 @@
 namespace Ropeburn.Content.Garage;
 
-/// <summary>Registers the garage's own screen.</summary>
+/// <summary>Registers the garage's own screen and the upgrades of the generic upgrade buttons.</summary>
 public static class GarageContent
 {
     private static bool registered;
@@ -11,5 +11,6 @@ public static class GarageContent
             return;
         registered = true;
         GarageScene.Register();
+        UpgradesContent.Register();
     }
 }

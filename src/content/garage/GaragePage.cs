@@ -7,7 +7,6 @@ using Ropeburn.GameFramework;
 using Ropeburn.Gameplay;
 using Ropeburn.Platform;
 using Ropeburn.Platform.Ui;
-using Ropeburn.Screens;
 using Ropeburn.Vehicles;
 using SkiaSharp;
 
@@ -125,8 +124,7 @@ public static class GaragePage
         label.RectTransform.OffsetMin = new Vector2(6f, 10f);
         label.RectTransform.OffsetMax = new Vector2(-6f, -50f);
         ScreenKit.Translated(label, key);
-        var dot = ScreenKit.Picture(tab.Transform, "Red Dot", TileArt.NewDot(), new Vector2(1f, 1f), new Vector2(30f, 30f), new Vector2(-8f, -8f));
-        dot.SceneObject.AddComponent(new RedDot { content = dot.Transform });
+        GarageTiles.Dot(tab.Transform, 30f, new Vector2(-8f, -8f));
         return tab;
     }
 

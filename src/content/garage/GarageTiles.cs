@@ -47,12 +47,22 @@ public static class GarageTiles
         frame.SceneObject.SetActive(false);
         var veil = ScreenKit.Picture(rt, "Locked", TileArt.LockedVeil(), new Vector2(0.5f, 0.5f), TileSize);
         veil.Type = ImageType.Sliced;
-        var dot = ScreenKit.Picture(rt, "Red Dot", TileArt.NewDot(), new Vector2(1f, 1f), new Vector2(32f, 32f), new Vector2(-12f, -12f));
-        dot.SceneObject.AddComponent(new RedDot { content = dot.Transform });
+        Dot(rt, 32f, new Vector2(-12f, -12f));
         // The row's group keeps one tile on: the last owned pick.
         var tile = root.AddComponent(new T { button = button, icon = icon, textLabel = text, selector = frame.SceneObject, locked = veil.SceneObject, getGroupOnStart = true });
         if (tile is PaintTile p)
             p.paint = swatch;
+    }
+
+    /// <summary>
+    /// A pulsing red dot in a corner: the dot pulses on a holder of its own, so that stopping it hides the dot while
+    /// the holder's object says whether it is wanted at all.
+    /// </summary>
+    public static RedDot Dot(Transform parent, float size, Vector2 offset)
+    {
+        var holder = ScreenKit.Place(parent, "Red Dot", new Vector2(1f, 1f), new Vector2(size, size), offset);
+        var dot = ScreenKit.Picture(holder, "Dot", TileArt.NewDot(), new Vector2(0.5f, 0.5f), new Vector2(size, size));
+        return holder.SceneObject.AddComponent(new RedDot { content = dot.Transform });
     }
 
     /// <summary>The selection's frame: a thick go-green rim around the tile, open in the middle.</summary>
@@ -103,8 +113,7 @@ public static class GarageTiles
         var label = ScreenKit.Caption(button, string.Empty, 24f);
         label.Color = ScreenKit.Ink;
         label.OutlineWidth = 0f;
-        var dot = ScreenKit.Picture(rt, "Red Dot", TileArt.NewDot(), new Vector2(1f, 1f), new Vector2(28f, 28f), new Vector2(-8f, -8f));
-        dot.SceneObject.AddComponent(new RedDot { content = dot.Transform });
+        Dot(rt, 28f, new Vector2(-8f, -8f));
         var indicator = root.AddComponent(new Ropeburn.Vehicles.Indicator { button = button, nameLabel = label });
         button.OnClick.AddListener(indicator.OnClicked);
         indicator.OnChanged.AddListener(isOn =>

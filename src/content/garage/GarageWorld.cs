@@ -46,6 +46,7 @@ public static class GarageWorld
         var rotator = Child(zoom.Transform, "Rotator", Vector3.Zero);
         rotator.Transform.EulerAngles = GarageViews.WholeCar.cameraRotation;
         var eye = Child(rotator.Transform, CameraName, new Vector3(-0.55f, -0.55f, -10.8f));
+        eye.AddComponent(new GarageCameraFit { referenceFieldOfView = 34f });
         eye.AddComponent(new Camera { FieldOfView = 34f, NearClipPlane = 0.2f, FarClipPlane = 80f, Depth = 5f, ClearFlags = CameraClearFlags.SolidColor, BackgroundColor = new Color(0.2f, 0.22f, 0.3f, 1f) });
         var camera = zoom.AddComponent(new GarageCamera { rotator = rotator.Transform });
         // A warm lamp from the camera's side lifts the workshop out of the sun's shade.

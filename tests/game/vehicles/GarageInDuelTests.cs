@@ -41,21 +41,28 @@ public class GarageInDuelTests
         var canvas = Canvas.Create("Tap To Play", new System.Numerics.Vector2(1280f, 720f));
         var view = AssemblyPanel.Build(canvas.RectTransform);
         Frames.Run();
+        // A part won just now: wheels, which the duel car has no socket for.
+        PartDesigns.SportWheels.Add(0, showAsNew: true);
         view.OnShow();
         Frames.Run();
         var cards = view.partsList!.items;
-        Assert.Equal(3, Array.FindAll(cards, c => c.SceneObject.ActiveSelf).Length);
+        Assert.Equal(4, Array.FindAll(cards, c => c.SceneObject.ActiveSelf).Length);
+        // Only the copy never shown before has its dot, the first time; the redraw after a click drops it.
+        Assert.True(cards[0].redDot!.content!.SceneObject.ActiveSelf);
+        Assert.False(cards[1].redDot!.content!.SceneObject.ActiveSelf);
 
+        cards[0].OnClicked();
         for (var i = 0; i < 3; i++)
         {
-            cards[0].OnClicked();
+            cards[1].OnClicked();
             Frames.Run();
         }
-        cards[1].OnClicked();
+        cards[2].OnClicked();
         Frames.Run(2);
         var socket = Car.playerCar!.GetComponentInChildren<VehicleAddonsAnchor>()!;
         Assert.Equal(1, socket.Transform.ChildCount);
         Assert.Equal("Horn", socket.currentPart!.Name);
+        Assert.False(cards[0].redDot!.content!.SceneObject.ActiveSelf);
         Assert.Single(PartPool.GetCurrentParts());
         Assert.Null(DuelRun.RivalCar()!.GetComponentInChildren<VehicleAddons>());
     }

@@ -247,6 +247,13 @@ public class GarageTests
         Assert.Equal(5f, rotator.Transform.EulerAngles.X, 2);
     }
 
+    [Theory]
+    [InlineData(16f / 9f, 34f)]
+    [InlineData(21f / 9f, 34f)]
+    [InlineData(4f / 3f, 44.4f)]
+    public void A_narrow_window_opens_the_garage_view_to_keep_its_width(float aspect, float fieldOfView) =>
+        Assert.Equal(fieldOfView, new GarageCameraFit().FieldOfView(aspect), 1);
+
     [Fact]
     public void The_stat_bar_prints_its_value_with_one_decimal_and_ignores_a_repeat() => FreshGame.Run(typeof(GarageTests), nameof(StatBar));
 

@@ -46,8 +46,9 @@ public class PartsViewList : Actor
         }
         for (var i = 0; i < parts.Count && i < items.Length; i++)
         {
-            items[i].Set(parts[i], OnSelected);
+            // Active first: a red dot plays whenever it is enabled, so the card's own drawing must come after.
             items[i].SceneObject.SetActive(true);
+            items[i].Set(parts[i], OnSelected);
         }
     }
 
