@@ -172,4 +172,14 @@ public class WorldsAndRivalsTests
         Assert.Equal("level 5 boss", new ChunkSettings { title = "Level 5 Boss" }.LocalizedTitle);
         Assert.Equal("Big Bertha", new ChunkSettings { title = "Big Bertha" }.LocalizedTitle);
     }
+
+    [Fact]
+    public void A_title_that_is_a_translation_key_shows_in_the_players_language() => FreshGame.Run(typeof(WorldsAndRivalsTests), nameof(KeyTitles));
+
+    public static void KeyTitles()
+    {
+        Localization.LocalizationBoot.Start(Localization.LocalizationBoot.Config(), Arbolith.Localization.SystemLanguage.German);
+        Assert.Equal("Bauer Fred", new ChunkSettings { title = "rival_farmer_fred" }.LocalizedTitle);
+        Assert.Equal("Big Bertha", new ChunkSettings { title = "Big Bertha" }.LocalizedTitle);
+    }
 }

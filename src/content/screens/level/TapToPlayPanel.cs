@@ -26,6 +26,7 @@ public static class TapToPlayPanel
         var panel = ScreenKit.Stretch(root, ObjectName);
         panel.SceneObject.AddComponent(new TapToPlay());
         panel.SceneObject.AddComponent(new UiAnimation { ShowGameStates = [GameState.TAP_TO_PLAY], fadeInOut = true, ShowDuration = 0.3f });
+        Garage.AssemblyPanel.Build(panel);
 
         var play = ScreenKit.SlabButton(panel, PlayButtonName, Palette.Go, new Vector2(0.5f, 0f), new Vector2(340f, 116f), new Vector2(0f, 128f));
         ScreenKit.Translated(ScreenKit.Caption(play, "PLAY", 60f), TranslationKeys.Play);
@@ -41,8 +42,7 @@ public static class TapToPlayPanel
         var menu = ScreenKit.SlabButton(panel, MenuButtonName, Palette.Ink, new Vector2(0f, 1f), new Vector2(180f, 74f), new Vector2(120f, -56f));
         ScreenKit.Translated(ScreenKit.Caption(menu, "MENU", 34f), TranslationKeys.Menu);
         menu.SceneObject.AddComponent(new UIButton());
-        var loader = menu.SceneObject.AddComponent(new LoadSceneButton());
-        menu.OnClick.AddListener(loader.LoadMenuScene);
+        Menu.MainMenuButtonContent.Attach((RectTransform)menu.Transform);
 
         var help = ScreenKit.SlabButton(panel, HowToPlayButtonName, Palette.Video, new Vector2(0f, 1f), new Vector2(74f, 74f), new Vector2(256f, -56f));
         ScreenKit.Caption(help, "?", 44f).RightToLeft = false;

@@ -31,6 +31,9 @@ public class ChunkSettings
     {
         get
         {
+            // A title that names a translation is shown translated; in a plain one only the word "level" is.
+            if (Arbolith.Core.Locale is { } locale && locale.TryGetString(title, out var translated))
+                return translated;
             var lower = title.ToLowerInvariant();
             return lower.Contains("level", StringComparison.Ordinal) ? lower.Replace("level", LocalizationController.GetString("level"), StringComparison.Ordinal) : title;
         }
