@@ -43,6 +43,7 @@ internal static class DuelRun
         GameLoop.Start(seed);
         GameFrameworkContent.Register();
         VehiclesContent.Register();
+        Content.Parts.PartsContent.Register();
         LevelsContent.Register();
         Content.Screens.Crates.CratesContent.Register();
         LevelChunksController.SetCurrentChunk(rival);

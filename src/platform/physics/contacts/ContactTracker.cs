@@ -108,10 +108,10 @@ internal sealed class ContactTracker
         for (var i = 0; i < scratch.Count; i++)
         {
             var arbiter = scratch[i];
-            // A hook of an earlier pair may have removed a body, freeing this pair's contact data with it.
-            if (!pairs.TryGetValue(arbiter, out var pair) || arbiter.Handle.IsZero)
+            if (!pairs.TryGetValue(arbiter, out var pair))
                 continue;
-            // A contact the engine has already let go of, as when a hook took a shape off its body, ends here.
+            // A contact the engine has already let go of ends here: a hook of an earlier pair removed a body,
+            // or took a shape off its body, freeing this pair's contact data with it.
             if (arbiter.Handle.IsZero)
             {
                 End(arbiter);
