@@ -142,6 +142,10 @@ public sealed class CampaignVerb : IVerb
             result["stalledIn"] = GameController.Instance.CurrentGameState.ToString();
             var cars = new List<Car>();
             SceneObject.FindAll(cars);
+            // What a player could press at that moment, for whoever looks into why nothing moved.
+            var buttons = new List<Platform.Ui.Selectable>();
+            SceneObject.FindAll(buttons);
+            result["controls"] = buttons.Where(b => b.SceneObject.ActiveInHierarchy && b.IsInteractable()).Select(b => b.Name).ToList();
             result["cars"] = cars.Where(c => c.SceneObject.ActiveInHierarchy).Select(c => FormattableString.Invariant($"{(c.isPlayer ? "player" : "rival")} x={c.Transform.Position.X:0.0} rpm={c.rpm:0} fuel={c.fuel:0.0}")).ToList();
         }
 
