@@ -126,12 +126,23 @@ public sealed class CampaignVerb : IVerb
         result["levelReached"] = completed ? Campaign.Levels.Length : next + 1;
         result["levelsCompleted"] = levelsCompleted;
         result["cratesOpened"] = player.CratesOpened;
+        // Level 1's boss drives the pickup, which beating it wins; each boss after it wins its own vehicle.
+        result["bossVehicleOwned"] = Content.Vehicles.VehicleCatalog.Pickup.Vehicle.IsUnlocked;
+        var bossVehicles = 0;
+        for (var l = 0; l < Campaign.Levels.Length; l++)
+        {
+            if (Campaign.BossOf(l).Vehicle.Vehicle.IsUnlocked)
+                bossVehicles++;
+        }
+        result["bossVehiclesOwned"] = bossVehicles;
         result["coins"] = coins.Value;
         result["coinsEarned"] = coins.Value - startCoins + menu.Spent;
         result["coinsSpent"] = menu.Spent;
         result["coinsPromised"] = player.Promised;
         result["coinsAddUp"] = coins.Value - startCoins + menu.Spent == player.Promised;
+        result["rewardsTaken"] = player.RewardsTaken;
         result["videosWatched"] = player.VideosWatched;
+        result["levelCompleted"] = levelsCompleted[0] > 0;
         result["reachedMap"] = MenuCheck.OnMap;
         result["shortestDuelSeconds"] = player.Duels > 0 ? Math.Round(player.ShortestDuel, 2) : 0;
         result["longestDuelSeconds"] = Math.Round(player.LongestDuel, 2);
