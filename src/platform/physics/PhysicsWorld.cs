@@ -160,6 +160,9 @@ public sealed class PhysicsWorld
             MarkDirty(c);
         }
         rb.Colliders.Clear();
+        // A wheel that still named this body as its owner would not be handed back to it when it returns.
+        foreach (var w in rb.Wheels)
+            w.Owner = null;
         rb.Wheels.Clear();
         // The wheels and colliders find their next body, if any, at the next flush.
         MarkSubtreeDirty(rb.SceneObject);

@@ -65,6 +65,26 @@ public class WheelTests
     }
 
     [Fact]
+    public void A_cart_switched_off_and_on_again_still_stands_and_drives_on_its_wheels() => FreshGame.Run(typeof(WheelTests), nameof(DriveAfterReenable));
+
+    public static void DriveAfterReenable()
+    {
+        var (body, wheels) = Cart();
+        Build.Steps(50);
+        // Off and on again within one frame, as a level puts a car back on its mark between two runs of a duel.
+        body.Enabled = false;
+        body.Enabled = true;
+        Build.Steps(50);
+        // On its springs, not sunk onto its box.
+        Assert.Equal(0.4f + 0.3f - 0.15f - (9810f / 4f / 30000f), body.Position.Y, 2);
+        wheels[2].MotorTorque = wheels[3].MotorTorque = 400f;
+        Build.Steps(100);
+        Assert.InRange(body.Velocity.Z, 3.6f, 4.1f);
+        foreach (var w in wheels)
+            Assert.True(w.GetGroundHit(out var hit) && hit.Force > 1000f, "a wheel carries no load after the cart came back");
+    }
+
+    [Fact]
     public void Motor_torque_drives_the_cart_and_the_wheels_roll_with_the_ground() => FreshGame.Run(typeof(WheelTests), nameof(Drive));
 
     public static void Drive()

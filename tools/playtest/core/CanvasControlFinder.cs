@@ -5,7 +5,8 @@ namespace Ropeburn.Playtest.Core;
 
 /// <summary>
 /// Finds an interface element on an active canvas: first by its object's name, then by the text of a label
-/// (the whole text, ignoring case), which gives the button around the label when there is one.
+/// (the whole text, ignoring case), which gives the button around the label when there is one. A control that
+/// takes no press now (switched off, or under a group that is) is not there for a player, and is not found.
 /// </summary>
 public sealed class CanvasControlFinder : IControlFinder
 {
@@ -16,7 +17,7 @@ public sealed class CanvasControlFinder : IControlFinder
     public Rect? Find(string nameOrText)
     {
         if (SceneObject.Find(nameOrText) is { } obj && obj.ActiveInHierarchy && obj.Transform is RectTransform rect)
-            return rect.ScreenRect;
+            return obj.GetComponent<Selectable>() is { } own && !own.IsInteractable() ? null : rect.ScreenRect;
 
         labels.Clear();
         SceneObject.FindAll(labels);
@@ -25,6 +26,8 @@ public sealed class CanvasControlFinder : IControlFinder
             if (!label.IsActiveAndEnabled || !string.Equals(label.Text.Trim(), nameOrText.Trim(), StringComparison.OrdinalIgnoreCase))
                 continue;
             var control = label.GetComponentInParent<Selectable>();
+            if (control != null && !control.IsInteractable())
+                continue;
             var target = control != null ? control.Transform : label.Transform;
             if (target is RectTransform r)
                 return r.ScreenRect;

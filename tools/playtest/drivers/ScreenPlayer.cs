@@ -80,6 +80,9 @@ public sealed class ScreenPlayer
     public string LastAction { get; private set; } = "nothing";
 
     private double duelStart = -1;
+
+    /// <summary>Game seconds since the duel now under way began, 0 between duels.</summary>
+    public double DuelSeconds => duelStart < 0 ? 0 : Time.Now - duelStart;
     private bool spaceDown;
 
     /// <summary>Acts once on what is on the screen, then lets one frame pass.</summary>
@@ -94,6 +97,31 @@ public sealed class ScreenPlayer
     {
         if (spaceDown)
             Space(false);
+    }
+
+    /// <summary>
+    /// When set and true at tap-to-play, the player heads for the garage by the MENU button instead of pressing
+    /// PLAY. (The versus table's upgrade button is there only once the table shows, after a few rivals.)
+    /// </summary>
+    public Func<bool>? WantsGarage { get; set; }
+
+    /// <summary>
+    /// Answers whatever covers the screen (an ad, a crate, rate-me, a tutorial) and says whether it did, without
+    /// letting a frame pass; what lies beneath is someone else's to play.
+    /// </summary>
+    public bool AnswerOverlays()
+    {
+        Ledger();
+        if (AdOnShow() || CrateOnShow())
+            return true;
+        if (Time.Now < nextPress)
+            return false;
+        if (PressFirst([RateMeWindow.LaterButtonName, TutorialContent.GotItButtonName]))
+        {
+            nextPress = Time.Now + PressGapSeconds;
+            return true;
+        }
+        return false;
     }
 
     private void Act()
@@ -119,6 +147,7 @@ public sealed class ScreenPlayer
         // A window over the screen is answered first: rate-me is put off, a tutorial is understood.
         string[] buttons = state switch
         {
+            GameState.TAP_TO_PLAY when WantsGarage?.Invoke() == true => [RateMeWindow.LaterButtonName, TutorialContent.GotItButtonName, TapToPlayPanel.MenuButtonName, TapToPlayPanel.PlayButtonName],
             GameState.TAP_TO_PLAY => [RateMeWindow.LaterButtonName, TutorialContent.GotItButtonName, TapToPlayPanel.PlayButtonName],
             GameState.PRE_GAMEPLAY => [RateMeWindow.LaterButtonName, TutorialContent.GotItButtonName, BonusPanel.NoThanksButtonName],
             GameState.GAME_FINISHED => [RateMeWindow.LaterButtonName, TutorialContent.GotItButtonName, GameOverPanel.X1ButtonName],

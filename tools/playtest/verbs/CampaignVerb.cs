@@ -13,24 +13,29 @@ namespace Ropeburn.Playtest.Verbs;
 
 /// <summary>
 /// A new player's campaign without a window: from the first launch through every screen, pressing the real
-/// buttons duel after duel, opening the crates, until the level is completed and the map of the main menu is up.
-/// Then the game is started again on the same data folder, in a process of its own, and must open on the menu
-/// with the coins and the progress kept.
+/// buttons duel after duel, opening the crates, and from the main menu's map on to each next level and rival,
+/// until the last rival is beaten. Between duels, unless told not to, the player goes to the garage whenever the
+/// coins pay for the next engine upgrade. Then the game is started again on the same data folder, in a process of
+/// its own, and must open on the menu with the coins and the progress kept.
 /// </summary>
 public sealed class CampaignVerb : IVerb
 {
     // Longer than any duel, its result screen and a crate together.
     private const double StallSeconds = 120;
 
+    // A duel that goes on longer than this has no end in it.
+    private const double UndecidedSeconds = 60;
+
+    private const int DefaultMaxDuels = 200;
+
     public string Name => "campaign";
 
-    public string Usage => "--driver skilled|casual|hold|idle [--max-duels N] [--no-upgrades]: a first launch played to the map, then a relaunch";
+    public string Usage => $"--driver skilled|casual|hold|idle [--max-duels N (default {DefaultMaxDuels})] [--no-upgrades]: a first launch played through every level, buying engine upgrades, then a relaunch";
 
     public void Run(PlaytestContext context, VerbArgs args, Dictionary<string, object?> result)
     {
         var driver = PedalDriver.ByName(args.String("driver") ?? "skilled");
-        var maxDuels = args.Int("max-duels", 40);
-        // The garage is not on the campaign's way yet, so no upgrade is bought either way.
+        var maxDuels = args.Int("max-duels", DefaultMaxDuels);
         var noUpgrades = args.Has("no-upgrades");
         args.RejectUnknown();
 
@@ -41,17 +46,33 @@ public sealed class CampaignVerb : IVerb
         var startCoins = coins.Value;
         // Each duel's coins are taken another way, so that one run pays through every path of the result screen.
         var player = new ScreenPlayer(runner, driver, ScreenPlayer.Reward.X1, ScreenPlayer.Reward.DialWatched, ScreenPlayer.Reward.X1Twice, ScreenPlayer.Reward.DialCancelled);
-        var boss = Campaign.Levels[0];
-        var level = new LevelConfig { sceneName = boss.SceneName };
+        var menu = new MenuPlayer(runner, !noUpgrades);
+        // Before the first duel the tap-to-play screen teaches the pedal and takes no other button.
+        player.WantsGarage = () => player.Duels > 0 && menu.WantsGarage;
         var lastChange = Time.Now;
         var lastSignature = string.Empty;
         var stalled = false;
+        var undecided = false;
         try
         {
-            while (!MenuCheck.OnMap && player.Duels < maxDuels)
+            while (player.Duels < maxDuels && !(MenuPlayer.NextLevel() < 0 && MenuCheck.OnMap))
             {
-                player.Step();
-                var signature = Signature(player);
+                if (MenuCheck.MenuLoaded)
+                {
+                    if (!player.AnswerOverlays())
+                        menu.Act();
+                    runner.Step();
+                }
+                else
+                {
+                    player.Step();
+                }
+                if (player.DuelSeconds > UndecidedSeconds)
+                {
+                    undecided = true;
+                    break;
+                }
+                var signature = Signature(player, menu);
                 if (signature != lastSignature)
                 {
                     lastSignature = signature;
@@ -64,7 +85,7 @@ public sealed class CampaignVerb : IVerb
                 }
             }
             player.Release();
-            if (MenuCheck.OnMap)
+            if (MenuCheck.MenuLoaded)
                 MenuCheck.WaitForMap(runner, 10);
             else
                 runner.Hold(2);
@@ -74,62 +95,99 @@ public sealed class CampaignVerb : IVerb
             player.Detach();
         }
 
-        var rivals = WorldsContent.RivalsOf(0);
-        var beaten = rivals.Count(r => r.IsCompleted);
+        var rivals = 0;
+        var beaten = 0;
+        var levelsCompleted = new List<int>();
+        foreach (var row in Campaign.Levels)
+        {
+            var level = new LevelConfig { sceneName = row.SceneName };
+            levelsCompleted.Add(level.CompletedCounter);
+        }
+        for (var l = 0; l < Campaign.Levels.Length; l++)
+        {
+            foreach (var rival in WorldsContent.RivalsOf(l))
+            {
+                rivals++;
+                if (rival.IsCompleted)
+                    beaten++;
+            }
+        }
+        var next = MenuPlayer.NextLevel();
+        var completed = next < 0;
         result["driver"] = driver.Name;
-        result["upgrades"] = noUpgrades ? "off" : "none bought";
+        result["upgrades"] = noUpgrades ? "off" : "on";
+        result["upgradesBought"] = menu.UpgradesBought;
+        result["engineLevel"] = Prefs.GetInt(Content.Vehicles.VehicleCatalog.Hatchback.Engine.Name);
         result["duels"] = player.Duels;
         result["wins"] = player.Wins;
         result["losses"] = player.Losses;
-        result["rivals"] = rivals.Length;
+        result["rivals"] = rivals;
         result["rivalsBeaten"] = beaten;
+        result["levelReached"] = completed ? Campaign.Levels.Length : next + 1;
+        result["levelsCompleted"] = levelsCompleted;
         result["cratesOpened"] = player.CratesOpened;
-        // Level 1's boss drives the pickup, which beating it wins.
+        // Level 1's boss drives the pickup, which beating it wins; each boss after it wins its own vehicle.
         result["bossVehicleOwned"] = Content.Vehicles.VehicleCatalog.Pickup.Vehicle.IsUnlocked;
+        var bossVehicles = 0;
+        for (var l = 0; l < Campaign.Levels.Length; l++)
+        {
+            if (Campaign.BossOf(l).Vehicle.Vehicle.IsUnlocked)
+                bossVehicles++;
+        }
+        result["bossVehiclesOwned"] = bossVehicles;
         result["coins"] = coins.Value;
-        result["coinsEarned"] = coins.Value - startCoins;
+        result["coinsEarned"] = coins.Value - startCoins + menu.Spent;
+        result["coinsSpent"] = menu.Spent;
         result["coinsPromised"] = player.Promised;
-        result["coinsAddUp"] = coins.Value - startCoins == player.Promised;
+        result["coinsAddUp"] = coins.Value - startCoins + menu.Spent == player.Promised;
         result["rewardsTaken"] = player.RewardsTaken;
         result["videosWatched"] = player.VideosWatched;
-        result["levelCompleted"] = level.CompletedCounter > 0;
-        result["levelReached"] = level.CompletedCounter > 0 ? 2 : 1;
+        result["levelCompleted"] = levelsCompleted[0] > 0;
         result["reachedMap"] = MenuCheck.OnMap;
         result["shortestDuelSeconds"] = player.Duels > 0 ? Math.Round(player.ShortestDuel, 2) : 0;
         result["longestDuelSeconds"] = Math.Round(player.LongestDuel, 2);
         result["gameMinutes"] = Math.Round(Time.Now / 60.0, 2);
-        result["lastAction"] = player.LastAction;
-        if (stalled)
+        result["lastAction"] = MenuCheck.MenuLoaded ? menu.LastAction : player.LastAction;
+        if (stalled || undecided)
         {
             result["stalledIn"] = GameController.Instance.CurrentGameState.ToString();
             var cars = new List<Car>();
             SceneObject.FindAll(cars);
+            // What a player could press at that moment, for whoever looks into why nothing moved.
+            var buttons = new List<Platform.Ui.Selectable>();
+            SceneObject.FindAll(buttons);
+            result["controls"] = buttons.Where(b => b.SceneObject.ActiveInHierarchy && b.IsInteractable()).Select(b => b.Name).ToList();
             result["cars"] = cars.Where(c => c.SceneObject.ActiveInHierarchy).Select(c => FormattableString.Invariant($"{(c.isPlayer ? "player" : "rival")} x={c.Transform.Position.X:0.0} rpm={c.rpm:0} fuel={c.fuel:0.0}")).ToList();
         }
 
         Prefs.Save();
         Prefs.Flush();
-        result["completed"] = level.CompletedCounter > 0 && MenuCheck.OnMap;
+        result["completed"] = completed;
         // A driver who never pulls well may not finish; that is the driver's result, not a fault of the game.
         result["stalled"] = stalled;
+        result["undecided"] = undecided;
         var relaunch = Relaunch(context, result);
-        if (relaunch is not { } r || !r.Map || r.Coins != coins.Value || r.Completed < level.CompletedCounter)
+        if (relaunch is not { } r || !r.Map || r.Coins != coins.Value || r.RivalsBeaten != beaten || !r.Completed.SequenceEqual(levelsCompleted))
             throw new PlaytestException("the relaunch did not open on the menu with the coins and progress kept");
-        if (coins.Value - startCoins != player.Promised)
-            throw new PlaytestException($"the balance moved by {coins.Value - startCoins}, but the duels and crates said {player.Promised}");
+        if (coins.Value - startCoins + menu.Spent != player.Promised)
+            throw new PlaytestException($"the balance moved by {coins.Value - startCoins} with {menu.Spent} spent, but the duels and crates said {player.Promised}");
+        if (undecided)
+            throw new PlaytestException($"a duel was not decided within {UndecidedSeconds} s");
     }
 
     /// <summary>What a player would notice changing: the state, the scene, the rival, the coins, a window.</summary>
-    private static string Signature(ScreenPlayer player) => string.Join('|',
+    private static string Signature(ScreenPlayer player, MenuPlayer menu) => string.Join('|',
         GameController.Instance.CurrentGameState,
         Scenes.Active.Name,
         LevelChunksController.Instance?.CurrentChunk ?? -1,
         CurrencyController.Instance.mainCurrency.Value,
         player.Duels,
         player.LastAction,
+        menu.LastAction,
+        menu.UpgradesBought,
         Car.playerCar is { } car ? (int)(car.rpm / 500f) : -1);
 
-    private readonly record struct Relaunched(bool Map, int Coins, int Completed);
+    private readonly record struct Relaunched(bool Map, int Coins, int[] Completed, int RivalsBeaten);
 
     /// <summary>Starts the game again in a process of its own on the same data folder and reads what it says.</summary>
     private static Relaunched? Relaunch(PlaytestContext context, Dictionary<string, object?> result)
@@ -149,11 +207,12 @@ public sealed class CampaignVerb : IVerb
         var root = json.RootElement;
         var map = root.TryGetProperty("map", out var m) && m.GetBoolean();
         var coins = root.TryGetProperty("coins", out var c) ? c.GetInt32() : -1;
-        var completed = root.TryGetProperty("levelsCompleted", out var l) && l.GetArrayLength() > 0 ? l[0].GetInt32() : 0;
+        int[] completed = root.TryGetProperty("levelsCompleted", out var l) ? [.. l.EnumerateArray().Select(x => x.GetInt32())] : [];
+        var beaten = root.TryGetProperty("rivalsBeaten", out var b) ? b.GetInt32() : -1;
         var errors = root.TryGetProperty("errors", out var e) ? e.GetInt32() : 1;
-        result["relaunch"] = new Dictionary<string, object?> { ["menu"] = map, ["coins"] = coins, ["levelsCompleted"] = completed, ["errors"] = errors };
+        result["relaunch"] = new Dictionary<string, object?> { ["menu"] = map, ["coins"] = coins, ["levelsCompleted"] = completed, ["rivalsBeaten"] = beaten, ["errors"] = errors };
         if (errors > 0)
             throw new PlaytestException($"the relaunch logged {errors} errors");
-        return new Relaunched(map, coins, completed);
+        return new Relaunched(map, coins, completed, beaten);
     }
 }
