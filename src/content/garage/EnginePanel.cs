@@ -33,9 +33,9 @@ public static class EnginePanel
         panel.RectTransform.AnchoredPosition = new Vector2(24f, -116f);
         var p = panel.RectTransform;
 
-        var header = ScreenKit.InkText(p, "Name", "HATCHBACK", 40f, new Vector2(0.5f, 1f), new Vector2(Size.X - 110f, 46f), new Vector2(-36f, -40f));
+        var header = ScreenKit.InkText(p, "Name", "HATCHBACK", 40f, new Vector2(0.5f, 1f), new Vector2(Size.X - 124f, 46f), new Vector2(-42f, -40f));
         header.Alignment = TextAnchor.MiddleLeft;
-        var second = ScreenKit.InkText(p, "Name Second Line", string.Empty, 26f, new Vector2(0.5f, 1f), new Vector2(Size.X - 110f, 32f), new Vector2(-36f, -78f));
+        var second = ScreenKit.InkText(p, "Name Second Line", string.Empty, 26f, new Vector2(0.5f, 1f), new Vector2(Size.X - 124f, 32f), new Vector2(-42f, -78f));
         second.Alignment = TextAnchor.MiddleLeft;
         second.Color = new Color(0.36f, 0.4f, 0.52f, 1f);
 

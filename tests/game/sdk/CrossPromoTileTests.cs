@@ -75,6 +75,13 @@ public class CrossPromoTileTests
         var ad = tile.CurrentAd;
         Assert.NotNull(ad);
         Assert.NotNull(tile.videoHost!.Texture);
+        // The clip's frames reach the picture: a render texture's place shows only what a camera drew there.
+        Frames.Run(3);
+        var picture = tile.videoHost.Texture!;
+        Assert.False(Ropeburn.Platform.Rendering.RenderTexture.TryGetOwner(picture, out _));
+        Assert.Same(picture, ad!.Player!.TargetTexture);
+        Assert.True(ad.Player.Frame >= 0);
+        Assert.Contains(picture.Pixels, b => b != 0);
         tile.SceneObject.SetActive(false);
         tile.SceneObject.SetActive(true);
         Frames.Run();
@@ -86,6 +93,11 @@ public class CrossPromoTileTests
         var tiles = new List<HouseAdTile>();
         SceneObject.FindAll(tiles);
         Assert.Single(tiles);
+        // Once its clip has ended for good, the tile has nothing to show and goes invisible again.
+        ad.Hide();
+        Assert.False(tile.IsShown);
+        Assert.Equal(0f, group.Alpha);
+        Assert.Null(tile.CurrentAd);
     }
 
     private static WorldConfig World(string name, int levels) => new()

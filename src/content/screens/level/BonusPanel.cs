@@ -43,14 +43,14 @@ public static class BonusPanel
             ShowDuration = 0.35f,
             HideDuration = 0.2f,
         });
-        var header = ScreenKit.Picture(panel, "Header", ScreenArt.Ribbon(Palette.Video, "RibbonBonus"), new Vector2(0.5f, 1f), new Vector2(400f, 140f), new Vector2(0f, -90f));
+        var header = ScreenKit.Picture(panel, "Header", ScreenArt.Ribbon(Palette.Video, "RibbonBonus"), new Vector2(0.5f, 1f), new Vector2(400f, 120f), new Vector2(0f, -202f));
         header.Type = ImageType.Sliced;
-        ScreenKit.Translated(ScreenKit.Text(header.Transform, "Title", "PICK A BOOST", 52f, new Vector2(0.5f, 0.5f), new Vector2(270f, 80f), new Vector2(0f, 12f)), TranslationKeys.BonusTitle);
+        ScreenKit.Translated(ScreenKit.Text(header.Transform, "Title", "PICK A BOOST", 52f, new Vector2(0.5f, 0.5f), new Vector2(270f, 80f), new Vector2(0f, 10f)), TranslationKeys.BonusTitle);
 
         for (var i = 0; i < 3; i++)
             Tile(panel, i);
 
-        var skip = ScreenKit.SlabButton(panel, NoThanksButtonName, Palette.Steel, new Vector2(0.5f, 0f), new Vector2(280f, 76f), new Vector2(0f, 100f));
+        var skip = ScreenKit.SlabButton(panel, NoThanksButtonName, Palette.Steel, new Vector2(0.5f, 0f), new Vector2(280f, 76f), new Vector2(0f, 92f));
         ScreenKit.Translated(ScreenKit.Caption(skip, "NO THANKS", 34f), TranslationKeys.NoThanks);
         skip.SceneObject.AddComponent(new UIButton());
         return panel.SceneObject.AddComponent(new UpgradesTilesList { bonuses = Bonuses(), noThanksButton = skip });
@@ -58,7 +58,7 @@ public static class BonusPanel
 
     private static void Tile(Transform panel, int index)
     {
-        var tile = ScreenKit.Panel(panel, TileName + " " + (index + 1), new Vector2(0.5f, 0.5f), new Vector2(250f, 330f), new Vector2((index - 1) * 280f, -10f));
+        var tile = ScreenKit.Panel(panel, TileName + " " + (index + 1), new Vector2(0.5f, 0.5f), new Vector2(250f, 330f), new Vector2((index - 1) * 280f, -50f));
         tile.SceneObject.AddComponent(new Button { TargetGraphic = tile, SinkOffset = 6f });
         var picture = ScreenKit.Picture(tile.Transform, "Picture", ScreenArt.BonusPicture(Icon.Fuel, Palette.Coin, "BonusFuel"), new Vector2(0.5f, 1f), new Vector2(150f, 150f), new Vector2(0f, -100f));
         var title = ScreenKit.InkText(tile.Transform, "Title", "BOOST", 28f, new Vector2(0.5f, 1f), new Vector2(220f, 40f), new Vector2(0f, -196f));

@@ -25,10 +25,14 @@ public static class MapWorld
     public const float Spacing = 11.5f;
     public const float Swing = 4.2f;
 
-    /// <summary>The camera's height, its pitch down, and how far behind the miniature in view it stands.</summary>
-    public const float CameraHeight = 13f;
-    public const float CameraPitch = 38f;
-    public const float CameraBack = 14.5f;
+    /// <summary>
+    /// The camera's height, its pitch down, how far behind the miniature in view it stands, and its vertical field
+    /// of view: from there the next level's medal stands clear below the tab bar, and the near pedestal above the hint.
+    /// </summary>
+    public const float CameraHeight = 18f;
+    public const float CameraPitch = 36f;
+    public const float CameraBack = 17f;
+    public const float CameraFieldOfView = 44f;
 
     /// <summary>The medal's height above the ground and its tilt back towards the camera.</summary>
     public const float SignHeight = 4.4f;
@@ -68,7 +72,7 @@ public static class MapWorld
         var camera = MenuWorld.Child(world, CameraName, new Vector3(0f, CameraHeight, MiniatureAt(Math.Clamp(start, 0, count - 1)).Z - CameraBack));
         camera.Transform.LocalEulerAngles = new Vector3(CameraPitch, 0f, 0f);
         camera.Tag = Camera.MainCameraTag;
-        camera.AddComponent(new Camera { FieldOfView = 42f, NearClipPlane = 0.3f, FarClipPlane = 220f });
+        camera.AddComponent(new Camera { FieldOfView = CameraFieldOfView, NearClipPlane = 0.3f, FarClipPlane = 220f });
         camera.AddComponent(new MapCameraMover { minZ = minZ, maxZ = maxZ, deltaMultiplier = Spacing * 1.4f });
         camera.AddComponent(new MiniaturesRaycaster());
     }

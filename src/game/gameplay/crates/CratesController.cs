@@ -1,5 +1,6 @@
 using Ropeburn.GameFramework;
 using Ropeburn.Platform;
+using Ropeburn.Platform.Ui;
 using Ropeburn.Screens;
 
 namespace Ropeburn.Gameplay.Crates;
@@ -29,6 +30,7 @@ public sealed class CratesController : PersistentController<CratesController>
     public Crate? currentCrate;
 
     private bool waitingForWindow;
+    private Canvas? liftedTopBar;
 
     /// <summary>Raised after a crate has paid its prizes.</summary>
     public static event Action? CrateCompleted;
@@ -89,13 +91,39 @@ public sealed class CratesController : PersistentController<CratesController>
         cratesWindow.Shown -= OnWindowShown;
         waitingForWindow = false;
         cratesContainer.SetActive(true);
-        // The game's own screen stays drawn behind the crate but takes no touch meanwhile.
+        // The game's own screen sleeps behind the crate and takes no touch meanwhile.
         if (MainCanvas.Instance is { } main)
         {
             if (main.Canvas is { } canvas)
                 canvas.Enabled = false;
             main.GraphicRaycaster.Enabled = false;
         }
+        LiftTopBar();
+    }
+
+    // The won coins fly to the top bar, so it stays in sight while the crate is up: drawn on a canvas of its own
+    // just above the crates window, even with the rest of its screen asleep.
+    private void LiftTopBar()
+    {
+        if (TopBarView.Instance is not { } bar || bar.IsDestroyed)
+            return;
+        var window = cratesWindow.IsLoaded ? cratesWindow.Window.GetComponentInParent<Canvas>() : null;
+        var lift = bar.GetComponent<Canvas>() ?? bar.SceneObject.AddComponent(new Canvas());
+        lift.OverrideSorting = true;
+        lift.SortOrder = (window?.SortOrder ?? 0) + 1;
+        lift.Enabled = true;
+        liftedTopBar = lift;
+        cratesWindow.Hidden -= DropTopBar;
+        cratesWindow.Hidden += DropTopBar;
+    }
+
+    // Back in its own screen's canvas once the crates window is gone.
+    private void DropTopBar()
+    {
+        cratesWindow.Hidden -= DropTopBar;
+        if (liftedTopBar is { IsDestroyed: false } lift)
+            lift.Enabled = false;
+        liftedTopBar = null;
     }
 
     private void OnCrateCompleted()

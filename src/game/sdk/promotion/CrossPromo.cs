@@ -31,6 +31,7 @@ public sealed class CrossPromo : ActorSingleton<CrossPromo>, IPointerClickHandle
 
     private EmbeddedSquare? currentAd;
     private RenderTexture? renderTexture;
+    private Texture2D? clipTexture;
     private CanvasGroup? canvasGroup;
     private bool isShown;
     private bool listening;
@@ -74,7 +75,20 @@ public sealed class CrossPromo : ActorSingleton<CrossPromo>, IPointerClickHandle
 
     public RenderTexture InitRenderTexture() => RenderTexture.GetTemporary(TextureSize, TextureSize, depthBits: 0);
 
-    public void HideElementDisplayingAdHandler(EmbeddedSquare ad) => currentAd = null;
+    /// <summary>The clip has ended for good (or failed): the tile goes invisible again, and a later enable may put another on it.</summary>
+    public void HideElementDisplayingAdHandler(EmbeddedSquare ad)
+    {
+        if (ad != currentAd)
+            return;
+        ad.Shown -= DrawClipOnTile;
+        currentAd = null;
+        isShown = false;
+        if (canvasGroup is not null)
+        {
+            canvasGroup.Alpha = 0;
+            canvasGroup.Interactable = false;
+        }
+    }
 
     protected override void OnCreate()
     {
@@ -114,9 +128,28 @@ public sealed class CrossPromo : ActorSingleton<CrossPromo>, IPointerClickHandle
         canvasGroup!.Alpha = 1;
         canvasGroup.Interactable = true;
         currentAd = service.GetAd(AdUnit.EmbeddedSquare) as EmbeddedSquare;
-        currentAd?.Show(renderTexture, videoHost?.SceneObject, HideElementDisplayingAdHandler);
-        if (videoHost is not null)
-            videoHost.Texture = renderTexture!.Texture;
+        if (currentAd is null)
+            return;
+        currentAd.Shown += DrawClipOnTile;
+        currentAd.Show(renderTexture, videoHost?.SceneObject, HideElementDisplayingAdHandler);
+    }
+
+    // A video player writes its frames as pixels, but what shows in a render texture's place is only what a camera
+    // drew into it, so a clip played there stays blank. Each creative the square starts is pointed at a plain
+    // texture of the tile's own instead; one that cannot be played ends the square.
+    private void DrawClipOnTile()
+    {
+        if (currentAd?.Player is not { } player || videoHost is null)
+            return;
+        clipTexture ??= new Texture2D(TextureSize, TextureSize, "House clip") { MipMaps = false };
+        player.TargetTexture = clipTexture;
+        var ad = currentAd;
+        player.ErrorReceived += (_, _) =>
+        {
+            if (ad == currentAd && !ad.IsDestroyed)
+                ad.Hide();
+        };
+        videoHost.Texture = clipTexture;
     }
 
     private void StopListening()

@@ -1,5 +1,7 @@
 using Ropeburn.GameFramework;
 using Ropeburn.Gameplay.Crates;
+using Ropeburn.Platform.Ui;
+using Ropeburn.Screens;
 using Ropeburn.TestSupport;
 using Ropeburn.Vehicles;
 
@@ -32,6 +34,8 @@ public class CratesTests
         RewardsDepot.Add(null, coins, 150);
         RewardsDepot.Add(part, null, 0);
         var called = 0;
+        var screen = Canvas.Create("Game", new System.Numerics.Vector2(1280, 720));
+        var bar = RectTransform.Create("Top Bar", screen.Transform).SceneObject.AddComponent(new TopBarView());
         RewardsDepot.GiveAllToPlayer(() => called++, CratesController.CrateType.Rare);
 
         var controller = CratesController.Instance;
@@ -41,6 +45,10 @@ public class CratesTests
         Assert.False(controller.cratesContainer.ActiveSelf);
         Frames.RunSeconds(0.6);
         Assert.True(controller.cratesContainer.ActiveSelf);
+        // The top bar, where the won coins fly, is drawn above the crates window while it is up.
+        var lifted = bar.GetComponent<Canvas>();
+        Assert.True(lifted is { Enabled: true, OverrideSorting: true });
+        Assert.True(lifted.SortOrder > controller.cratesWindow.Window.GetComponentInParent<Canvas>()!.SortOrder);
 
         var completed = 0;
         CratesController.CrateCompleted += () => completed++;
@@ -60,6 +68,8 @@ public class CratesTests
         controller.HideAll();
         Assert.False(controller.rare.SceneObject.ActiveSelf);
         Assert.False(controller.cratesContainer.ActiveSelf);
+        Frames.RunSeconds(0.6);
+        Assert.False(lifted.Enabled);
     }
 
     [Fact]
