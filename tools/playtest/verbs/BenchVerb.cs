@@ -93,15 +93,17 @@ public sealed class BenchVerb : IVerb
         result["levelLoadsMs"] = loadMs.Select(Round).ToArray();
         result["levelDrawCalls"] = drawCalls;
         result["heaviestLevel"] = heaviest;
+        result["peakMbAfterLevels"] = PeakMb();
 
         // Back to the level the save is at, where the map's miniature and the rivals list lead.
         Scenes.Load(Campaign.Levels[0].SceneName);
         runner.Step();
         FirstLaunch.ReachTapToPlay(runner);
-        var (heap, gpu) = Growth(runner, trips);
+        var (heap, gpu) = Growth(runner, trips, result);
         result["heapGrowthPercent"] = Round(heap);
         result["gpuGrowthPercent"] = Round(gpu);
         result["growthPercent"] = Round(Math.Max(heap, gpu));
+        result["peakMbAfterTrips"] = PeakMb();
 
         var low = Child(context, "low", heaviest);
         var high = Child(context, "high", heaviest);
@@ -148,7 +150,7 @@ public sealed class BenchVerb : IVerb
     }
 
     /// <summary>How much the managed heap and the GPU objects grew from the 10th round trip to the last.</summary>
-    private static (double Heap, double Gpu) Growth(WindowedRunner runner, int trips)
+    private static (double Heap, double Gpu) Growth(WindowedRunner runner, int trips, Dictionary<string, object?> result)
     {
         long heapAt = 0;
         int gpuAt = 0;
@@ -166,6 +168,8 @@ public sealed class BenchVerb : IVerb
             gpu = runner.Host.LiveGpuObjects;
             if (trip == FirstCountedTrip)
                 (heapAt, gpuAt) = (heap, gpu);
+            result[$"heapMbAtTrip{trip}"] = Round(heap / (1024.0 * 1024.0));
+            result[$"gpuObjectsAtTrip{trip}"] = gpu;
         }
         return (FrameStats.GrowthPercent(heapAt, heap), FrameStats.GrowthPercent(gpuAt, gpu));
     }
@@ -182,17 +186,24 @@ public sealed class BenchVerb : IVerb
         QualityLevels.RenderScale = 1f;
         runner.DrawEveryFrame = true;
         var frames = new FrameStats();
+        // Where a frame's time goes: handing the scene to GL, waiting for the GPU after the swap, and the rest
+        // (events, the game's step, the swap itself).
+        var drawing = new FrameStats();
+        var waiting = new FrameStats();
         long bytes = 0;
         for (var i = 0; i < DuelWarmFrames + DuelFrames && screens.Decided == 0; i++)
         {
             var allocated = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             runner.Step();
+            var stepped = Stopwatch.GetTimestamp();
             runner.Host.WaitForGpu();
             var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             if (i < DuelWarmFrames)
                 continue;
             frames.Add(ms);
+            drawing.Add(runner.Host.LastDrawMs);
+            waiting.Add(Stopwatch.GetElapsedTime(stepped).TotalMilliseconds);
             bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
         }
         runner.Space(false);
@@ -206,6 +217,9 @@ public sealed class BenchVerb : IVerb
         result["decided"] = screens.Decided != 0;
         result["duelMs"] = Round(frames.Mean);
         result["duelP99Ms"] = Round(frames.Percentile(99));
+        result["drawMs"] = Round(drawing.Mean);
+        result["gpuWaitMs"] = Round(waiting.Mean);
+        result["restMs"] = Round(frames.Mean - drawing.Mean - waiting.Mean);
         result["bytesPerFrame"] = frames.Count == 0 ? 0 : bytes / frames.Count;
         if (frames.Count < DuelFrames / 2)
             throw new PlaytestException($"the duel ended after {frames.Count} measured frames, too few to go by");
@@ -226,11 +240,16 @@ public sealed class BenchVerb : IVerb
             else
                 Input.Feed.KeyUp(Key.Space);
         });
+        // The first frames of the duel warm up what runs in it; they are timed, but their allocations are not counted.
         var start = Stopwatch.GetTimestamp();
         var frames = 0;
+        long bytes = 0;
         while (frames < HeadlessFrames && screens.Decided == 0)
         {
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
             runner.Step();
+            if (frames >= DuelWarmFrames)
+                bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
             frames++;
         }
         var wall = Stopwatch.GetElapsedTime(start).TotalSeconds;
@@ -241,6 +260,7 @@ public sealed class BenchVerb : IVerb
         result["gameSeconds"] = Round(frames * runner.FrameSeconds);
         result["wallSeconds"] = Math.Round(wall, 3);
         result["speedup"] = Round(frames * runner.FrameSeconds / wall);
+        result["bytesPerFrame"] = frames > DuelWarmFrames ? bytes / (frames - DuelWarmFrames) : 0;
     }
 
     /// <summary>Presses PLAY and, once the duel is on, holds the pedal down.</summary>
