@@ -159,6 +159,9 @@ public sealed class BenchVerb : IVerb
         for (var trip = 1; trip <= trips; trip++)
         {
             MenuRoundTrip.Make(runner);
+            // In play every frame is drawn, and the renderer lets go of what dead scenes held every 300 frames,
+            // about once a round trip. Here frames are drawn only at the stops, so it is told to once a trip.
+            _ = runner.Host.LiveGpuObjects;
             if (trip != FirstCountedTrip && trip != trips)
                 continue;
             GC.Collect();
