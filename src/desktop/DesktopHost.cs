@@ -59,6 +59,25 @@ public sealed class DesktopHost : IDisposable
         return !App.QuitRequested;
     }
 
+    /// <summary>Meshes, textures and render targets the renderer holds on the GPU, dead ones let go first.</summary>
+    public int LiveGpuObjects => renderer.CountLiveObjects();
+
+    /// <summary>Waits until the GPU has done everything asked of it, so a frame's time includes its drawing.</summary>
+    public void WaitForGpu() => Window.Gl.Finish();
+
+    /// <summary>
+    /// Shows the cheapest frame there is (cleared, one triangle over the window), swaps and waits for the GPU;
+    /// returns its milliseconds. The game is not stepped and its scene is not drawn.
+    /// </summary>
+    public double FloorFrame()
+    {
+        long start = Stopwatch.GetTimestamp();
+        renderer.RenderFloorFrame(Window.PixelWidth, Window.PixelHeight);
+        Window.Swap();
+        WaitForGpu();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
     /// <summary>Draws the scene as it stands into the back buffer.</summary>
     public void Draw()
     {

@@ -23,6 +23,7 @@ internal sealed class GlRenderer : IDisposable
     readonly OffscreenTarget windowTarget;
     readonly List<Camera> cameras = new(8);
     readonly int maxSamples;
+    FloorFrame? floor;
     int frames;
 
     public GlRenderer(GL gl)
@@ -41,6 +42,19 @@ internal sealed class GlRenderer : IDisposable
     public int DrawCalls => scene.DrawCalls + canvas.DrawCalls;
 
     public int MeshUploads => meshes.UploadsThisFrame;
+
+    /// <summary>
+    /// Meshes, textures and render targets held on the GPU for the scene, after letting go of those whose owner
+    /// is gone: the figure to watch for a leak across scene loads.
+    /// </summary>
+    public int CountLiveObjects()
+    {
+        Sweep();
+        return meshes.Count + textures.Count + targets.Count;
+    }
+
+    /// <summary>Clears the window and covers it with one triangle, and nothing else: the cheapest frame there is.</summary>
+    public void RenderFloorFrame(int width, int height) => (floor ??= new FloorFrame(gl)).Draw(width, height);
 
     public void RenderFrame(int width, int height)
     {
@@ -100,11 +114,14 @@ internal sealed class GlRenderer : IDisposable
             canvas.Draw(overlays[i], width, height);
 
         if (++frames % SweepEveryFrames == 0)
-        {
-            meshes.Sweep();
-            textures.Sweep();
-            targets.Sweep();
-        }
+            Sweep();
+    }
+
+    void Sweep()
+    {
+        meshes.Sweep();
+        textures.Sweep();
+        targets.Sweep();
     }
 
     void BindWindow(int width, int height)
@@ -159,6 +176,7 @@ internal sealed class GlRenderer : IDisposable
 
     public void Dispose()
     {
+        floor?.Dispose();
         canvas.Dispose();
         scene.Dispose();
         windowTarget.Dispose();

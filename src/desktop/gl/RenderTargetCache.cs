@@ -40,6 +40,9 @@ internal sealed class RenderTargetCache : IDisposable
     /// <summary>The picture of a render texture; a released or never-drawn one reads as nothing drawn yet.</summary>
     public uint ColorTextureOf(RenderTexture rt) => TargetOf(rt).ColorTexture;
 
+    /// <summary>Render textures with a target of their own on the GPU.</summary>
+    public int Count => entries.Count;
+
     public void Sweep()
     {
         for (int i = entries.Count - 1; i >= 0; i--)

@@ -102,6 +102,9 @@ internal sealed class TextureCache : IDisposable
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)wrap);
     }
 
+    /// <summary>Textures uploaded and still held, the white one aside.</summary>
+    public int Count => entries.Count;
+
     public void Sweep()
     {
         for (int i = entries.Count - 1; i >= 0; i--)
