@@ -89,12 +89,13 @@ public class FileDownloadRequestTests
     public void A_slow_transfer_that_keeps_moving_outlasts_its_time_out()
     {
         using var server = new LoopbackServer();
-        server.Set("/slow.bin", new LoopbackServer.Reply(200, Body, Mode: LoopbackServer.Misbehaviour.Trickle));
+        server.Set("/slow.bin", new LoopbackServer.Reply(200, Body, Mode: LoopbackServer.Misbehaviour.Trickle, TrickleGapMs: 300));
         var destination = Path.Combine(FreshGame.NewDataFolder(), "slow.bin");
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        // Gaps of 200 ms against a time-out of 2.5 s leave room for a loaded machine; the whole takes about 4 s.
-        var (request, _) = Run(server, "/slow.bin", destination, timeout: 2500);
-        Assert.True(clock.Elapsed > TimeSpan.FromSeconds(3), "the transfer was not slower than its time-out");
+        // Gaps of 300 ms against a time-out of 5 s leave room for a machine busy with the other tests; the whole
+        // takes about 6 s.
+        var (request, _) = Run(server, "/slow.bin", destination, timeout: 5000);
+        Assert.True(clock.Elapsed > TimeSpan.FromSeconds(5), "the transfer was not slower than its time-out");
         Assert.Equal((FileDownloaderStatusCode.Success, ""), (request.StatusCode, request.Error));
         Assert.Equal(Body, File.ReadAllBytes(destination));
     }

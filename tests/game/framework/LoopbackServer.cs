@@ -19,7 +19,7 @@ public sealed class LoopbackServer : IDisposable
         Trickle,
     }
 
-    public sealed record Reply(int Status, byte[] Body, string? ContentType = "application/octet-stream", Misbehaviour Mode = Misbehaviour.None);
+    public sealed record Reply(int Status, byte[] Body, string? ContentType = "application/octet-stream", Misbehaviour Mode = Misbehaviour.None, int TrickleGapMs = 200);
 
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource stop = new();
@@ -83,7 +83,7 @@ public sealed class LoopbackServer : IDisposable
                     {
                         await stream.WriteAsync(reply.Body.AsMemory(sent, Math.Min(piece, reply.Body.Length - sent)), stop.Token);
                         await stream.FlushAsync(stop.Token);
-                        await Task.Delay(200, stop.Token);
+                        await Task.Delay(reply.TrickleGapMs, stop.Token);
                     }
                     return;
                 }
