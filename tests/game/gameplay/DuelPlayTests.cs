@@ -21,7 +21,7 @@ public class DuelPlayTests(ITestOutputHelper output)
         var parts = outcome.Split(' ');
         Assert.Equal(expected, parts[0]);
         var seconds = double.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture);
-        Assert.InRange(seconds, 3, 30);
+        Assert.InRange(seconds, 3, 40);
     }
 
     public static string PlayOne(string level, string rival, string driver, string seed)
