@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Arbolith;
 using Arbolith.CrossPromo;
 using Ropeburn.Platform;
@@ -18,8 +17,7 @@ public sealed class InterstitialMechanism : Actor
     public const string ObjectName = "InterstitialMechanism";
     public const string IntervalKey = "ZumblInterstitialInterval";
 
-    private int normalAdsCounter;
-    private int cpInterstitialInterval = -1;
+    private readonly HouseAdTurns turns = new(IntervalKey);
     private IAd? cpInterstitial;
     private string lastPlacement = string.Empty;
     private IAdsProvider? adsProvider;
@@ -67,18 +65,18 @@ public sealed class InterstitialMechanism : Actor
     public void ShowInterstitial(string placement)
     {
         lastPlacement = placement;
-        if (cpInterstitialInterval >= 1 && normalAdsCounter + 1 >= cpInterstitialInterval && IsCpInterstitalReady())
+        if (turns.IsHouseTurn && IsCpInterstitalReady())
         {
             ShowHouseAd();
             return;
         }
         if (adsProvider is not null && adsProvider.IsInterstitialReady(placement))
         {
-            normalAdsCounter++;
+            turns.ProviderShown();
             adsProvider.ShowAdWithLocation(placement);
             return;
         }
-        if (cpInterstitialInterval >= 0 && IsCpInterstitalReady())
+        if (turns.HouseAdsAllowed && IsCpInterstitalReady())
         {
             ShowHouseAd();
             return;
@@ -88,22 +86,13 @@ public sealed class InterstitialMechanism : Actor
 
     public void GetConfiguration()
     {
-        var text = LumoSDK.GetParameter(IntervalKey);
-        if (text.Length == 0)
-            return;
-        if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var interval))
-        {
-            cpInterstitialInterval = -1;
-            return;
-        }
-        cpInterstitialInterval = interval;
-        if (interval > 0 && cpInterstitial is null)
+        if (turns.Read() && cpInterstitial is null)
             LoadCpInterstitial();
     }
 
     private void LoadCpInterstitial()
     {
-        if (cpInterstitialInterval < 0)
+        if (!turns.HouseAdsAllowed)
             return;
         cpInterstitial = Core.GetService<CrossPromoService>()?.GetAd(AdUnit.Interstitial);
         if (cpInterstitial is not { } ad)
@@ -128,7 +117,7 @@ public sealed class InterstitialMechanism : Actor
 
     private void ShowHouseAd()
     {
-        normalAdsCounter = 0;
+        turns.HouseShown();
         cpInterstitial!.Show();
     }
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Arbolith;
 using Arbolith.CrossPromo;
 using Ropeburn.Platform;
@@ -18,8 +17,7 @@ public sealed class RewardedMechanism : Actor
     public const string ObjectName = "RewardedMechanism";
     public const string IntervalKey = "ZumblRewardedInterval";
 
-    private int normalAdsCounter;
-    private int cpRewardedInterval = -1;
+    private readonly HouseAdTurns turns = new(IntervalKey);
     private Rewarded? cpRewarded;
     private string lastPlacement = string.Empty;
     private IAdsProvider? adsProvider;
@@ -36,7 +34,7 @@ public sealed class RewardedMechanism : Actor
 
     public event Action? VideoClickEvent;
 
-    public int Interval => cpRewardedInterval;
+    public int Interval => turns.Interval;
 
     /// <summary>Takes the provider once; a later one is ignored.</summary>
     public IAdsProvider? AdsProvider
@@ -76,18 +74,18 @@ public sealed class RewardedMechanism : Actor
     public void ShowRewarded(string placement)
     {
         lastPlacement = placement;
-        if (cpRewardedInterval >= 1 && normalAdsCounter + 1 >= cpRewardedInterval && IsCpRewardedReady())
+        if (turns.IsHouseTurn && IsCpRewardedReady())
         {
             ShowHouseAd();
             return;
         }
         if (adsProvider is not null && adsProvider.IsVideoAvailable(placement))
         {
-            normalAdsCounter++;
+            turns.ProviderShown();
             adsProvider.ShowVideo(placement);
             return;
         }
-        if (cpRewardedInterval >= 0 && IsCpRewardedReady())
+        if (turns.HouseAdsAllowed && IsCpRewardedReady())
         {
             ShowHouseAd();
             return;
@@ -97,22 +95,13 @@ public sealed class RewardedMechanism : Actor
 
     public void GetConfiguration()
     {
-        var text = LumoSDK.GetParameter(IntervalKey);
-        if (text.Length == 0)
-            return;
-        if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var interval))
-        {
-            cpRewardedInterval = -1;
-            return;
-        }
-        cpRewardedInterval = interval;
-        if (interval > 0 && cpRewarded is null)
+        if (turns.Read() && cpRewarded is null)
             LoadCpRewarded();
     }
 
     public void LoadCpRewarded()
     {
-        if (cpRewardedInterval < 0)
+        if (!turns.HouseAdsAllowed)
             return;
         if (Core.GetService<CrossPromoService>()?.GetAd(AdUnit.Rewarded) is not Rewarded ad)
         {
@@ -152,7 +141,7 @@ public sealed class RewardedMechanism : Actor
 
     private void ShowHouseAd()
     {
-        normalAdsCounter = 0;
+        turns.HouseShown();
         cpRewarded!.Show();
     }
 
