@@ -11,6 +11,8 @@ namespace Ropeburn.Playtest.Verbs;
 /// <summary>
 /// One duel without a window, from a save prepared at the given level and rival: the driver presses PLAY where it
 /// is on the screen, works the pedal with Space watching the rev gauge, and takes the coins with the x1 button.
+/// It watches the strip until the result: how often the lead changed hands, and whether either car tipped, sank
+/// or left the strip.
 /// </summary>
 public sealed class DuelVerb : IVerb
 {
@@ -50,6 +52,7 @@ public sealed class DuelVerb : IVerb
         using var screens = new DuelScreens();
         DuelScreens.StartDuel(runner);
 
+        var watch = new DuelWatch();
         double playStart = -1;
         double end = -1;
         var frames = (int)(MaxSeconds / runner.FrameSeconds);
@@ -62,6 +65,7 @@ public sealed class DuelVerb : IVerb
             if (down != wasDown)
                 Space(down);
             runner.Step();
+            watch.Sample();
         }
         end = Time.Now;
         if (driver.Pressed)
@@ -76,11 +80,19 @@ public sealed class DuelVerb : IVerb
         result["rival"] = rival;
         result["driver"] = driver.Name;
         result["vehicle"] = Content.Vehicles.VehicleCatalog.All[vehicle].Vehicle.name;
+        result["rivalVehicle"] = Campaign.RivalsOf(level)[Math.Clamp(rival, 0, Campaign.RivalsPerLevel - 1)].Vehicle.Vehicle.name;
         result["result"] = !decided ? "undecided" : screens.LastWon ? "won" : "lost";
         result["seconds"] = playStart < 0 ? 0 : Math.Round(end - playStart, 2);
         result["coins"] = CurrencyController.Instance.mainCurrency.Value - coinsBefore;
         result["balanceBefore"] = coinsBefore;
         result["balance"] = CurrencyController.Instance.mainCurrency.Value;
+        result["leadChanges"] = watch.LeadChanges;
+        result["playerRanDry"] = watch.PlayerRanDry;
+        result["rivalRanDry"] = watch.RivalRanDry;
+        result["worstUp"] = Math.Round(watch.WorstUp, 3);
+        result["lowestRoot"] = Math.Round(watch.Lowest, 3);
+        result["widest"] = Math.Round(watch.Widest, 3);
+        result["poised"] = watch.Poised;
         Prefs.Flush();
         if (!decided)
         {
