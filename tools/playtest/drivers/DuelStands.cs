@@ -16,6 +16,7 @@ public sealed class DuelStands
     private readonly DuelWatch watch = new();
     private readonly List<double> seconds = [];
     private double start = -1;
+    private int engineLevel = -1;
 
     public DuelStands(ScreenPlayer player)
     {
@@ -52,7 +53,10 @@ public sealed class DuelStands
     {
         watch.Sample();
         if (start < 0 && !FinishCollider.IsDecided && GameController.Instance.CurrentGameState == GameState.GAMEPLAY)
+        {
             start = Time.Now;
+            engineLevel = Car.playerCar?.Engine.EffectiveLevel ?? -1;
+        }
     }
 
     private void OnShown(bool won)
@@ -75,6 +79,6 @@ public sealed class DuelStands
         if (!watch.Poised)
             NotPoised++;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"duel {player.Duels} {watch.Rival} {(won ? "won" : "lost")} {duration:0.00} s, lead changes {watch.LeadChanges}, dry {(watch.PlayerRanDry ? "player" : "-")}/{(watch.RivalRanDry ? "rival" : "-")}, up {watch.WorstUp:0.000}, low {watch.Lowest:0.000}, wide {watch.Widest:0.000}{(watch.Poised ? string.Empty : " NOT POISED")}"));
+            $"duel {player.Duels} {watch.Rival} engine {engineLevel} {(won ? "won" : "lost")} {duration:0.00} s, lead changes {watch.LeadChanges}, dry {(watch.PlayerRanDry ? "player" : "-")}/{(watch.RivalRanDry ? "rival" : "-")}, up {watch.WorstUp:0.000}, low {watch.Lowest:0.000}, sink {watch.Deepest:0.000}, wide {watch.Widest:0.000}{(watch.Poised ? string.Empty : " NOT POISED")}"));
     }
 }

@@ -19,14 +19,19 @@ public sealed class DuelWatch
     /// <summary>A car's up whose height falls below this has tipped (about 37 degrees).</summary>
     public const float MinUp = 0.8f;
 
-    /// <summary>A car's root lower than this has sunk into the ground.</summary>
-    public const float LowestRoot = -0.05f;
+    /// <summary>
+    /// A car whose root has come down more than this below where it stood at the start has sunk into the ground:
+    /// a body squatting on its springs under a hard pull drops by less.
+    /// </summary>
+    public const float MaxSink = 0.25f;
 
     /// <summary>A car further than this from the strip's line has left the strip.</summary>
     public const float MaxSideways = 1.2f;
 
     private readonly List<Car> cars = [];
+    private readonly List<float> restHeights = [];
     private int leader;
+    private float worstCloseness;
     private bool watching;
 
     /// <summary>Times the lead changed hands in the duel watched last (or now under way).</summary>
@@ -38,6 +43,9 @@ public sealed class DuelWatch
     /// <summary>The lowest height of either car's root.</summary>
     public float Lowest { get; private set; } = float.MaxValue;
 
+    /// <summary>The furthest either car's root came down below where it stood at the start.</summary>
+    public float Deepest { get; private set; }
+
     /// <summary>The furthest either car came off the strip's line, sideways.</summary>
     public float Widest { get; private set; }
 
@@ -48,8 +56,14 @@ public sealed class DuelWatch
     /// <summary>The rival's key ("Level1Rival1") in the duel watched last.</summary>
     public string Rival { get; private set; } = string.Empty;
 
+    /// <summary>Where the ribbon stands along the strip now, in metres from the middle (negative: the player's half).</summary>
+    public float Ribbon { get; private set; }
+
+    /// <summary>Which car came nearest to tipping, sinking or leaving the strip: "player" or "rival".</summary>
+    public string WorstCar { get; private set; } = string.Empty;
+
     /// <summary>Whether both cars stayed upright, above ground and on the strip.</summary>
-    public bool Poised => WorstUp >= MinUp && Lowest >= LowestRoot && Widest <= MaxSideways;
+    public bool Poised => WorstUp >= MinUp && Deepest <= MaxSink && Widest <= MaxSideways;
 
     /// <summary>Looks at the strip once; call it every frame. A duel's watch starts with its GAMEPLAY state and ends with the result.</summary>
     public void Sample()
@@ -62,14 +76,24 @@ public sealed class DuelWatch
         }
         if (!watching)
             Begin();
-        foreach (var car in cars)
+        for (var i = 0; i < cars.Count; i++)
         {
+            var car = cars[i];
             if (car.IsDestroyed || !car.SceneObject.ActiveInHierarchy)
                 continue;
             var body = car.GetComponentInParent<Rigidbody>();
             var t = body?.Transform ?? car.Transform;
+            var sink = restHeights[i] - t.Position.Y;
+            // Measured against each threshold, the car that came nearest to any of them is named.
+            var closeness = MathF.Max((1f - t.Up.Y) / (1f - MinUp), MathF.Max(sink / MaxSink, MathF.Abs(t.Position.Z) / MaxSideways));
+            if (closeness > worstCloseness)
+            {
+                worstCloseness = closeness;
+                WorstCar = car.isPlayer ? "player" : "rival";
+            }
             WorstUp = MathF.Min(WorstUp, t.Up.Y);
             Lowest = MathF.Min(Lowest, t.Position.Y);
+            Deepest = MathF.Max(Deepest, sink);
             Widest = MathF.Max(Widest, MathF.Abs(t.Position.Z));
             if (car.fuel <= 0f)
             {
@@ -94,18 +118,24 @@ public sealed class DuelWatch
         LeadChanges = 0;
         WorstUp = 1f;
         Lowest = float.MaxValue;
+        Deepest = 0f;
         Widest = 0f;
+        worstCloseness = float.MinValue;
+        WorstCar = string.Empty;
         PlayerRanDry = RivalRanDry = false;
         Rival = LevelChunk.CurrentChunk?.settings?.name ?? string.Empty;
         cars.Clear();
         SceneObject.FindAll(cars);
         cars.RemoveAll(c => !c.SceneObject.ActiveInHierarchy);
+        restHeights.Clear();
+        foreach (var car in cars)
+            restHeights.Add((car.GetComponentInParent<Rigidbody>()?.Transform ?? car.Transform).Position.Y);
     }
 
     /// <summary>-1 while the ribbon is on the player's half past the margin, +1 on the rival's, 0 in between.</summary>
     private int Side()
     {
-        var x = SceneObject.FindFirst<RopeMiddle>() is { } middle ? middle.Transform.Position.X : Midpoint();
+        var x = Ribbon = SceneObject.FindFirst<RopeMiddle>() is { } middle ? middle.Transform.Position.X : Midpoint();
         return x < -LeadMargin ? -1 : x > LeadMargin ? 1 : 0;
     }
 
