@@ -102,34 +102,34 @@ public static class Campaign
     public static readonly Rival[] Rivals =
     [
         // level, place, title,         vehicle,   paint, rims, parts,    peak,  skill, tank, c/s, cash, portrait
-        new(1, 1, RivalFarmerFred,       Hatchback,     3,  0,  [0, 1, 0],  150f,  0.72f, 30f, 10f,  50, "skin=1 hair=Short haircolor=1 hat=Cowboy eyes=Round mouth=Grin shirt=0 backdrop=2 freckles=true"),
-        new(1, 2, RivalHayBaleHank,      Hatchback,     4,  2,  [1, 0, 1],  160f,  0.78f, 30f, 12f,  75, "skin=3 hair=Spiky haircolor=3 hat=None eyes=Sleepy mouth=Open shirt=3 backdrop=0"),
-        new(1, 3, RivalWindmillWanda,    Hatchback,     6,  3,  [2, 2, 0],  162f,  0.82f, 30f, 14f, 100, "skin=0 hair=Long haircolor=4 hat=None eyes=Round mouth=Smirk shirt=4 backdrop=3"),
-        new(1, 4, RivalBigBertha,        Pickup,        0,  5,  [1, 1, 2],  180f,  0.92f, 30f, 18f, 150, "skin=4 hair=Bun haircolor=0 hat=None eyes=Angry mouth=Open shirt=2 backdrop=1"),
+        new(1, 1, RivalFarmerFred,       Hatchback,     3,  0,  [0, 1, 0],  150f,  0.72f, 24f, 10f,  50, "skin=1 hair=Short haircolor=1 hat=Cowboy eyes=Round mouth=Grin shirt=0 backdrop=2 freckles=true"),
+        new(1, 2, RivalHayBaleHank,      Hatchback,     4,  2,  [1, 0, 1],  160f,  0.78f, 24f, 12f,  75, "skin=3 hair=Spiky haircolor=3 hat=None eyes=Sleepy mouth=Open shirt=3 backdrop=0"),
+        new(1, 3, RivalWindmillWanda,    Hatchback,     6,  3,  [2, 2, 0],  162f,  0.82f, 24f, 14f, 100, "skin=0 hair=Long haircolor=4 hat=None eyes=Round mouth=Smirk shirt=4 backdrop=3"),
+        new(1, 4, RivalBigBertha,        Pickup,        0,  5,  [1, 1, 2],  180f,  0.92f, 24f, 18f, 150, "skin=4 hair=Bun haircolor=0 hat=None eyes=Angry mouth=Open shirt=2 backdrop=1"),
 
-        new(2, 1, RivalSandySam,         Hatchback,     7,  3,  [0, 2, 1],  161f,  0.73f, 30f, 14f, 100, "skin=1 hair=Short haircolor=3 hat=Cap eyes=Round mouth=Grin shirt=1 backdrop=0"),
-        new(2, 2, RivalCoralCleo,        Hatchback,     5,  3,  [1, 1, 2],  171f,  0.79f, 30f, 16f, 125, "skin=1 hair=Long haircolor=6 hat=None eyes=Round mouth=Open shirt=6 backdrop=1 freckles=true"),
-        new(2, 3, RivalPierPete,         Hatchback,     2,  0,  [2, 0, 0],  174f,  0.83f, 30f, 18f, 150, "skin=4 hair=Bald haircolor=5 hat=Cap eyes=Sleepy mouth=Moustache shirt=4 backdrop=0"),
-        new(2, 4, RivalBigWaveDave,      DuneBuggy,     1,  2,  [2, 2, 1],  197f,  0.92f, 30f, 22f, 250, "skin=2 hair=Mohawk haircolor=2 hat=None eyes=Angry mouth=Grin shirt=2 backdrop=1"),
+        new(2, 1, RivalSandySam,         Hatchback,     7,  3,  [0, 2, 1],  161f,  0.73f, 24f, 14f, 100, "skin=1 hair=Short haircolor=3 hat=Cap eyes=Round mouth=Grin shirt=1 backdrop=0"),
+        new(2, 2, RivalCoralCleo,        Hatchback,     5,  3,  [1, 1, 2],  171f,  0.79f, 24f, 16f, 125, "skin=1 hair=Long haircolor=6 hat=None eyes=Round mouth=Open shirt=6 backdrop=1 freckles=true"),
+        new(2, 3, RivalPierPete,         Hatchback,     2,  0,  [2, 0, 0],  174f,  0.83f, 24f, 18f, 150, "skin=4 hair=Bald haircolor=5 hat=Cap eyes=Sleepy mouth=Moustache shirt=4 backdrop=0"),
+        new(2, 4, RivalBigWaveDave,      DuneBuggy,     1,  2,  [2, 2, 1],  197f,  0.92f, 24f, 22f, 250, "skin=2 hair=Mohawk haircolor=2 hat=None eyes=Angry mouth=Grin shirt=2 backdrop=1"),
 
-        new(3, 1, RivalCactusCarl,       Hatchback,    10,  1,  [0, 0, 2],  170f,  0.74f, 30f, 18f, 150, "skin=3 hair=Short haircolor=0 hat=Cowboy eyes=Sleepy mouth=Moustache shirt=2 backdrop=0"),
-        new(3, 2, RivalDustyDolores,     Hatchback,     4,  2,  [1, 2, 0],  182f,  0.80f, 30f, 20f, 175, "skin=2 hair=Bun haircolor=2 hat=None eyes=Round mouth=Smirk shirt=5 backdrop=3"),
-        new(3, 3, RivalMesaMax,          Hatchback,    11,  0,  [2, 1, 1],  184f,  0.84f, 30f, 22f, 200, "skin=5 hair=Spiky haircolor=0 hat=None eyes=Angry mouth=Open shirt=4 backdrop=4"),
+        new(3, 1, RivalCactusCarl,       Hatchback,    10,  1,  [0, 0, 2],  170f,  0.74f, 24f, 18f, 150, "skin=3 hair=Short haircolor=0 hat=Cowboy eyes=Sleepy mouth=Moustache shirt=2 backdrop=0"),
+        new(3, 2, RivalDustyDolores,     Hatchback,     4,  2,  [1, 2, 0],  182f,  0.80f, 24f, 20f, 175, "skin=2 hair=Bun haircolor=2 hat=None eyes=Round mouth=Smirk shirt=5 backdrop=3"),
+        new(3, 3, RivalMesaMax,          Hatchback,    11,  0,  [2, 1, 1],  184f,  0.84f, 24f, 22f, 200, "skin=5 hair=Spiky haircolor=0 hat=None eyes=Angry mouth=Open shirt=4 backdrop=4"),
         new(3, 4, RivalRattlesnakeRita,  MuscleCar,     9,  2,  [0, 2, 2],  244f,  0.88f, 11f, 26f, 350, "skin=1 hair=Long haircolor=4 hat=Cowboy eyes=Angry mouth=Smirk shirt=0 backdrop=4"),
 
-        new(4, 1, RivalDocksideDan,      Hatchback,     2,  1,  [1, 0, 0],  181f,  0.75f, 30f, 22f, 200, "skin=4 hair=Short haircolor=0 hat=Beanie eyes=Round mouth=Grin shirt=3 backdrop=1"),
-        new(4, 2, RivalCraneKate,        Hatchback,     1,  5,  [2, 1, 2],  190f,  0.81f, 30f, 24f, 225, "skin=0 hair=Bun haircolor=2 hat=Helmet eyes=Round mouth=Smirk shirt=0 backdrop=0 freckles=true"),
-        new(4, 3, RivalForkliftFiona,    Hatchback,     8,  1,  [0, 2, 1],  192f,  0.85f, 30f, 26f, 250, "skin=3 hair=Long haircolor=1 hat=Cap eyes=Sleepy mouth=Open shirt=5 backdrop=2"),
+        new(4, 1, RivalDocksideDan,      Hatchback,     2,  1,  [1, 0, 0],  181f,  0.75f, 24f, 22f, 200, "skin=4 hair=Short haircolor=0 hat=Beanie eyes=Round mouth=Grin shirt=3 backdrop=1"),
+        new(4, 2, RivalCraneKate,        Hatchback,     1,  5,  [2, 1, 2],  190f,  0.81f, 24f, 24f, 225, "skin=0 hair=Bun haircolor=2 hat=Helmet eyes=Round mouth=Smirk shirt=0 backdrop=0 freckles=true"),
+        new(4, 3, RivalForkliftFiona,    Hatchback,     8,  1,  [0, 2, 1],  192f,  0.85f, 24f, 26f, 250, "skin=3 hair=Long haircolor=1 hat=Cap eyes=Sleepy mouth=Open shirt=5 backdrop=2"),
         new(4, 4, RivalTugboatTony,      LorryCab,      2,  1,  [1, 1, 0],  294f,  0.86f, 12f, 30f, 450, "skin=1 hair=Bald haircolor=5 hat=Beanie eyes=Angry mouth=Moustache shirt=2 backdrop=1"),
 
-        new(5, 1, RivalSnowySven,        Hatchback,     4,  0,  [2, 0, 2],  191f,  0.76f, 30f, 26f, 250, "skin=0 hair=Long haircolor=3 hat=Beanie eyes=Round mouth=Grin shirt=1 backdrop=1"),
-        new(5, 2, RivalAvalancheAva,     Hatchback,     0,  3,  [0, 1, 1],  200f,  0.82f, 30f, 28f, 275, "skin=2 hair=Short haircolor=4 hat=Beanie eyes=Angry mouth=Open shirt=0 backdrop=3"),
-        new(5, 3, RivalYetiYuri,         Hatchback,     9,  4,  [1, 2, 0],  203f,  0.86f, 30f, 30f, 300, "skin=1 hair=Spiky haircolor=5 hat=None eyes=Sleepy mouth=Moustache shirt=6 backdrop=2"),
+        new(5, 1, RivalSnowySven,        Hatchback,     4,  0,  [2, 0, 2],  191f,  0.76f, 24f, 26f, 250, "skin=0 hair=Long haircolor=3 hat=Beanie eyes=Round mouth=Grin shirt=1 backdrop=1"),
+        new(5, 2, RivalAvalancheAva,     Hatchback,     0,  3,  [0, 1, 1],  200f,  0.82f, 24f, 28f, 275, "skin=2 hair=Short haircolor=4 hat=Beanie eyes=Angry mouth=Open shirt=0 backdrop=3"),
+        new(5, 3, RivalYetiYuri,         Hatchback,     9,  4,  [1, 2, 0],  203f,  0.86f, 24f, 30f, 300, "skin=1 hair=Spiky haircolor=5 hat=None eyes=Sleepy mouth=Moustache shirt=6 backdrop=2"),
         new(5, 4, RivalGlacierGreta,     RallyCar,      2,  2,  [2, 2, 2],  238f,  0.88f, 11f, 34f, 550, "skin=0 hair=Bun haircolor=3 hat=Helmet eyes=Angry mouth=Smirk shirt=1 backdrop=1"),
 
-        new(6, 1, RivalNeonNina,         Hatchback,     5,  5,  [1, 0, 2],  202f,  0.77f, 30f, 30f, 300, "skin=4 hair=Mohawk haircolor=6 hat=None eyes=Round mouth=Grin shirt=4 backdrop=3"),
-        new(6, 2, RivalSpotlightSid,     Hatchback,     2,  2,  [2, 1, 0],  208f,  0.83f, 30f, 32f, 325, "skin=1 hair=Short haircolor=4 hat=None eyes=Round mouth=Smirk shirt=3 backdrop=4 freckles=true"),
-        new(6, 3, RivalThunderThea,      Hatchback,     6,  5,  [0, 2, 1],  210f,  0.87f, 30f, 34f, 350, "skin=5 hair=Long haircolor=0 hat=Helmet eyes=Angry mouth=Open shirt=5 backdrop=4"),
+        new(6, 1, RivalNeonNina,         Hatchback,     5,  5,  [1, 0, 2],  202f,  0.77f, 24f, 30f, 300, "skin=4 hair=Mohawk haircolor=6 hat=None eyes=Round mouth=Grin shirt=4 backdrop=3"),
+        new(6, 2, RivalSpotlightSid,     Hatchback,     2,  2,  [2, 1, 0],  208f,  0.83f, 24f, 32f, 325, "skin=1 hair=Short haircolor=4 hat=None eyes=Round mouth=Smirk shirt=3 backdrop=4 freckles=true"),
+        new(6, 3, RivalThunderThea,      Hatchback,     6,  5,  [0, 2, 1],  210f,  0.87f, 24f, 34f, 350, "skin=5 hair=Long haircolor=0 hat=Helmet eyes=Angry mouth=Open shirt=5 backdrop=4"),
         new(6, 4, RivalKingCrusher,      MonsterTruck,  6,  2,  [1, 1, 1],  510f,  0.93f, 11f, 40f, 700, "skin=3 hair=Bald haircolor=0 hat=Helmet eyes=Angry mouth=Moustache shirt=4 backdrop=3"),
     ];
 
