@@ -18,7 +18,8 @@ namespace Ropeburn.Content.Levels;
 /// its peak; less swings it through a wider band. Tank is the rival's fuel in seconds of burn at the peak.
 /// Player level is the engine level a player who buys upgrades with what the campaign pays has on reaching
 /// the level; the rivals are tuned against it. The first three rivals of a level pull well short of that
-/// player and carry a full tank, so their duels are quick. A boss drives best and comes out pulling harder
+/// player and carry a smaller tank than any player's car, so their duels are quick and even a close one ends
+/// soon after the rival runs dry. A boss drives best and comes out pulling harder
 /// than the player, but on a small tank: it drags the player towards the line, then sputters and is dragged
 /// back. A good foot at the expected level holds on until the boss's tank runs dry; a loose foot, or a
 /// player who never upgrades, is dragged over the line first, so the lead changes hands in boss duels and
