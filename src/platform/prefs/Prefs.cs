@@ -51,8 +51,9 @@ public static class Prefs
 
     /// <summary>
     /// For the kill test only: called on the writing thread at each step of a write ("temp" halfway through the
-    /// temporary file, "rename" before it replaces the main file, "done" once it has), so that a process can be
-    /// killed right there. Nothing in the game sets it.
+    /// temporary file, "rename" before the main file becomes the backup, "swap" between that and the temporary
+    /// file becoming the main one, "done" after), so that a process can be killed right there. Nothing in the
+    /// game sets it.
     /// </summary>
     internal static Action<string>? WriteStepHook { get; set; }
 
@@ -91,6 +92,9 @@ public static class Prefs
     }
 
     public static bool HasKey(string key) => Values.ContainsKey(key);
+
+    /// <summary>A copy of the stored value as it was read or written; null when the key is missing or holds null.</summary>
+    public static JsonNode? GetNode(string key) => Values.TryGetValue(key, out var v) ? v?.DeepClone() : null;
 
     /// <summary>Every stored key, in no set order.</summary>
     public static IReadOnlyCollection<string> Keys => Values.Keys;
@@ -225,7 +229,10 @@ public static class Prefs
             // The main file becomes the backup by a rename, so the backup is always a whole file; until the next
             // rename there is no main file, and the loader takes the backup.
             if (File.Exists(main) && TryRead(main, out _))
+            {
                 File.Move(main, backup, overwrite: true);
+                WriteStepHook?.Invoke("swap");
+            }
             File.Move(temp, main, overwrite: true);
             WriteStepHook?.Invoke("done");
             writeFailed = false;

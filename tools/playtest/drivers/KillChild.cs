@@ -15,14 +15,15 @@ namespace Ropeburn.Playtest.Drivers;
 /// The game as the kill test runs it in its child process: it plays duels and buys engine upgrades on a clock held
 /// to a multiple of real time, and reports on standard output what the test needs: the file the store loaded and
 /// what it held ("loaded"), each frame's game time ("f"), each new state of the coins, engine levels and owned
-/// items ("s"), and each step of a preference write ("write"), where it holds a moment so that a kill can land.
+/// items ("s"), and each step of a preference write ("write"); at the step the test means to kill in, it holds a
+/// moment so that the kill lands there.
 /// </summary>
 public static class KillChild
 {
     // Long enough for the test to see the line and kill the process while the write stands there.
     private static readonly TimeSpan HoldInWrite = TimeSpan.FromMilliseconds(60);
 
-    public static void Play(double speed, bool checkOnly)
+    public static void Play(double speed, bool checkOnly, string? holdAt)
     {
         var watched = new Watched();
         Emit($"loaded {Prefs.LoadedFrom} {watched.Describe()}");
@@ -37,7 +38,7 @@ public static class KillChild
         Prefs.WriteStepHook = step =>
         {
             Emit("write " + step);
-            if (step != "done")
+            if (step == holdAt)
                 Thread.Sleep(HoldInWrite);
         };
         var last = watched.Describe();

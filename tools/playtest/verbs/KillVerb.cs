@@ -8,8 +8,8 @@ namespace Ropeburn.Playtest.Verbs;
 /// <summary>
 /// Kills the real game again and again and checks what the next launch finds. Each run starts the game in a child
 /// process on one data folder, where it plays duels and buys engine upgrades through its screens; then the child
-/// is killed outright (SIGKILL): at a random moment, or while the preferences are being written (halfway through
-/// the temporary file, or just before it replaces the main file). The child reports every state of its coins,
+/// is killed outright (SIGKILL): at a random moment, or inside one of its preference writes (halfway through the
+/// temporary file, before the main file becomes the backup, or between that and the new file taking its place). The child reports every state of its coins,
 /// engine levels and owned items between frames, with its game time; the next launch must load a save (the main
 /// file or its backup) that is one of those states, lose at most the last second of them, and so never show a
 /// purchase without its coins taken or coins taken without the purchase.
@@ -29,13 +29,14 @@ public sealed class KillVerb : IVerb
         {
             var speed = args.Double("speed", 4);
             var checkOnly = args.Has("check-only");
+            var holdAt = args.String("hold");
             args.RejectUnknown();
-            KillChild.Play(speed, checkOnly);
+            KillChild.Play(speed, checkOnly, holdAt);
             return;
         }
         var runs = args.Int("runs", 100);
         var speedUp = args.Double("speed", 4);
-        var maxDelay = args.Double("max-delay", 6);
+        var maxDelay = args.Double("max-delay", 15);
         args.RejectUnknown();
         if (runs < 1)
             throw new PlaytestException("--runs takes a count of 1 or more");
@@ -56,12 +57,15 @@ public sealed class KillVerb : IVerb
             var last = run > runs;
             var kind = last ? "check" : dice.NextDouble() switch
             {
-                < 0.5 => "random",
-                < 0.75 => "temp",
-                _ => "rename",
+                < 0.4 => "random",
+                < 0.6 => "temp",
+                < 0.8 => "rename",
+                _ => "swap",
             };
             var delay = dice.NextDouble() * maxDelay;
-            using var child = ChildRun.Start(gameDir, run, speedUp, last);
+            // A write kill lands in one of the run's first writes, not always the first.
+            var nthWrite = dice.Next(1, 16);
+            using var child = ChildRun.Start(gameDir, run, speedUp, last, kind is "random" or "check" ? null : kind);
             if (!child.WaitFor(l => l.StartsWith("loaded ", StringComparison.Ordinal), 120))
             {
                 child.Kill();
@@ -89,10 +93,11 @@ public sealed class KillVerb : IVerb
             }
             else
             {
-                // Kill inside the next write that reaches this step; the child holds there for a moment.
+                // Kill inside the n-th write that reaches this step; the child holds there for a moment.
                 var step = "write " + kind;
-                if (child.WaitFor(l => l == step, 2 * maxDelay + 30))
-                    Count(counts, child.Kill() ? (kind == "temp" ? "killedMidTempFile" : "killedBeforeRename") : "endedBeforeKill");
+                var reached = 0;
+                if (child.WaitFor(l => l == step && ++reached == nthWrite, (2 * maxDelay) + 30))
+                    Count(counts, child.Kill() ? KillName(kind) : "endedBeforeKill");
                 else
                     Count(counts, child.Kill() ? "killedNoWriteCame" : "endedBeforeKill");
             }
@@ -140,6 +145,13 @@ public sealed class KillVerb : IVerb
         return null;
     }
 
+    private static string KillName(string step) => step switch
+    {
+        "temp" => "killedMidTempFile",
+        "rename" => "killedBeforeRename",
+        _ => "killedBetweenRenames",
+    };
+
     private static void Count(SortedDictionary<string, int> counts, string key) =>
         counts[key] = counts.TryGetValue(key, out var n) ? n + 1 : 1;
 
@@ -175,7 +187,7 @@ public sealed class KillVerb : IVerb
 
         public List<string> Errors { get; } = [];
 
-        public static ChildRun Start(string dataDir, int run, double speed, bool checkOnly)
+        public static ChildRun Start(string dataDir, int run, double speed, bool checkOnly, string? holdAt)
         {
             var info = new ProcessStartInfo(Environment.ProcessPath ?? throw new PlaytestException("the playtest cannot find its own program"))
             {
@@ -187,6 +199,11 @@ public sealed class KillVerb : IVerb
                 info.ArgumentList.Add(a);
             if (checkOnly)
                 info.ArgumentList.Add("--check-only");
+            if (holdAt is not null)
+            {
+                info.ArgumentList.Add("--hold");
+                info.ArgumentList.Add(holdAt);
+            }
             var process = Process.Start(info) ?? throw new PlaytestException("the game could not be started");
             process.ErrorDataReceived += (_, _) => { };
             process.BeginErrorReadLine();
