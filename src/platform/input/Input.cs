@@ -60,6 +60,9 @@ public static class Input
 
     public static bool GetKeyUp(Key key) => UpThisFrame.Contains(key);
 
+    /// <summary>Takes this frame's press of a key for one handler: nothing that reads later sees it pressed.</summary>
+    public static void UseKeyDown(Key key) => DownThisFrame.Remove(key);
+
     /// <summary>"Horizontal": -1..1 from the arrow keys and A/D, eased in and out; other names read 0.</summary>
     public static float GetAxis(string name) => name == "Horizontal" ? horizontal : 0f;
 
