@@ -27,10 +27,11 @@ public static class MapWorld
 
     /// <summary>
     /// The camera's height, its pitch down, how far behind the miniature in view it stands, and its vertical field
-    /// of view: from there the next level's medal stands clear below the tab bar, and the near pedestal above the hint.
+    /// of view: from there the next level's medal stands clear below the tab bar, the one after it stays out of view above,
+    /// and the near pedestal stands above the hint.
     /// </summary>
-    public const float CameraHeight = 18f;
-    public const float CameraPitch = 36f;
+    public const float CameraHeight = 24f;
+    public const float CameraPitch = 46.5f;
     public const float CameraBack = 17f;
     public const float CameraFieldOfView = 44f;
 
