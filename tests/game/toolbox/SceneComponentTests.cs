@@ -226,4 +226,30 @@ public class SceneComponentTests
         Assert.Equal(["roots 1", "no roots"], results.TakeLast(2));
         Assert.Equal(string.Empty, SceneLoader.Instance.LoadedScene);
     }
+
+    [Fact]
+    public void The_level_interface_loader_leaves_its_interface_free_and_loads_nothing_while_one_is_there() => FreshGame.Run(typeof(SceneComponentTests), nameof(LevelInterfaceLoader));
+
+    public static void LevelInterfaceLoader()
+    {
+        Resources.Register("Test/LevelUI", new Template("Level UI", static root => root.AddComponent(new Ropeburn.Screens.LevelUI())));
+        var first = new SceneObject("First level's loader").AddComponent(new LevelUITemplateLoader { templatePath = "Test/LevelUI" });
+        first.Load();
+        Frames.Run(3);
+        var ui = first.LoadedObject!;
+        Assert.True(Ropeburn.Screens.LevelUI.IsLoaded);
+        Assert.Null(ui.Transform.Parent);
+        Assert.False(ui.IsDestroyed);
+        Assert.True(first.SceneObject.IsDestroyed);
+
+        var built = 0;
+        var second = new SceneObject("Second level's loader").AddComponent(new LevelUITemplateLoader { templatePath = "Test/LevelUI" });
+        second.Load(_ => built++, () => built--);
+        Assert.False(second.IsLoading);
+        Frames.Run(3);
+        Assert.True(second.SceneObject.IsDestroyed);
+        Assert.Equal(0, built);
+        Assert.Null(second.LoadedObject);
+        Assert.Same(Ropeburn.Screens.LevelUI.Instance, ui.GetComponent<Ropeburn.Screens.LevelUI>());
+    }
 }
