@@ -66,12 +66,17 @@ public class SceneComponentTests
     public static void GameplayCamera()
     {
         Platform.Screen.SetSize(1280, 720);
-        Canvas.Create("Main", new Vector2(1280, 720));
+        var main = Canvas.Create("Main", new Vector2(1280, 720));
         var eye = new SceneObject("Camera");
         eye.Transform.Position = Vector3.Zero;
         eye.AddComponent(new Camera { FieldOfView = 60f });
         var camera = eye.AddComponent(new GamePlayCamera());
         Frames.Run();
+        // Positions map onto the main canvas only: a canvas not marked as main does not count.
+        var aside = eye.GetComponent<Camera>()!.ViewportToWorldPoint(new Vector3(1f, 1f, 10f));
+        Assert.Equal(Vector2.Zero, camera.ScreenPos(aside));
+        Assert.Equal(Vector3.Zero, camera.ViewportToCanvasPosition(new Vector3(1f, 0f, 0f)));
+        main.SceneObject.AddComponent(new Ropeburn.Screens.MainCanvas());
         Assert.Equal(Vector2.Zero, camera.ScreenPos(new Vector3(0f, 0f, 10f)));
         var corner = eye.GetComponent<Camera>()!.ViewportToWorldPoint(new Vector3(1f, 1f, 10f));
         var mapped = camera.ScreenPos(corner);
