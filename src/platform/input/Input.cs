@@ -40,8 +40,6 @@ public static class Input
 
     public static string TextThisFrame { get; private set; } = string.Empty;
 
-    public static bool AnyKeyDown => DownThisFrame.Count > 0 || PointerDownThisFrame.Count > 0;
-
     /// <summary>Whether any touch is held, Space included.</summary>
     public static bool IsTouching => Touches.Count > 0;
 
