@@ -16,6 +16,9 @@ public sealed class ParticleSystem : Actor
     /// <summary>World gravity in m/s², scaled per system by <see cref="GravityModifier"/>.</summary>
     public static readonly Vector3 Gravity = new(0f, -9.81f, 0f);
 
+    /// <summary>The most particles a system makes room for when it is switched on.</summary>
+    const int UpFrontParticles = 1024;
+
     static readonly List<ParticleSystem> active = new();
 
     Particle[] particles = [];
@@ -284,6 +287,11 @@ public sealed class ParticleSystem : Actor
     protected internal override void OnEnable()
     {
         Output ??= GetComponent<BillboardRenderer>();
+        // Room for the most it may hold, taken now rather than by doubling while it plays; a very large
+        // limit still grows as it fills.
+        int room = Math.Min(Math.Max(0, MaxParticles), UpFrontParticles);
+        Reserve(room);
+        Output?.EnsureCapacity(room);
         if (!active.Contains(this)) active.Add(this);
         if (PlayOnAwake) Play();
     }

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Ropeburn.Platform;
 
 /// <summary>
@@ -7,14 +9,19 @@ namespace Ropeburn.Platform;
 internal static class Lifecycle
 {
     private static readonly List<Actor> Actors = [];
+
+    // The per-frame walks go only over the actors whose type fills in that hook: most actors (renderers,
+    // sources, pictures) leave all three empty, and calling them was most of a frame's hook time.
+    private static readonly List<Actor> PhysicsStepActors = [];
+    private static readonly List<Actor> UpdateActors = [];
+    private static readonly List<Actor> LateUpdateActors = [];
+    private static readonly Dictionary<Type, FrameHooks> HooksByType = [];
     private static readonly List<Actor> PendingStart = [];
     private static readonly List<(object Target, double Due)> DestroyQueue = [];
     private static int buildDepth;
     private static bool actorsDirty;
 
     public static bool IsBuilding => buildDepth > 0;
-
-    public static int ActorCount => Actors.Count;
 
     public static void BeginBuild() => buildDepth++;
 
@@ -78,6 +85,13 @@ internal static class Lifecycle
             a.Registered = true;
             Actors.Add(a);
             PendingStart.Add(a);
+            var hooks = FrameHooksOf(a.GetType());
+            if ((hooks & FrameHooks.PhysicsStep) != 0)
+                PhysicsStepActors.Add(a);
+            if ((hooks & FrameHooks.Update) != 0)
+                UpdateActors.Add(a);
+            if ((hooks & FrameHooks.LateUpdate) != 0)
+                LateUpdateActors.Add(a);
         }
         Guard(a, "create", static x => x.OnCreate());
     }
@@ -192,11 +206,11 @@ internal static class Lifecycle
         }
     }
 
-    public static void RunPhysicsSteps() => ForEachStarted(static a => a.OnPhysicsStep(), "physics step");
+    public static void RunPhysicsSteps() => ForEachStarted(PhysicsStepActors, static a => a.OnPhysicsStep(), "physics step");
 
-    public static void RunUpdates() => ForEachStarted(static a => a.OnUpdate(), "update");
+    public static void RunUpdates() => ForEachStarted(UpdateActors, static a => a.OnUpdate(), "update");
 
-    public static void RunLateUpdates() => ForEachStarted(static a => a.OnLateUpdate(), "late update");
+    public static void RunLateUpdates() => ForEachStarted(LateUpdateActors, static a => a.OnLateUpdate(), "late update");
 
     public static void Broadcast(Action<Actor> hook, string name)
     {
@@ -216,15 +230,18 @@ internal static class Lifecycle
             return;
         actorsDirty = false;
         Actors.RemoveAll(static a => a.IsDestroyed);
+        PhysicsStepActors.RemoveAll(static a => a.IsDestroyed);
+        UpdateActors.RemoveAll(static a => a.IsDestroyed);
+        LateUpdateActors.RemoveAll(static a => a.IsDestroyed);
     }
 
-    private static void ForEachStarted(Action<Actor> hook, string name)
+    private static void ForEachStarted(List<Actor> actors, Action<Actor> hook, string name)
     {
         // Actors created during the walk wait for the next frame, after their start.
-        var count = Actors.Count;
+        var count = actors.Count;
         for (var i = 0; i < count; i++)
         {
-            var a = Actors[i];
+            var a = actors[i];
             if (a.Started && a.IsActiveAndEnabled)
                 Guard(a, name, hook);
         }
@@ -241,5 +258,41 @@ internal static class Lifecycle
             var where = a.IsAttached ? a.SceneObject.Name : "?";
             EngineLog.Exception(e, $"{hook} of {a.GetType().Name} on '{where}'");
         }
+    }
+
+    /// <summary>Which of the per-frame hooks a type of actor fills in; found once per type.</summary>
+    private static FrameHooks FrameHooksOf(Type type)
+    {
+        if (HooksByType.TryGetValue(type, out var hooks))
+            return hooks;
+        hooks = FrameHooks.None;
+        if (Overrides(type, nameof(Actor.OnPhysicsStep)))
+            hooks |= FrameHooks.PhysicsStep;
+        if (Overrides(type, nameof(Actor.OnUpdate)))
+            hooks |= FrameHooks.Update;
+        if (Overrides(type, nameof(Actor.OnLateUpdate)))
+            hooks |= FrameHooks.LateUpdate;
+        HooksByType[type] = hooks;
+        return hooks;
+    }
+
+    private static bool Overrides(Type type, string hook)
+    {
+        for (var t = type; t is not null && t != typeof(Actor); t = t.BaseType)
+        {
+            var method = t.GetMethod(hook, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+            if (method is not null && method.IsVirtual && method.GetBaseDefinition().DeclaringType == typeof(Actor))
+                return true;
+        }
+        return false;
+    }
+
+    [Flags]
+    private enum FrameHooks
+    {
+        None = 0,
+        PhysicsStep = 1,
+        Update = 2,
+        LateUpdate = 4,
     }
 }

@@ -45,6 +45,54 @@ public class LifecycleTests
         Assert.Equal(["root.start", "wheel.start", "root.update", "wheel.update"], Recorder.Log);
     }
 
+    private abstract class Stepper : Actor
+    {
+        public static readonly List<string> Log = [];
+        public string Label = "";
+
+        protected internal override void OnPhysicsStep() => Log.Add($"{Label}.physics");
+
+        protected internal override void OnLateUpdate() => Log.Add($"{Label}.late");
+    }
+
+    private sealed class PlainStepper : Stepper
+    {
+    }
+
+    private sealed class UpdatingStepper : Stepper
+    {
+        protected internal override void OnUpdate() => Log.Add($"{Label}.update");
+    }
+
+    private sealed class Quiet : Actor
+    {
+    }
+
+    [Fact]
+    public void Frame_hooks_run_in_creation_order_also_when_a_base_class_fills_them_in() => FreshGame.Run(typeof(LifecycleTests), nameof(InheritedHooks));
+
+    public static void InheritedHooks()
+    {
+        var obj = new SceneObject("Rig");
+        obj.AddComponent(new UpdatingStepper { Label = "a" });
+        obj.AddComponent(new Quiet());
+        obj.AddComponent(new PlainStepper { Label = "b" });
+        var late = new SceneObject("Late");
+        late.AddComponent(new Quiet());
+        late.AddComponent(new UpdatingStepper { Label = "c" });
+        GameLoop.Step(Time.FixedDelta);
+        Stepper.Log.Clear();
+        GameLoop.Step(Time.FixedDelta);
+        Assert.Equal(["a.physics", "b.physics", "c.physics", "a.update", "c.update", "a.late", "b.late", "c.late"], Stepper.Log);
+
+        // A destroyed actor leaves every walk; the others keep their order.
+        SceneObject.Destroy(obj.GetComponent<PlainStepper>());
+        GameLoop.Step(Time.FixedDelta);
+        Stepper.Log.Clear();
+        GameLoop.Step(Time.FixedDelta);
+        Assert.Equal(["a.physics", "c.physics", "a.update", "c.update", "a.late", "c.late"], Stepper.Log);
+    }
+
     [Fact]
     public void Destruction_completes_at_the_end_of_the_frame() => FreshGame.Run(typeof(LifecycleTests), nameof(EndOfFrameDestroy));
 

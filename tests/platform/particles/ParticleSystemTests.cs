@@ -269,6 +269,40 @@ public class ParticleSystemTests
         Assert.Contains(warm, ParticleSystem.Active);
     }
 
+    [Fact]
+    public void AnEffectFillsUpWithoutAllocating() => FreshGame.Run(typeof(ParticleSystemTests), nameof(FillsUp));
+
+    public static void FillsUp()
+    {
+        // Tyre smoke starts from nothing in the middle of a duel and grows to its limit: its room and its
+        // renderer's are taken when it is switched on, not doubled frame by frame as it fills.
+        (ParticleSystem, Ropeburn.Platform.Rendering.BillboardRenderer) Smoke()
+        {
+            var obj = new SceneObject("Smoke");
+            obj.SetActive(false);
+            var output = obj.AddComponent(new Ropeburn.Platform.Rendering.BillboardRenderer());
+            var ps = obj.AddComponent(new ParticleSystem { Output = output, MaxParticles = 160, PlayOnAwake = false, StartLifetime = 2f });
+            ps.Emission.RateOverTime = 300f;
+            obj.SetActive(true);
+            return (ps, output);
+        }
+
+        static void Fill(ParticleSystem ps)
+        {
+            ps.Play();
+            for (int i = 0; i < 120; i++) ps.Simulate(1f / 60f);
+        }
+
+        // A first effect runs every path once, so that only the second one's filling is measured.
+        Fill(Smoke().Item1);
+        var (smoke, output) = Smoke();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Fill(smoke);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(160, smoke.ParticleCount);
+        Assert.Equal(160, output.Count);
+    }
+
     static Particle[] Track(int seed)
     {
         Rng.Seed(seed);

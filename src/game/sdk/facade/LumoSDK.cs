@@ -86,7 +86,7 @@ public sealed partial class LumoSDK : Actor
         _ = sdk.Local("Lumo_MidCore").ToUpperInvariant() == "TRUE" ? new MidCoreConversionReporter() : new ConversionReporter();
         sdk.InitInterstitialMechanism();
         sdk.InitRewardedMechanism();
-        sdk.PrepareFirebase();
+        sdk.PrepareFirebaase();
         if (Prefs.GetInt(FirstSessionKey, 1) == 1)
         {
             sdk.isFirstSession = true;
@@ -158,7 +158,7 @@ public sealed partial class LumoSDK : Actor
 
     public static void SetCrashlyticsCollectionEnabled(bool enabled) => Crash()?.SetCrashlyticsCollectionEnabled(enabled);
 
-    /// <summary>A desktop has no system Wi-Fi settings to open; the bridge's error passes out as on a phone without them.</summary>
+    /// <summary>Opens the system's Wi-Fi settings through the current activity; the bridge's errors pass out to the caller.</summary>
     public static void ShowWifiSettings()
     {
         var activity = CurrentActivity.Get();
@@ -230,7 +230,7 @@ public sealed partial class LumoSDK : Actor
         }
     }
 
-    private void PrepareFirebase()
+    private void PrepareFirebaase()
     {
         var manager = new SceneObject(FirebaseManager.ObjectName);
         manager.Transform.SetParent(Transform, false);
