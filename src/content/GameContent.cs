@@ -45,6 +45,8 @@ public static class GameContent
     public static void Boot(string? scene = null)
     {
         Register();
+        // The save is looked over before anything reads it: a hand-edited or damaged value must not stop the game.
+        SaveRules.Check();
         Arbolith.FrameworkLoadHooks.Install();
         GameController.ApplicationLoaded();
         var name = scene ?? FirstScene;

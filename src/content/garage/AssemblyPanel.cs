@@ -24,6 +24,11 @@ public static class AssemblyPanel
 
     public static readonly Vector2 CardSize = new(112f, 112f);
 
+    private const float LeftMargin = 24f;
+
+    // Half the play button's width and a gap: the row ends this far left of the middle.
+    private const float PlayClearance = 190f;
+
     /// <summary>
     /// Builds the cards and the filter into <paramref name="area"/> and puts the panel's behaviour on
     /// <paramref name="panel"/>, whose panel animation (when it has one) shows and hides it with the tap-to-play state.
@@ -31,13 +36,16 @@ public static class AssemblyPanel
     public static AssemblyView Build(RectTransform panel, RectTransform? area = null)
     {
         area ??= panel;
-        // Three cards wide, so that the row stays clear of the play button in the middle; more scroll.
-        var root = ScreenKit.Place(area, ObjectName, new Vector2(0f, 0f), new Vector2((3f * (CardSize.X + 12f)) + 24f, CardSize.Y + 90f), Vector2.Zero);
-        root.Pivot = Vector2.Zero;
-        root.AnchoredPosition = new Vector2(24f, 70f);
+        // The row runs from the left edge to just short of the play button in the middle, whatever the window's
+        // shape: three cards at 16:9, two at 4:3; more scroll.
+        var root = ScreenKit.Place(area, ObjectName, new Vector2(0f, 0f), new Vector2(0f, CardSize.Y + 90f), Vector2.Zero);
+        root.Anchors(Vector2.Zero, new Vector2(0.5f, 0f), Vector2.Zero);
+        root.SizeDelta = new Vector2(-(LeftMargin + PlayClearance), CardSize.Y + 90f);
+        root.AnchoredPosition = new Vector2(LeftMargin, 70f);
 
-        var row = ScreenKit.Place(root, "Cards", new Vector2(0f, 0f), new Vector2(root.SizeDelta.X, CardSize.Y + 24f));
-        row.Pivot = Vector2.Zero;
+        var row = ScreenKit.Place(root, "Cards", new Vector2(0f, 0f), new Vector2(0f, CardSize.Y + 24f));
+        row.Anchors(Vector2.Zero, new Vector2(1f, 0f), Vector2.Zero);
+        row.SizeDelta = new Vector2(0f, CardSize.Y + 24f);
         row.AnchoredPosition = Vector2.Zero;
         row.SceneObject.AddComponent(new Image { Color = Color.Clear });
         row.SceneObject.AddComponent<RectMask2D>();
@@ -87,7 +95,7 @@ public static class AssemblyPanel
 
     private static PartTypesViewList BuildFilter(RectTransform root)
     {
-        var bar = ScreenKit.Place(root, "Type Filter", new Vector2(0f, 1f), new Vector2(root.SizeDelta.X, 56f));
+        var bar = ScreenKit.Place(root, "Type Filter", new Vector2(0f, 1f), new Vector2((3f * (CardSize.X + 12f)) + 24f, 56f));
         bar.Pivot = new Vector2(0f, 1f);
         bar.AnchoredPosition = new Vector2(0f, -4f);
         var group = bar.SceneObject.AddComponent(new CanvasGroup { Alpha = 0f, Interactable = false, BlocksRaycasts = false });

@@ -70,11 +70,13 @@ public static class GarageFittings
             var sample = slot.Parts[0].Build();
             var centre = (sample.BoundsMin + sample.BoundsMax) / 2f;
             var onHood = slot.Mount == SlotMount.Hood;
-            Indicator(root, spots, slot.Name, centre, entry.Slots[s], GarageViews.ForSlot(slot.Name, onHood, centre.Z));
+            // A hood piece's indicator rides on the hood, where the piece is drawn in the hinge's space.
+            var parent = onHood && hood is not null ? hood : spots;
+            var bodyZ = onHood ? centre.Z + design.HoodHinge.Z : centre.Z;
+            Indicator(root, parent, slot.Name, centre, entry.Slots[s], GarageViews.ForSlot(slot.Name, onHood, bodyZ));
         }
         Indicator(root, spots, "Body Paint", Vector3.Zero, entry.BodyPaints, GarageViews.Side);
         Indicator(root, spots, "Rim Paint", design.WheelCenters[0], entry.RimPaints, GarageViews.Wheels);
-        _ = hood;
     }
 
     private static void Indicator(SceneObject root, Transform spots, string slotName, Vector3 at, Unlockables parts, CustomizationsIndicatorSettings view)

@@ -11,6 +11,9 @@ namespace Ropeburn.Content.Garage;
 /// </summary>
 public static class UpgradesContent
 {
+    /// <summary>The top level of each of the three upgrades.</summary>
+    public const int MaxLevel = 20;
+
     public static UpgradeNode Node(string id, float firstPrice, float priceStep, float firstValue, float valueStep) => new()
     {
         id = id,
@@ -18,7 +21,7 @@ public static class UpgradesContent
         videoAdType = AdsConfig.VideoAdEnum.UpgradeCar,
         priceCurve = Curve.Linear(1f, firstPrice, 21f, firstPrice + (20f * priceStep)),
         valueCurve = Curve.Linear(1f, firstValue, 21f, firstValue + (20f * valueStep)),
-        MaxLevel = 20,
+        MaxLevel = MaxLevel,
     };
 
     public static void Register() => Resources.Register(UpgradesController.TemplatePath, new Template(UpgradesController.TemplatePath, static root =>

@@ -15,11 +15,15 @@ namespace Ropeburn.Content.Levels;
 /// wheels pulls less for the same torque, so what counts is the rival's pull: its peak as the hatchback's
 /// wheels would put it down. The player's hatchback has 200 at engine level 0 and 4 more per level, and the
 /// versus table shows the level at which it pulls as hard as the rival. Skill 1 keeps the rival's engine at
-/// its peak; less swings it through a wider band. Player level is the engine level a player who buys upgrades
-/// with what the campaign pays has on reaching the level; the rivals are tuned against it. The first three
-/// rivals of a level pull well short of that player, so their duels are quick; a boss, who drives best,
-/// pulls about three quarters as hard as the player in the first level and about as hard in the last, so
-/// bosses are where a loose foot loses and where a player who never upgrades is stopped.
+/// its peak; less swings it through a wider band. Tank is the rival's fuel in seconds of burn at the peak.
+/// Player level is the engine level a player who buys upgrades with what the campaign pays has on reaching
+/// the level; the rivals are tuned against it. The first three rivals of a level pull well short of that
+/// player and carry a smaller tank than any player's car, so their duels are quick and even a close one ends
+/// soon after the rival runs dry. A boss drives best and comes out pulling harder
+/// than the player, but on a small tank: it drags the player towards the line, then sputters and is dragged
+/// back. A good foot at the expected level holds on until the boss's tank runs dry; a loose foot, or a
+/// player who never upgrades, is dragged over the line first, so the lead changes hands in boss duels and
+/// bosses are where a player is stopped.
 /// </remarks>
 public static class Campaign
 {
@@ -44,6 +48,7 @@ public static class Campaign
         int[] Parts,
         float Peak,
         float Skill,
+        float Tank,
         float CoinsPerSecond,
         int CashAfterWin,
         string Portrait)
@@ -52,6 +57,9 @@ public static class Campaign
         public string Key => $"Level{Level}Rival{Place}";
 
         public string EngineName => Key + "Engine";
+
+        /// <summary>The engine the rival really pulls with: its peak on the hatchback's curve, and its own tank.</summary>
+        public EngineDesign Engine => EngineTables.Rival(EngineName, Peak) with { BaseMaxFuel = Tank };
 
         /// <summary>How hard the rival pulls: the peak torque that would pull as hard on the hatchback's wheels.</summary>
         public float Pull => Peak * ReferenceWheelRadius / Vehicle.Design.Tire.Radius;
@@ -94,36 +102,36 @@ public static class Campaign
 
     public static readonly Rival[] Rivals =
     [
-        // level, place, title,         vehicle,   paint, rims, parts,    peak,  skill, c/s, cash, portrait
-        new(1, 1, RivalFarmerFred,       Hatchback,     3,  0,  [0, 1, 0],  150f,  0.72f, 10f,  50, "skin=1 hair=Short haircolor=1 hat=Cowboy eyes=Round mouth=Grin shirt=0 backdrop=2 freckles=true"),
-        new(1, 2, RivalHayBaleHank,      Hatchback,     4,  2,  [1, 0, 1],  160f,  0.78f, 12f,  75, "skin=3 hair=Spiky haircolor=3 hat=None eyes=Sleepy mouth=Open shirt=3 backdrop=0"),
-        new(1, 3, RivalWindmillWanda,    Hatchback,     6,  3,  [2, 2, 0],  162f,  0.82f, 14f, 100, "skin=0 hair=Long haircolor=4 hat=None eyes=Round mouth=Smirk shirt=4 backdrop=3"),
-        new(1, 4, RivalBigBertha,        Pickup,        0,  5,  [1, 1, 2],  180f,  0.92f, 18f, 150, "skin=4 hair=Bun haircolor=0 hat=None eyes=Angry mouth=Open shirt=2 backdrop=1"),
+        // level, place, title,         vehicle,   paint, rims, parts,    peak,  skill, tank, c/s, cash, portrait
+        new(1, 1, RivalFarmerFred,       Hatchback,     3,  0,  [0, 1, 0],  150f,  0.72f, 24f, 10f,  50, "skin=1 hair=Short haircolor=1 hat=Cowboy eyes=Round mouth=Grin shirt=0 backdrop=2 freckles=true"),
+        new(1, 2, RivalHayBaleHank,      Hatchback,     4,  2,  [1, 0, 1],  160f,  0.78f, 24f, 12f,  75, "skin=3 hair=Spiky haircolor=3 hat=None eyes=Sleepy mouth=Open shirt=3 backdrop=0"),
+        new(1, 3, RivalWindmillWanda,    Hatchback,     6,  3,  [2, 2, 0],  162f,  0.82f, 24f, 14f, 100, "skin=0 hair=Long haircolor=4 hat=None eyes=Round mouth=Smirk shirt=4 backdrop=3"),
+        new(1, 4, RivalBigBertha,        Pickup,        0,  5,  [1, 1, 2],  180f,  0.92f, 24f, 18f, 150, "skin=4 hair=Bun haircolor=0 hat=None eyes=Angry mouth=Open shirt=2 backdrop=1"),
 
-        new(2, 1, RivalSandySam,         Hatchback,     7,  3,  [0, 2, 1],  161f,  0.73f, 14f, 100, "skin=1 hair=Short haircolor=3 hat=Cap eyes=Round mouth=Grin shirt=1 backdrop=0"),
-        new(2, 2, RivalCoralCleo,        Hatchback,     5,  3,  [1, 1, 2],  171f,  0.79f, 16f, 125, "skin=1 hair=Long haircolor=6 hat=None eyes=Round mouth=Open shirt=6 backdrop=1 freckles=true"),
-        new(2, 3, RivalPierPete,         Hatchback,     2,  0,  [2, 0, 0],  174f,  0.83f, 18f, 150, "skin=4 hair=Bald haircolor=5 hat=Cap eyes=Sleepy mouth=Moustache shirt=4 backdrop=0"),
-        new(2, 4, RivalBigWaveDave,      DuneBuggy,     1,  2,  [2, 2, 1],  197f,  0.92f, 22f, 250, "skin=2 hair=Mohawk haircolor=2 hat=None eyes=Angry mouth=Grin shirt=2 backdrop=1"),
+        new(2, 1, RivalSandySam,         Hatchback,     7,  3,  [0, 2, 1],  161f,  0.73f, 24f, 14f, 100, "skin=1 hair=Short haircolor=3 hat=Cap eyes=Round mouth=Grin shirt=1 backdrop=0"),
+        new(2, 2, RivalCoralCleo,        Hatchback,     5,  3,  [1, 1, 2],  171f,  0.79f, 24f, 16f, 125, "skin=1 hair=Long haircolor=6 hat=None eyes=Round mouth=Open shirt=6 backdrop=1 freckles=true"),
+        new(2, 3, RivalPierPete,         Hatchback,     2,  0,  [2, 0, 0],  174f,  0.83f, 24f, 18f, 150, "skin=4 hair=Bald haircolor=5 hat=Cap eyes=Sleepy mouth=Moustache shirt=4 backdrop=0"),
+        new(2, 4, RivalBigWaveDave,      DuneBuggy,     1,  2,  [2, 2, 1],  197f,  0.92f, 24f, 22f, 250, "skin=2 hair=Mohawk haircolor=2 hat=None eyes=Angry mouth=Grin shirt=2 backdrop=1"),
 
-        new(3, 1, RivalCactusCarl,       Hatchback,    10,  1,  [0, 0, 2],  170f,  0.74f, 18f, 150, "skin=3 hair=Short haircolor=0 hat=Cowboy eyes=Sleepy mouth=Moustache shirt=2 backdrop=0"),
-        new(3, 2, RivalDustyDolores,     Hatchback,     4,  2,  [1, 2, 0],  182f,  0.80f, 20f, 175, "skin=2 hair=Bun haircolor=2 hat=None eyes=Round mouth=Smirk shirt=5 backdrop=3"),
-        new(3, 3, RivalMesaMax,          Hatchback,    11,  0,  [2, 1, 1],  184f,  0.84f, 22f, 200, "skin=5 hair=Spiky haircolor=0 hat=None eyes=Angry mouth=Open shirt=4 backdrop=4"),
-        new(3, 4, RivalRattlesnakeRita,  MuscleCar,     9,  2,  [0, 2, 2],  204f,  0.92f, 26f, 350, "skin=1 hair=Long haircolor=4 hat=Cowboy eyes=Angry mouth=Smirk shirt=0 backdrop=4"),
+        new(3, 1, RivalCactusCarl,       Hatchback,    10,  1,  [0, 0, 2],  170f,  0.74f, 24f, 18f, 150, "skin=3 hair=Short haircolor=0 hat=Cowboy eyes=Sleepy mouth=Moustache shirt=2 backdrop=0"),
+        new(3, 2, RivalDustyDolores,     Hatchback,     4,  2,  [1, 2, 0],  182f,  0.80f, 24f, 20f, 175, "skin=2 hair=Bun haircolor=2 hat=None eyes=Round mouth=Smirk shirt=5 backdrop=3"),
+        new(3, 3, RivalMesaMax,          Hatchback,    11,  0,  [2, 1, 1],  184f,  0.84f, 24f, 22f, 200, "skin=5 hair=Spiky haircolor=0 hat=None eyes=Angry mouth=Open shirt=4 backdrop=4"),
+        new(3, 4, RivalRattlesnakeRita,  MuscleCar,     9,  2,  [0, 2, 2],  244f,  0.88f, 11f, 26f, 350, "skin=1 hair=Long haircolor=4 hat=Cowboy eyes=Angry mouth=Smirk shirt=0 backdrop=4"),
 
-        new(4, 1, RivalDocksideDan,      Hatchback,     2,  1,  [1, 0, 0],  181f,  0.75f, 22f, 200, "skin=4 hair=Short haircolor=0 hat=Beanie eyes=Round mouth=Grin shirt=3 backdrop=1"),
-        new(4, 2, RivalCraneKate,        Hatchback,     1,  5,  [2, 1, 2],  193f,  0.81f, 24f, 225, "skin=0 hair=Bun haircolor=2 hat=Helmet eyes=Round mouth=Smirk shirt=0 backdrop=0 freckles=true"),
-        new(4, 3, RivalForkliftFiona,    Hatchback,     8,  1,  [0, 2, 1],  195f,  0.85f, 26f, 250, "skin=3 hair=Long haircolor=1 hat=Cap eyes=Sleepy mouth=Open shirt=5 backdrop=2"),
-        new(4, 4, RivalTugboatTony,      LorryCab,      2,  1,  [1, 1, 0],  278f,  0.93f, 30f, 450, "skin=1 hair=Bald haircolor=5 hat=Beanie eyes=Angry mouth=Moustache shirt=2 backdrop=1"),
+        new(4, 1, RivalDocksideDan,      Hatchback,     2,  1,  [1, 0, 0],  181f,  0.75f, 24f, 22f, 200, "skin=4 hair=Short haircolor=0 hat=Beanie eyes=Round mouth=Grin shirt=3 backdrop=1"),
+        new(4, 2, RivalCraneKate,        Hatchback,     1,  5,  [2, 1, 2],  190f,  0.81f, 24f, 24f, 225, "skin=0 hair=Bun haircolor=2 hat=Helmet eyes=Round mouth=Smirk shirt=0 backdrop=0 freckles=true"),
+        new(4, 3, RivalForkliftFiona,    Hatchback,     8,  1,  [0, 2, 1],  192f,  0.85f, 24f, 26f, 250, "skin=3 hair=Long haircolor=1 hat=Cap eyes=Sleepy mouth=Open shirt=5 backdrop=2"),
+        new(4, 4, RivalTugboatTony,      LorryCab,      2,  1,  [1, 1, 0],  294f,  0.86f, 12f, 30f, 450, "skin=1 hair=Bald haircolor=5 hat=Beanie eyes=Angry mouth=Moustache shirt=2 backdrop=1"),
 
-        new(5, 1, RivalSnowySven,        Hatchback,     4,  0,  [2, 0, 2],  191f,  0.76f, 26f, 250, "skin=0 hair=Long haircolor=3 hat=Beanie eyes=Round mouth=Grin shirt=1 backdrop=1"),
-        new(5, 2, RivalAvalancheAva,     Hatchback,     0,  3,  [0, 1, 1],  205f,  0.82f, 28f, 275, "skin=2 hair=Short haircolor=4 hat=Beanie eyes=Angry mouth=Open shirt=0 backdrop=3"),
-        new(5, 3, RivalYetiYuri,         Hatchback,     9,  4,  [1, 2, 0],  207f,  0.86f, 30f, 300, "skin=1 hair=Spiky haircolor=5 hat=None eyes=Sleepy mouth=Moustache shirt=6 backdrop=2"),
-        new(5, 4, RivalGlacierGreta,     RallyCar,      2,  2,  [2, 2, 2],  230f,  0.93f, 34f, 550, "skin=0 hair=Bun haircolor=3 hat=Helmet eyes=Angry mouth=Smirk shirt=1 backdrop=1"),
+        new(5, 1, RivalSnowySven,        Hatchback,     4,  0,  [2, 0, 2],  191f,  0.76f, 24f, 26f, 250, "skin=0 hair=Long haircolor=3 hat=Beanie eyes=Round mouth=Grin shirt=1 backdrop=1"),
+        new(5, 2, RivalAvalancheAva,     Hatchback,     0,  3,  [0, 1, 1],  200f,  0.82f, 24f, 28f, 275, "skin=2 hair=Short haircolor=4 hat=Beanie eyes=Angry mouth=Open shirt=0 backdrop=3"),
+        new(5, 3, RivalYetiYuri,         Hatchback,     9,  4,  [1, 2, 0],  203f,  0.86f, 24f, 30f, 300, "skin=1 hair=Spiky haircolor=5 hat=None eyes=Sleepy mouth=Moustache shirt=6 backdrop=2"),
+        new(5, 4, RivalGlacierGreta,     RallyCar,      2,  2,  [2, 2, 2],  238f,  0.88f, 11f, 34f, 550, "skin=0 hair=Bun haircolor=3 hat=Helmet eyes=Angry mouth=Smirk shirt=1 backdrop=1"),
 
-        new(6, 1, RivalNeonNina,         Hatchback,     5,  5,  [1, 0, 2],  202f,  0.77f, 30f, 300, "skin=4 hair=Mohawk haircolor=6 hat=None eyes=Round mouth=Grin shirt=4 backdrop=3"),
-        new(6, 2, RivalSpotlightSid,     Hatchback,     2,  2,  [2, 1, 0],  215f,  0.83f, 32f, 325, "skin=1 hair=Short haircolor=4 hat=None eyes=Round mouth=Smirk shirt=3 backdrop=4 freckles=true"),
-        new(6, 3, RivalThunderThea,      Hatchback,     6,  5,  [0, 2, 1],  218f,  0.87f, 34f, 350, "skin=5 hair=Long haircolor=0 hat=Helmet eyes=Angry mouth=Open shirt=5 backdrop=4"),
-        new(6, 4, RivalKingCrusher,      MonsterTruck,  6,  2,  [1, 1, 1],  467f,  0.93f, 40f, 700, "skin=3 hair=Bald haircolor=0 hat=Helmet eyes=Angry mouth=Moustache shirt=4 backdrop=3"),
+        new(6, 1, RivalNeonNina,         Hatchback,     5,  5,  [1, 0, 2],  202f,  0.77f, 24f, 30f, 300, "skin=4 hair=Mohawk haircolor=6 hat=None eyes=Round mouth=Grin shirt=4 backdrop=3"),
+        new(6, 2, RivalSpotlightSid,     Hatchback,     2,  2,  [2, 1, 0],  208f,  0.83f, 24f, 32f, 325, "skin=1 hair=Short haircolor=4 hat=None eyes=Round mouth=Smirk shirt=3 backdrop=4 freckles=true"),
+        new(6, 3, RivalThunderThea,      Hatchback,     6,  5,  [0, 2, 1],  210f,  0.87f, 24f, 34f, 350, "skin=5 hair=Long haircolor=0 hat=Helmet eyes=Angry mouth=Open shirt=5 backdrop=4"),
+        new(6, 4, RivalKingCrusher,      MonsterTruck,  6,  2,  [1, 1, 1],  510f,  0.93f, 11f, 40f, 700, "skin=3 hair=Bald haircolor=0 hat=Helmet eyes=Angry mouth=Moustache shirt=4 backdrop=3"),
     ];
 
     /// <summary>The rivals of a level (counted from 0), in play order.</summary>

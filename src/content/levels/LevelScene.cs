@@ -130,7 +130,7 @@ public static class LevelScene
         {
             set = true,
             setEngine = true,
-            newEngineTemplate = EngineTemplates.Of(EngineTables.Rival(rival.EngineName, rival.Peak)),
+            newEngineTemplate = EngineTemplates.Of(rival.Engine),
         });
         var driver = spawn.AddComponent(new CarAiRopeDuel { HowGoodBot = rival.Skill });
         var attach = spawn.AddComponent(new ChainAttach { myAttachment = rope.End });

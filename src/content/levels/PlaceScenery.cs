@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ropeburn.Content.Kits.Meshes;
+using Ropeburn.Content.Kits.Rope;
 using Ropeburn.Gameplay;
 using Ropeburn.Platform;
 using Ropeburn.Platform.Physics;
@@ -14,7 +15,7 @@ namespace Ropeburn.Content.Levels;
 public static class PlaceScenery
 {
     private static readonly Vector4 StripeRed = Hex("#E23B3B");
-    private static readonly Vector4 RopeColor = Hex("#C8A064");
+    private const float RopeRadius = 0.11f;
 
     /// <summary>The strip's length: long enough to run out of the view on both sides.</summary>
     private const float StripLength = 60f;
@@ -87,20 +88,29 @@ public static class PlaceScenery
 
     public static void DressRope(SceneObject ropeObject, Rope rope)
     {
-        var mesh = new Mesh("Rope") { IsDynamic = true };
-        rope.Mesh = mesh;
-        ropeObject.AddComponent(new MeshFilter { Mesh = mesh });
-        var material = new Material(ShaderKind.Lit, "Rope") { Color = new Color(RopeColor.X, RopeColor.Y, RopeColor.Z), Glossiness = 0.2f };
+        // A thick hemp rope whose strands twist along it; the view rebuilds it after each frame's physics.
+        var look = new TwistedRope(RopeRadius);
+        ropeObject.AddComponent(new MeshFilter { Mesh = look.Mesh });
+        var material = new Material(ShaderKind.Lit, "Rope") { Color = Color.White, Glossiness = 0.25f };
         ropeObject.AddComponent(new MeshRenderer { SharedMaterials = [material] });
+        ropeObject.AddComponent(new TwistedRopeView { rope = rope, look = look });
 
-        // A red ribbon tied round the rope's middle, and the rope's hum.
+        // A red bow tied round the rope's middle: a knot, two loops above and two tails that splay below, and
+        // the rope's hum.
         var ribbon = LevelScene.Child(ropeObject, "Ribbon", Vector3.Zero);
         var b = new MeshBuilder();
-        Primitives.Box(b, new Vector3(0.12f, 0.3f, 0.3f), Surface.Matte, StripeRed, 0.03f);
-        using (b.Push(new Vector3(0f, -0.32f, 0.06f)))
-            Primitives.Box(b, new Vector3(0.08f, 0.4f, 0.12f), Surface.Matte, StripeRed, 0.02f);
-        using (b.Push(new Vector3(0f, -0.3f, -0.08f)))
-            Primitives.Box(b, new Vector3(0.08f, 0.36f, 0.12f), Surface.Matte, StripeRed, 0.02f);
+        // The rope runs along x here and the camera looks along z.
+        Primitives.RoundedBox(b, new Vector3(0.16f, 0.3f, 0.3f), 0.06f, 2, Surface.Paint, StripeRed);
+        for (var side = -1; side <= 1; side += 2)
+        {
+            // The loops face the camera, each leaning out from the knot.
+            var loop = Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(0f, 0.12f, 0f)
+                * Matrix4x4.CreateRotationZ(-side * 0.8f) * Matrix4x4.CreateTranslation(0f, 0.04f, 0f);
+            using (b.Push(loop)) Primitives.Torus(b, 0.13f, 0.06f, 14, 8, Surface.Paint, StripeRed);
+            var tail = Matrix4x4.CreateTranslation(0f, -0.24f, 0f) * Matrix4x4.CreateRotationZ(-side * 0.32f)
+                * Matrix4x4.CreateTranslation(side * 0.03f, -0.04f, 0f);
+            using (b.Push(tail)) Primitives.RoundedBox(b, new Vector3(0.13f, 0.46f, 0.05f), 0.02f, 1, Surface.Paint, StripeRed);
+        }
         var data = b.Build("Ribbon");
         ribbon.AddComponent(new MeshFilter { Mesh = data.ToMesh() });
         ribbon.AddComponent(new MeshRenderer { SharedMaterials = SurfaceMaterials.For(data) });

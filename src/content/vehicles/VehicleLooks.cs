@@ -74,13 +74,26 @@ public static class VehicleLooks
             var detailsFilter = detailsObject.AddComponent(new MeshFilter());
             detailsObject.AddComponent(new MeshRenderer { SharedMaterials = KitMeshes.Surfaces(s => s != Surface.Paint) });
             var combiner = root.AddComponent(new PartsCombiner { meshFilters = [filter, detailsFilter] });
+            List<MeshRenderer> painted = [renderer, hoodRenderer, slotRenderer];
             for (var s = 0; s < entry.Slots.Count; s++)
             {
-                var mount = design.Slots[s].Mount == SlotMount.Hood ? hoodObject.Transform : null;
-                combiner.parts.Add(new Customization { name = design.Slots[s].Name, attachment = mount, parts = entry.Slots[s] });
+                var slot = new Customization { name = design.Slots[s].Name, parts = entry.Slots[s] };
+                if (design.Slots[s].Mount == SlotMount.Hood)
+                {
+                    // A hood piece is drawn on the hood itself, so that it lifts with the hood in the garage.
+                    slot.attachment = hoodObject.Transform;
+                    var pieceObject = VehicleTemplates.Child(hoodObject, "Hood Piece", Vector3.Zero);
+                    var pieceFilter = pieceObject.AddComponent(new MeshFilter());
+                    painted.Add(pieceObject.AddComponent(new MeshRenderer { SharedMaterials = KitMeshes.Surfaces(s => s == Surface.Paint) }));
+                    var pieceDetails = VehicleTemplates.Child(hoodObject, "Hood Piece Details", Vector3.Zero);
+                    var pieceDetailsFilter = pieceDetails.AddComponent(new MeshFilter());
+                    pieceDetails.AddComponent(new MeshRenderer { SharedMaterials = KitMeshes.Surfaces(s => s != Surface.Paint) });
+                    slot.ownFilters = [pieceFilter, pieceDetailsFilter];
+                }
+                combiner.parts.Add(slot);
             }
             // One painter on the root for shell, hood and slots: a rival's loader repaints through the root's combiner.
-            var paint = root.AddComponent(new ColorizeMaterial { meshRenderers = [renderer, hoodRenderer, slotRenderer] });
+            var paint = root.AddComponent(new ColorizeMaterial { meshRenderers = [.. painted] });
             root.AddComponent(new VehiclePainter { paints = entry.BodyPaints, painter = paint });
         }
 

@@ -64,10 +64,12 @@ internal sealed class GlRenderer : IDisposable
         scene.BeginFrame();
         canvas.BeginFrame();
         SortCameras();
+        PassClock.Start(gl);
 
         var focus = Camera.Main ?? FirstScreenCamera();
         if (focus != null)
             scene.DrawShadows(focus);
+        PassClock.Mark("shadow");
 
         for (int i = 0; i < cameras.Count; i++)
         {
@@ -80,6 +82,7 @@ internal sealed class GlRenderer : IDisposable
             target.Resolve();
             rt.HasContent = true;
         }
+        PassClock.Mark("textureCameras");
 
         float scale = QualityLevels.RenderScale;
         int samples = Math.Min(QualityLevels.AntiAliasing, Math.Max(1, maxSamples));
@@ -99,6 +102,7 @@ internal sealed class GlRenderer : IDisposable
             if (cameras[i].TargetTexture == null)
                 DrawCamera(cameras[i], offscreen ? sw : width, offscreen ? sh : height);
         }
+        PassClock.Mark("cameras");
 
         if (offscreen)
         {
@@ -108,10 +112,14 @@ internal sealed class GlRenderer : IDisposable
             gl.BlitFramebuffer(0, 0, sw, sh, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Linear);
         }
         BindWindow(width, height);
+        PassClock.Mark("resolve");
 
         var overlays = ScreenOverlays.Lists;
         for (int i = 0; i < overlays.Count; i++)
             canvas.Draw(overlays[i], width, height);
+        PassClock.Mark("canvas");
+        PassClock.Count("samples", samples);
+        PassClock.EndFrame();
 
         if (++frames % SweepEveryFrames == 0)
             Sweep();

@@ -18,7 +18,7 @@ internal sealed class SceneRenderer : IDisposable
     readonly MeshCache meshes;
     readonly TextureCache textures;
     readonly ShadowMap shadows;
-    readonly ShaderProgram meshProgram;
+    readonly MeshPrograms meshPrograms;
     readonly ShaderProgram stripProgram;
     readonly ShaderProgram skyProgram;
     readonly ShaderProgram depthProgram;
@@ -35,15 +35,12 @@ internal sealed class SceneRenderer : IDisposable
         this.meshes = meshes;
         this.textures = textures;
         shadows = new ShadowMap(gl);
-        meshProgram = new ShaderProgram(gl, "mesh", Shaders.MeshVertex, Shaders.MeshFragment);
+        meshPrograms = new MeshPrograms(gl);
         stripProgram = new ShaderProgram(gl, "strip", Shaders.StripVertex, Shaders.StripFragment);
         skyProgram = new ShaderProgram(gl, "sky", Shaders.SkyVertex, Shaders.SkyFragment);
         depthProgram = new ShaderProgram(gl, "depth", Shaders.DepthVertex, Shaders.DepthFragment);
         batch = new DynamicBatch(gl);
         emptyVao = gl.GenVertexArray();
-        meshProgram.Use();
-        meshProgram.Set("uTexture", 0);
-        meshProgram.Set("uShadowMap", 1);
         stripProgram.Use();
         stripProgram.Set("uTexture", 0);
     }
@@ -120,7 +117,8 @@ internal sealed class SceneRenderer : IDisposable
         var viewProj = view * proj;
         var eye = camera.Transform.Position;
 
-        Clear(camera, viewProj);
+        bool skyPending = Clear(camera);
+        PassClock.Mark("clear");
         Collect(camera, eye, Frustum.FromViewProjection(viewProj));
         items.Sort(DrawOrder.Comparison);
 
@@ -128,37 +126,54 @@ internal sealed class SceneRenderer : IDisposable
         gl.DepthFunc(DepthFunction.Lequal);
         gl.FrontFace(FrontFaceDirection.CW);
         eyeForLights = eye;
-        SetSceneUniforms(meshProgram, viewProj, eye);
+        cameraViewProj = viewProj;
+        cameraStamp++;
+        boundProgram = 0;
         SetSceneUniforms(stripProgram, viewProj, eye);
-        SetLights();
+        GatherLights();
 
         var right = camera.Transform.Right;
         var up = camera.Transform.Up;
+        PassClock.Mark("collect");
         for (int i = 0; i < items.Count; i++)
         {
             var item = items[i];
+            // The sky goes behind whatever is opaque, where nothing covers it yet, and before anything that blends.
+            if (skyPending && item.Material.IsBlended)
+            {
+                PassClock.Mark("opaque");
+                DrawSky(viewProj);
+                skyPending = false;
+                PassClock.Mark("sky");
+            }
             SetBlend(item.Material);
+            PassClock.BeginDraw();
             if (item.Mesh != null)
                 DrawMesh(item);
             else
                 DrawGenerated(item, eye, right, up);
+            if (PassClock.PerDraw)
+                PassClock.EndDraw($"{item.Renderer!.SceneObject.Name} / {item.Material.Name}{(item.Mesh != null ? $", {item.Mesh.SubMeshCount[item.SubMesh] / 3} triangles" : "")}");
         }
 
+        if (skyPending)
+            DrawSky(viewProj);
+        PassClock.Mark("blended");
         gl.DepthMask(true);
         gl.Disable(EnableCap.Blend);
         gl.Disable(EnableCap.ScissorTest);
         items.Clear();
     }
 
-    void Clear(Camera camera, Matrix4x4 viewProj)
+    /// <summary>Clears as the camera asks; returns whether the sky is still to be drawn (after the opaque meshes).</summary>
+    bool Clear(Camera camera)
     {
         gl.DepthMask(true);
         switch (camera.ClearFlags)
         {
             case CameraClearFlags.Sky:
                 gl.Clear(ClearBufferMask.DepthBufferBit);
-                DrawSky(viewProj);
-                break;
+                return true;
             case CameraClearFlags.SolidColor:
                 var c = camera.BackgroundColor;
                 gl.ClearColor(c.R, c.G, c.B, c.A);
@@ -168,6 +183,7 @@ internal sealed class SceneRenderer : IDisposable
                 gl.Clear(ClearBufferMask.DepthBufferBit);
                 break;
         }
+        return false;
     }
 
     void DrawSky(Matrix4x4 viewProj)
@@ -181,7 +197,9 @@ internal sealed class SceneRenderer : IDisposable
         skyProgram.Set("uSkyExponent", RenderSettings.SkyExponent);
         skyProgram.Set("uFogColor", Rgb(RenderSettings.FogColor));
         skyProgram.Set("uFogOn", RenderSettings.Fog ? 1f : 0f);
-        gl.Disable(EnableCap.DepthTest);
+        // At the far plane, tested but not written: only pixels that nothing opaque has covered are shaded.
+        gl.Enable(EnableCap.DepthTest);
+        gl.DepthFunc(DepthFunction.Lequal);
         gl.DepthMask(false);
         gl.Disable(EnableCap.Blend);
         gl.Disable(EnableCap.CullFace);
@@ -189,6 +207,7 @@ internal sealed class SceneRenderer : IDisposable
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
         gl.BindVertexArray(0);
         gl.DepthMask(true);
+        boundProgram = skyProgram.Handle;
         DrawCalls++;
     }
 
@@ -241,17 +260,21 @@ internal sealed class SceneRenderer : IDisposable
         p.Set("uFogRange", new Vector3(RenderSettings.FogStartDistance, RenderSettings.FogEndDistance, RenderSettings.Fog ? 1f : 0f));
     }
 
-    Vector3 sunColor;
+    // What every mesh program of one camera's view is given; worked out once a view, handed to a program
+    // the first time it draws in that view.
+    Vector3 sunColor, sunDir, rimDir, rimColor, ambient;
     int sunMask;
+    int pointCount;
+    Matrix4x4 cameraViewProj;
+    int cameraStamp;
+    uint boundProgram;
 
-    void SetLights()
+    void GatherLights()
     {
-        meshProgram.Use();
         var sun = Light.Sun;
         sunColor = sun != null ? Rgb(sun.Color) * sun.Intensity : Vector3.Zero;
         sunMask = sun?.CullingMask ?? -1;
-        meshProgram.Set("uSunDir", sun != null ? -Vector3.Normalize(sun.Transform.Forward) : Vector3.UnitY);
-        meshProgram.Set("uSunColor", sunColor);
+        sunDir = sun != null ? -Vector3.Normalize(sun.Transform.Forward) : Vector3.UnitY;
         Light? rim = null;
         var lights = Light.AllLights;
         for (int i = 0; i < lights.Count; i++)
@@ -262,26 +285,40 @@ internal sealed class SceneRenderer : IDisposable
                 break;
             }
         }
-        meshProgram.Set("uRimDir", rim != null ? -Vector3.Normalize(rim.Transform.Forward) : Vector3.UnitY);
-        meshProgram.Set("uRimColor", rim != null ? Rgb(rim.Color) * rim.Intensity : Vector3.Zero);
-        meshProgram.Set("uAmbient", Rgb(RenderSettings.AmbientLight));
-        SetPointLights(lights);
-        meshProgram.Set("uShadowMatrix", shadows.LightViewProjection);
-        meshProgram.Set("uShadowTexel", shadows.Resolution > 0 ? 1f / shadows.Resolution : 0f);
-        gl.ActiveTexture(TextureUnit.Texture1);
-        gl.BindTexture(TextureTarget.Texture2D, shadowsDrawn ? shadows.DepthTexture : 0);
-        gl.ActiveTexture(TextureUnit.Texture0);
+        rimDir = rim != null ? -Vector3.Normalize(rim.Transform.Forward) : Vector3.UnitY;
+        rimColor = rim != null ? Rgb(rim.Color) * rim.Intensity : Vector3.Zero;
+        ambient = Rgb(RenderSettings.AmbientLight);
+        GatherPointLights(lights);
+    }
+
+    /// <summary>Gives a mesh program what stays the same for the whole view: camera, fog, lights and the shadow map.</summary>
+    unsafe void SetViewUniforms(ShaderProgram p)
+    {
+        SetSceneUniforms(p, cameraViewProj, eyeForLights);
+        p.Set("uSunDir", sunDir);
+        p.Set("uRimDir", rimDir);
+        p.Set("uRimColor", rimColor);
+        p.Set("uAmbient", ambient);
+        if (pointCount > 0)
+        {
+            fixed (float* pp = pointPositions)
+                gl.Uniform4(p.Location("uPointPos[0]"), (uint)pointCount, pp);
+            fixed (float* pc = pointColors)
+                gl.Uniform3(p.Location("uPointColor[0]"), (uint)pointCount, pc);
+        }
+        p.Set("uShadowMatrix", shadows.LightViewProjection);
+        p.Set("uShadowTexel", shadows.Resolution > 0 ? 1f / shadows.Resolution : 0f);
     }
 
     // The shader takes this many point lights: those nearest the camera win.
-    const int MaxPointLights = 4;
+    const int MaxPointLights = MeshPrograms.MaxPointLights;
     readonly Light?[] nearest = new Light?[MaxPointLights];
     readonly float[] nearestDistance = new float[MaxPointLights];
     readonly float[] pointPositions = new float[MaxPointLights * 4];
     readonly float[] pointColors = new float[MaxPointLights * 3];
     Vector3 eyeForLights;
 
-    unsafe void SetPointLights(IReadOnlyList<Light> lights)
+    void GatherPointLights(IReadOnlyList<Light> lights)
     {
         int count = 0;
         for (int i = 0; i < lights.Count; i++)
@@ -314,20 +351,14 @@ internal sealed class SceneRenderer : IDisposable
             pointPositions[i * 4] = p.X;
             pointPositions[(i * 4) + 1] = p.Y;
             pointPositions[(i * 4) + 2] = p.Z;
-            pointPositions[(i * 4) + 3] = l.Range;
+            pointPositions[(i * 4) + 3] = 1f / (l.Range * l.Range);
             var c = Rgb(l.Color) * l.Intensity;
             pointColors[i * 3] = c.X;
             pointColors[(i * 3) + 1] = c.Y;
             pointColors[(i * 3) + 2] = c.Z;
             nearest[i] = null;
         }
-        meshProgram.Set("uPointCount", count);
-        if (count == 0)
-            return;
-        fixed (float* pp = pointPositions)
-            gl.Uniform4(meshProgram.Location("uPointPos[0]"), (uint)count, pp);
-        fixed (float* pc = pointColors)
-            gl.Uniform3(meshProgram.Location("uPointColor[0]"), (uint)count, pc);
+        pointCount = count;
     }
 
     void SetBlend(Material m)
@@ -356,24 +387,56 @@ internal sealed class SceneRenderer : IDisposable
         var r = item.Renderer!;
         var m = item.Material;
         var block = r.PropertyBlock;
-        meshProgram.Use();
-        var model = r.Transform.LocalToWorld;
-        meshProgram.Set("uModel", model);
-        Matrix4x4.Invert(model, out var inverse);
-        meshProgram.SetMatrix3("uNormalMatrix", Matrix4x4.Transpose(inverse));
-        meshProgram.Set("uColor", Vector(m, block, ShaderProperty.Color, Vector4.One));
-        meshProgram.Set("uTexST", Vector(m, block, ShaderProperty.MainTexST, new Vector4(1, 1, 0, 0)));
-        meshProgram.Set("uGloss", Vector(m, block, ShaderProperty.Glossiness, Vector4.Zero).X);
-        var e = Vector(m, block, ShaderProperty.EmissionColor, Vector4.Zero);
-        meshProgram.Set("uEmission", new Vector3(e.X, e.Y, e.Z));
-        meshProgram.Set("uLit", m.Kind == ShaderKind.Lit ? 1 : 0);
+        var color = Vector(m, block, ShaderProperty.Color, Vector4.One);
+        uint texture = textures.Resolve(Texture(m, block));
+        // A see-through material with no alpha at all (a sub-mesh left to another renderer) changes no pixel.
+        if (m.Kind == ShaderKind.Transparent && (color.W <= 0f || textures.IsClear(texture)))
+            return;
+        float gloss = Vector(m, block, ShaderProperty.Glossiness, Vector4.Zero).X;
         int layer = r.SceneObject.Layer;
-        meshProgram.Set("uSunColor", (sunMask & (1 << layer)) != 0 ? sunColor : Vector3.Zero);
-        var sun = Light.Sun;
-        bool shadowed = shadowsDrawn && r.ReceiveShadows && m.Kind == ShaderKind.Lit;
-        meshProgram.Set("uShadow", new Vector2(shadowed ? 1f : 0f, sun?.ShadowStrength ?? 0f));
+        var sun = (sunMask & (1 << layer)) != 0 ? sunColor : Vector3.Zero;
+        var features = MeshFeatures.None;
+        if (m.Kind == ShaderKind.Lit)
+        {
+            features |= MeshFeatures.Lit;
+            if (shadowsDrawn && r.ReceiveShadows && sun != Vector3.Zero)
+                features |= MeshFeatures.Shadows;
+            if (gloss > 0f && (sun != Vector3.Zero || pointCount > 0))
+                features |= MeshFeatures.Gloss;
+            if (pointCount > 0)
+                features |= MeshFeatures.Points;
+            if (rimColor != Vector3.Zero)
+                features |= MeshFeatures.Rim;
+        }
+        if (texture != textures.White)
+            features |= MeshFeatures.Textured;
+        if (RenderSettings.Fog)
+            features |= MeshFeatures.Fog;
+
+        var program = meshPrograms.Get(features, pointCount, cameraStamp, out bool stale);
+        if (boundProgram != program.Handle)
+        {
+            program.Use();
+            boundProgram = program.Handle;
+        }
+        if (stale)
+            SetViewUniforms(program);
+        var model = r.Transform.LocalToWorld;
+        program.Set("uModel", model);
+        Matrix4x4.Invert(model, out var inverse);
+        program.SetMatrix3("uNormalMatrix", Matrix4x4.Transpose(inverse));
+        program.Set("uColor", color);
+        program.Set("uTexST", Vector(m, block, ShaderProperty.MainTexST, new Vector4(1, 1, 0, 0)));
+        program.Set("uGloss", gloss);
+        program.Set("uGlossPower", MathF.Pow(2f, (gloss * 10f) + 1f));
+        var e = Vector(m, block, ShaderProperty.EmissionColor, Vector4.Zero);
+        program.Set("uEmission", new Vector3(e.X, e.Y, e.Z));
+        program.Set("uSunColor", sun);
+        program.Set("uShadowStrength", Light.Sun?.ShadowStrength ?? 0f);
+        gl.ActiveTexture(TextureUnit.Texture1);
+        gl.BindTexture(TextureTarget.Texture2D, (features & MeshFeatures.Shadows) != 0 ? shadows.DepthTexture : 0);
         gl.ActiveTexture(TextureUnit.Texture0);
-        gl.BindTexture(TextureTarget.Texture2D, textures.Resolve(Texture(m, block)));
+        gl.BindTexture(TextureTarget.Texture2D, texture);
         if (m.CullBackFaces)
             gl.Enable(EnableCap.CullFace);
         else
@@ -414,6 +477,7 @@ internal sealed class SceneRenderer : IDisposable
         var m = item.Material;
         var block = item.Renderer!.PropertyBlock;
         stripProgram.Use();
+        boundProgram = stripProgram.Handle;
         stripProgram.Set("uColor", Vector(m, block, ShaderProperty.Color, Vector4.One));
         stripProgram.Set("uAdditive", m.Kind == ShaderKind.Additive ? 1 : 0);
         gl.ActiveTexture(TextureUnit.Texture0);
@@ -460,7 +524,7 @@ internal sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        meshProgram.Dispose();
+        meshPrograms.Dispose();
         stripProgram.Dispose();
         skyProgram.Dispose();
         depthProgram.Dispose();

@@ -19,8 +19,9 @@ internal static class Shaders
         }
         """;
 
+    // The mesh program comes in variants: a feature that a draw does not use is left out of its source
+    // (see MeshFeatures), since a software rasteriser pays for every instruction, taken branch or not.
     public const string MeshVertex = """
-        #version 330 core
         layout(location = 0) in vec3 aPosition;
         layout(location = 1) in vec3 aNormal;
         layout(location = 2) in vec2 aUv;
@@ -36,7 +37,9 @@ internal static class Shaders
         out vec3 vNormal;
         out vec2 vUv;
         out vec4 vColor;
+        #ifdef SHADOWS
         out vec4 vShadowPos;
+        #endif
 
         void main()
         {
@@ -45,36 +48,42 @@ internal static class Shaders
             vNormal = uNormalMatrix * aNormal;
             vUv = aUv * uTexST.xy + uTexST.zw;
             vColor = aColor;
+        #ifdef SHADOWS
             vShadowPos = uShadowMatrix * world;
+        #endif
             gl_Position = uViewProj * world;
         }
         """;
 
     public const string MeshFragment = """
-        #version 330 core
         in vec3 vWorldPos;
         in vec3 vNormal;
         in vec2 vUv;
         in vec4 vColor;
+        #ifdef SHADOWS
         in vec4 vShadowPos;
+        #endif
 
         uniform sampler2D uTexture;
         uniform sampler2DShadow uShadowMap;
         uniform vec4 uColor;
         uniform vec3 uEmission;
         uniform float uGloss;
-        uniform int uLit;
+        uniform float uGlossPower;   // exp2(gloss * 10 + 1), worked out once a draw
         uniform vec3 uSunDir;      // towards the sun
         uniform vec3 uSunColor;
         uniform vec3 uRimDir;      // towards the rim light
         uniform vec3 uRimColor;
         uniform vec3 uAmbient;
-        uniform vec2 uShadow;      // on (1) or off (0), strength
-        uniform int uPointCount;
-        uniform vec4 uPointPos[4];   // position, range
-        uniform vec3 uPointColor[4];
+        uniform float uShadowStrength;
+        #ifdef POINTS
+        uniform vec4 uPointPos[POINT_COUNT];   // position, 1 / range squared
+        uniform vec3 uPointColor[POINT_COUNT];
+        #endif
         uniform float uShadowTexel;
-        """ + FogFunctions + """
+        uniform vec3 uCameraPos;
+        uniform vec3 uFogColor;
+        uniform vec3 uFogRange; // start, end, on (1) or off (0)
 
         out vec4 fragColor;
 
@@ -85,9 +94,9 @@ internal static class Shaders
             return min(c, 0.8) + 0.2 * (1.0 - exp(-over / 0.2));
         }
 
+        #ifdef SHADOWS
         float shadowFactor(vec3 n)
         {
-            if (uShadow.x < 0.5) return 1.0;
             vec3 p = vShadowPos.xyz / vShadowPos.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             // Slope-scaled bias keeps faces that turn from the sun free of stripes.
@@ -99,46 +108,63 @@ internal static class Shaders
             lit += texture(uShadowMap, vec3(p.xy + vec2(-0.5, 0.5) * uShadowTexel, p.z - bias));
             lit += texture(uShadowMap, vec3(p.xy + vec2(0.5, 0.5) * uShadowTexel, p.z - bias));
             lit *= 0.25;
-            return mix(1.0, lit, uShadow.y);
+            return mix(1.0, lit, uShadowStrength);
         }
+        #endif
 
         void main()
         {
+        #ifdef TEXTURED
             vec4 base = texture(uTexture, vUv) * uColor * vColor;
+        #else
+            vec4 base = uColor * vColor;
+        #endif
             vec3 color = base.rgb;
-            if (uLit == 1)
+        #ifdef LIT
+            vec3 n = normalize(vNormal);
+            n = gl_FrontFacing ? n : -n;
+            vec3 v = normalize(uCameraPos - vWorldPos);
+            float diffuse = max(dot(n, uSunDir), 0.0);
+        #ifdef SHADOWS
+            float shade = shadowFactor(n);
+        #else
+            const float shade = 1.0;
+        #endif
+            // Ambient from a bright sky above and a darker ground below, so undersides read as shaded, not flat.
+            vec3 ambient = uAmbient * mix(0.55, 1.15, n.y * 0.5 + 0.5);
+            vec3 lit = color * (ambient + uSunColor * diffuse * shade);
+        #ifdef GLOSS
+            // Blinn-Phong gloss: higher gloss gives a smaller, brighter highlight, as on fresh paint.
+            vec3 h = normalize(uSunDir + v);
+            lit += uSunColor * (pow(max(dot(n, h), 0.0), uGlossPower) * uGloss * diffuse * shade);
+        #endif
+        #ifdef POINTS
+            for (int i = 0; i < POINT_COUNT; i++)
             {
-                vec3 n = normalize(vNormal);
-                if (!gl_FrontFacing) n = -n;
-                vec3 v = normalize(uCameraPos - vWorldPos);
-                float diffuse = max(dot(n, uSunDir), 0.0);
-                float shade = shadowFactor(n);
-                // Ambient from a bright sky above and a darker ground below, so undersides read as shaded, not flat.
-                vec3 ambient = uAmbient * mix(0.55, 1.15, n.y * 0.5 + 0.5);
-                vec3 lit = color * (ambient + uSunColor * diffuse * shade);
-                // Blinn-Phong gloss: higher gloss gives a smaller, brighter highlight, as on fresh paint.
-                vec3 h = normalize(uSunDir + v);
-                float power = exp2(uGloss * 10.0 + 1.0);
-                float specular = pow(max(dot(n, h), 0.0), power) * uGloss * diffuse * shade;
-                lit += uSunColor * specular;
-                for (int i = 0; i < uPointCount; i++)
-                {
-                    vec3 toLight = uPointPos[i].xyz - vWorldPos;
-                    float d = length(toLight);
-                    vec3 l = toLight / max(d, 1e-4);
-                    // Smooth to exactly nothing at the range, so lights can be culled without a pop.
-                    float k = clamp(1.0 - (d * d) / (uPointPos[i].w * uPointPos[i].w), 0.0, 1.0);
-                    float fade = k * k;
-                    float nl = max(dot(n, l), 0.0);
-                    lit += color * uPointColor[i] * nl * fade;
-                    lit += uPointColor[i] * pow(max(dot(n, normalize(l + v)), 0.0), power) * uGloss * nl * fade;
-                }
-                float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * max(dot(n, uRimDir) * 0.5 + 0.5, 0.0);
-                lit += uRimColor * rim;
-                color = shoulder(lit);
+                vec3 toLight = uPointPos[i].xyz - vWorldPos;
+                float d2 = dot(toLight, toLight);
+                vec3 l = toLight * inversesqrt(max(d2, 1e-8));
+                // Smooth to exactly nothing at the range, so lights can be culled without a pop.
+                float k = clamp(1.0 - d2 * uPointPos[i].w, 0.0, 1.0);
+                float nl = max(dot(n, l), 0.0) * k * k;
+                lit += color * uPointColor[i] * nl;
+        #ifdef GLOSS
+                lit += uPointColor[i] * (pow(max(dot(n, normalize(l + v)), 0.0), uGlossPower) * uGloss * nl);
+        #endif
             }
+        #endif
+        #ifdef RIM
+            float edge = 1.0 - max(dot(n, v), 0.0);
+            lit += uRimColor * (edge * edge * edge * max(dot(n, uRimDir) * 0.5 + 0.5, 0.0));
+        #endif
+            color = shoulder(lit);
+        #endif
             color += uEmission;
-            color = applyFog(color, vWorldPos);
+        #ifdef FOG
+            // Linear fog towards the fog colour by distance from the eye.
+            float f = clamp((distance(vWorldPos, uCameraPos) - uFogRange.x) / max(uFogRange.y - uFogRange.x, 1e-4), 0.0, 1.0);
+            color = mix(color, uFogColor, f);
+        #endif
             fragColor = vec4(color, base.a);
         }
         """;

@@ -23,6 +23,7 @@ internal sealed class TextureCache : IDisposable
     readonly List<Entry> entries = [];
     readonly RenderTargetCache targets;
     byte[] flipped = [];
+    readonly HashSet<uint> clear = [];
 
     public uint White { get; }
 
@@ -47,6 +48,9 @@ internal sealed class TextureCache : IDisposable
         return Get(texture);
     }
 
+    /// <summary>Whether the texture behind <paramref name="handle"/> is a picture with no alpha anywhere.</summary>
+    public bool IsClear(uint handle) => clear.Contains(handle);
+
     uint Get(Texture2D texture)
     {
         if (!table.TryGetValue(texture, out var e))
@@ -57,6 +61,8 @@ internal sealed class TextureCache : IDisposable
         }
         if (e.Version != texture.Version)
         {
+            PassClock.Count("textureUploads", 1);
+            PassClock.Count("textureUploadKb", (long)texture.Width * texture.Height * 4 / 1024);
             Upload(texture, e.Handle);
             e.Version = texture.Version;
         }
@@ -74,8 +80,16 @@ internal sealed class TextureCache : IDisposable
             ReadOnlySpan<byte> white = [255, 255, 255, 255];
             gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, 1, 1, 0, PixelFormat.Rgba, PixelType.UnsignedByte, white);
             SetSampling(false, false, false);
+            clear.Remove(handle);
             return;
         }
+        bool seeThrough = true;
+        for (int i = 3; i < w * h * 4 && seeThrough; i += 4)
+            seeThrough = pixels[i] == 0;
+        if (seeThrough)
+            clear.Add(handle);
+        else
+            clear.Remove(handle);
         // Pictures keep their top row first and texture coordinates run up, while GL puts the first row at
         // the bottom: turn the rows over on the way in so that v = 1 is the picture's top.
         int row = w * 4;
@@ -111,6 +125,7 @@ internal sealed class TextureCache : IDisposable
         {
             if (entries[i].Owner is { } owner && !owner.TryGetTarget(out _))
             {
+                clear.Remove(entries[i].Handle);
                 gl.DeleteTexture(entries[i].Handle);
                 entries.RemoveAt(i);
             }

@@ -66,13 +66,6 @@ public sealed class Animator : Actor
         layers[layer].Enter(s, normalizedTime * LengthOf(s));
     }
 
-    /// <summary>Blends into a state over <paramref name="seconds"/>.</summary>
-    public void CrossFade(string state, float seconds, int layer = 0)
-    {
-        if (FindState(state, layer) is not { } s) return;
-        layers[layer].BlendTo(s, seconds);
-    }
-
     public AnimatorStateInfo GetCurrentStateInfo(int layer = 0) =>
         layer >= 0 && layer < layers.Length ? layers[layer].Info(this) : default;
 

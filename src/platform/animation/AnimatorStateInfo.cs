@@ -4,6 +4,4 @@ namespace Ropeburn.Platform.Animation;
 public readonly record struct AnimatorStateInfo(string Name, string Tag, float NormalizedTime, float Length, float Speed, bool Loop)
 {
     public bool IsName(string name) => Name == name;
-
-    public bool IsTag(string tag) => Tag == tag;
 }

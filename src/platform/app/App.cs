@@ -26,8 +26,6 @@ public static class App
 
     public static string Identifier { get; set; } = "com.ropeburn.game";
 
-    public static string ProductName { get; set; } = "Ropeburn";
-
     /// <summary>Frames per second the desktop caps at; 0 or below means no cap.</summary>
     public static int TargetFrameRate { get; set; } = 60;
 
@@ -42,8 +40,6 @@ public static class App
     public static bool IsDevelopment { get; set; }
 
     public static string Platform { get; set; } = OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "OSX" : "Linux";
-
-    public static string DeviceModel { get; set; } = Environment.MachineName;
 
     public static string DeviceName { get; set; } = Environment.MachineName;
 

@@ -3,8 +3,7 @@ namespace Ropeburn.Platform.Audio;
 /// <summary>
 /// Plays a clip on a scene object: volume, pitch, loop, mute, pause. Its state (playing, the time into the clip)
 /// follows the game's unscaled clock, not the sound device, so the game behaves the same with no device at all;
-/// the mixer plays what the state says. Sound is heard flat: <see cref="SpatialBlend"/> is kept for content but
-/// does not place the sound. Disabling the source stops it; with <see cref="PlayOnAwake"/> enabling starts it.
+/// the mixer plays what the state says. Sound is heard flat. Disabling the source stops it; with <see cref="PlayOnAwake"/> enabling starts it.
 /// </summary>
 public sealed class AudioSource : Actor
 {
@@ -53,9 +52,6 @@ public sealed class AudioSource : Actor
     public bool Mute { get; set; }
 
     public bool PlayOnAwake { get; set; } = true;
-
-    /// <summary>0 flat, 1 placed in the world. Kept for content; every sound is heard flat.</summary>
-    public float SpatialBlend { get; set; }
 
     /// <summary>True from <see cref="Play"/> until the clip ends (if it does not loop), <see cref="Stop"/> or <see cref="Pause"/>.</summary>
     public bool IsPlaying => Playing && !Paused;

@@ -24,16 +24,6 @@ public sealed class NativeClass : IDisposable
         }
     }
 
-    public void SetStatic<T>(string fieldName, T value)
-    {
-        lock (definition.StaticFields)
-        {
-            if (!definition.StaticFields.ContainsKey(fieldName))
-                throw new NativeBridgeException($"java.lang.NoSuchFieldError: {Name}.{fieldName}");
-            definition.StaticFields[fieldName] = value;
-        }
-    }
-
     public void Dispose()
     {
     }

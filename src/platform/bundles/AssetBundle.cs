@@ -22,15 +22,6 @@ public sealed class AssetBundle
 
     public bool IsUnloaded { get; private set; }
 
-    public static IReadOnlyList<AssetBundle> AllLoadedAssetBundles
-    {
-        get
-        {
-            lock (Loaded)
-                return Loaded.ToArray();
-        }
-    }
-
     /// <summary>The loaded bundle of that name, or null.</summary>
     public static AssetBundle? Find(string name)
     {
@@ -82,10 +73,6 @@ public sealed class AssetBundle
     }
 
     public bool Contains(string fileName) => files.ContainsKey(fileName);
-
-    public IReadOnlyCollection<string> GetAllAssetNames() => files.Keys;
-
-    public byte[]? LoadBytes(string fileName) => files.TryGetValue(fileName, out var b) ? b : null;
 
     public string? LoadText(string fileName) => files.TryGetValue(fileName, out var b) ? System.Text.Encoding.UTF8.GetString(b) : null;
 

@@ -40,8 +40,6 @@ public static class Input
 
     public static string TextThisFrame { get; private set; } = string.Empty;
 
-    public static bool AnyKeyDown => DownThisFrame.Count > 0 || PointerDownThisFrame.Count > 0;
-
     /// <summary>Whether any touch is held, Space included.</summary>
     public static bool IsTouching => Touches.Count > 0;
 
@@ -59,6 +57,9 @@ public static class Input
     public static bool GetKeyDown(Key key) => DownThisFrame.Contains(key);
 
     public static bool GetKeyUp(Key key) => UpThisFrame.Contains(key);
+
+    /// <summary>Takes this frame's press of a key for one handler: nothing that reads later sees it pressed.</summary>
+    public static void UseKeyDown(Key key) => DownThisFrame.Remove(key);
 
     /// <summary>"Horizontal": -1..1 from the arrow keys and A/D, eased in and out; other names read 0.</summary>
     public static float GetAxis(string name) => name == "Horizontal" ? horizontal : 0f;

@@ -6,7 +6,7 @@ namespace Ropeburn.Platform;
 /// </summary>
 public sealed class Curve
 {
-    private CurveKey[] keys;
+    private readonly CurveKey[] keys;
 
     public Curve(params CurveKey[] keys)
     {
@@ -28,10 +28,6 @@ public sealed class Curve
         return new Curve(new CurveKey(t0, v0, slope, slope), new CurveKey(t1, v1, slope, slope));
     }
 
-    /// <summary>An S-shaped ease from (t0, v0) to (t1, v1) with flat ends.</summary>
-    public static Curve EaseInOut(float t0, float v0, float t1, float v1) =>
-        new(new CurveKey(t0, v0), new CurveKey(t1, v1));
-
     public static Curve Constant(float t0, float t1, float value) =>
         new(new CurveKey(t0, value), new CurveKey(t1, value));
 
@@ -48,19 +44,6 @@ public sealed class Curve
             k[i] = new CurveKey(points[i].Time, points[i].Value, slope, slope);
         }
         return new Curve(k);
-    }
-
-    public void AddKey(CurveKey key)
-    {
-        var list = new List<CurveKey>(keys) { key };
-        list.Sort(static (a, b) => a.Time.CompareTo(b.Time));
-        keys = [.. list];
-    }
-
-    public void MoveKey(int index, CurveKey key)
-    {
-        keys[index] = key;
-        Array.Sort(keys, static (a, b) => a.Time.CompareTo(b.Time));
     }
 
     public float Evaluate(float time)

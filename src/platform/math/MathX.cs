@@ -15,9 +15,6 @@ public static class MathX
     public static float Lerp(float a, float b, float t) => a + ((b - a) * Clamp01(t));
     public static float LerpUnclamped(float a, float b, float t) => a + ((b - a) * t);
 
-    /// <summary>Where <paramref name="v"/> lies between a and b, clamped to 0..1; 0 when a equals b.</summary>
-    public static float InverseLerp(float a, float b, float v) => a == b ? 0f : Clamp01((v - a) / (b - a));
-
     public static float MoveTowards(float current, float target, float maxDelta) =>
         MathF.Abs(target - current) <= maxDelta ? target : current + (MathF.Sign(target - current) * maxDelta);
 
@@ -32,15 +29,6 @@ public static class MathX
         t = Repeat(t, length * 2f);
         return length - MathF.Abs(t - length);
     }
-
-    /// <summary>The shortest signed difference between two angles, in -180..180.</summary>
-    public static float DeltaAngle(float current, float target)
-    {
-        var d = Repeat(target - current, 360f);
-        return d > 180f ? d - 360f : d;
-    }
-
-    public static float LerpAngle(float a, float b, float t) => a + (DeltaAngle(a, b) * Clamp01(t));
 
     public static float SmoothStep(float from, float to, float t)
     {

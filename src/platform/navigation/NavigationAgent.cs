@@ -46,12 +46,6 @@ public sealed class NavigationAgent : Actor
         return true;
     }
 
-    public void ResetPath()
-    {
-        HasPath = false;
-        Velocity = Vector3.Zero;
-    }
-
     protected internal override void OnUpdate()
     {
         var dt = Time.Delta;

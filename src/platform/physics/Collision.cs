@@ -36,14 +36,6 @@ public sealed class Collision
     public ContactPoint GetContact(int index) =>
         (uint)index < (uint)ContactCount ? points[index] : throw new ArgumentOutOfRangeException(nameof(index), index, $"There are {ContactCount} contacts");
 
-    /// <summary>Copies the contacts into <paramref name="into"/> and answers how many there were.</summary>
-    public int GetContacts(Span<ContactPoint> into)
-    {
-        var n = Math.Min(into.Length, ContactCount);
-        points.AsSpan(0, n).CopyTo(into);
-        return n;
-    }
-
     internal void Begin(Collider other, Rigidbody? otherBody, Vector3 relativeVelocity)
     {
         Collider = other;

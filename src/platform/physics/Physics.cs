@@ -44,9 +44,6 @@ public static class Physics
 
     public static bool GetIgnoreLayerCollision(int layer1, int layer2) => !World.Layers.Collides(layer1, layer2);
 
-    /// <summary>The mask of layers that objects on <paramref name="layer"/> collide with.</summary>
-    public static int GetLayerCollisionMask(int layer) => World.Layers.MaskFor(layer);
-
     /// <summary>Keeps two colliders from touching each other, whatever their layers.</summary>
     public static void IgnoreCollision(Collider a, Collider b, bool ignore = true) => World.SetIgnoreCollision(a, b, ignore);
 

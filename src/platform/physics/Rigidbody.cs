@@ -126,17 +126,7 @@ public sealed class Rigidbody : Actor
         }
     }
 
-    /// <summary>Goes back to the centre of the colliders' volume.</summary>
-    public void ResetCenterOfMass()
-    {
-        centerOfMass = null;
-        if (InWorld)
-            PhysicsWorld.Current.MarkDirty(this);
-    }
-
     internal Vector3? ExplicitCenterOfMass => centerOfMass;
-
-    public Vector3 WorldCenterOfMass => Body is not null && Configured ? Body.Position.ToV() : Transform.TransformPoint(CenterOfMass);
 
     /// <summary>Metres per second, of the centre of mass.</summary>
     public Vector3 Velocity
@@ -214,9 +204,6 @@ public sealed class Rigidbody : Actor
         Body!.ApplyImpulse(ToImpulse(force, mode).ToJ());
     }
 
-    public void AddRelativeForce(Vector3 force, ForceMode mode = ForceMode.Force) =>
-        AddForce(Vector3.Transform(force, Rotation), mode);
-
     /// <summary>Pushes at a world point, which also turns the body.</summary>
     public void AddForceAtPosition(Vector3 force, Vector3 position, ForceMode mode = ForceMode.Force)
     {
@@ -249,13 +236,6 @@ public sealed class Rigidbody : Actor
         }
         b.AngularVelocity = (b.AngularVelocity.ToV() + deltaOmega).ToJ();
     }
-
-    public void AddRelativeTorque(Vector3 torque, ForceMode mode = ForceMode.Force) =>
-        AddTorque(Vector3.Transform(torque, Rotation), mode);
-
-    /// <summary>The velocity of a world point fixed to the body.</summary>
-    public Vector3 GetPointVelocity(Vector3 worldPoint) =>
-        Body is null ? Vector3.Zero : WheelSolver.PointVelocity(Body, worldPoint);
 
     /// <summary>
     /// Moves the body to <paramref name="position"/> by the end of the next step. A kinematic body travels

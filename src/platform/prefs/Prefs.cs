@@ -8,6 +8,9 @@ namespace Ropeburn.Platform;
 /// The key-value preference store: one JSON file in the data folder. A change is written within a second, off
 /// the main thread, as a whole snapshot taken between frames: to a temporary file that is flushed and renamed
 /// over the old one, which is kept as the backup. Loading falls back to the backup and sets a damaged file aside.
+/// A save asked for in the middle of a frame waits for the frame's end, so that what goes to the disk is always a
+/// state the game was in between frames (coins paid and what they bought land together). A write that fails (a full
+/// disk) is logged once, leaves the old files as they were and is tried again a little later.
 /// Read and written on the main thread.
 /// </summary>
 public static class Prefs
@@ -18,12 +21,22 @@ public static class Prefs
     /// <summary>How long after a change the snapshot is written, in real seconds.</summary>
     public const double WriteDelay = 0.5;
 
+    /// <summary>How long after a failed write the store tries again, in real seconds.</summary>
+    public const double RetryDelay = 5;
+
+    /// <summary>A file larger than this is not a preference file of ours and is treated as damaged.</summary>
+    private const long MaxFileBytes = 16 * 1024 * 1024;
+
     private static readonly Dictionary<string, JsonNode?> Values = new(StringComparer.Ordinal);
     private static readonly object WriteLock = new();
     private static string? folder;
     private static bool dirty;
     private static double dirtySince;
     private static Task pendingWrite = Task.CompletedTask;
+    private static bool inFrame;
+    private static bool saveAtFrameEnd;
+    private static volatile bool writeFailed;
+    private static bool failureLogged;
 
     /// <summary>Raised on the main thread when loading had to set a damaged file aside.</summary>
     public static event Action<string>? DamagedFileSetAside;
@@ -33,6 +46,17 @@ public static class Prefs
     /// <summary>The write in flight, if any.</summary>
     internal static Task PendingWrite => pendingWrite;
 
+    /// <summary>Which file the values came from when the store was opened.</summary>
+    public static PrefsSource LoadedFrom { get; private set; }
+
+    /// <summary>
+    /// For the kill test only: called on the writing thread at each step of a write ("temp" halfway through the
+    /// temporary file, "rename" before the main file becomes the backup, "swap" between that and the temporary
+    /// file becoming the main one, "done" after), so that a process can be killed right there. Nothing in the
+    /// game sets it.
+    /// </summary>
+    internal static Action<string>? WriteStepHook { get; set; }
+
     /// <summary>Opens the store in a folder, reading the file there (or its backup).</summary>
     public static void Open(string dataFolder)
     {
@@ -40,24 +64,36 @@ public static class Prefs
         folder = dataFolder;
         Values.Clear();
         dirty = false;
+        saveAtFrameEnd = false;
+        LoadedFrom = PrefsSource.None;
         Directory.CreateDirectory(dataFolder);
         var main = Path.Combine(dataFolder, FileName);
         var backup = Path.Combine(dataFolder, BackupName);
         if (TryRead(main, out var loaded))
         {
             Fill(loaded);
+            LoadedFrom = PrefsSource.Main;
             return;
         }
         if (File.Exists(main))
         {
             var aside = Path.Combine(dataFolder, $"prefs.damaged-{DateTime.UtcNow:yyyyMMddHHmmss}.json");
-            File.Move(main, aside, overwrite: true);
-            EngineLog.Warning($"The preference file was damaged; it was set aside as {Path.GetFileName(aside)}");
-            DamagedFileSetAside?.Invoke(aside);
+            try
+            {
+                File.Move(main, aside, overwrite: true);
+                EngineLog.Warning($"The preference file was damaged; it was set aside as {Path.GetFileName(aside)}");
+                DamagedFileSetAside?.Invoke(aside);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // It stays where it is; the next write puts a good file in its place.
+                EngineLog.Warning($"The preference file was damaged and could not be set aside: {e.Message}");
+            }
         }
         if (TryRead(backup, out loaded))
         {
             Fill(loaded);
+            LoadedFrom = PrefsSource.Backup;
             EngineLog.Warning("Preferences were restored from the backup");
             MarkDirty();
         }
@@ -65,15 +101,22 @@ public static class Prefs
 
     public static bool HasKey(string key) => Values.ContainsKey(key);
 
+    /// <summary>A copy of the stored value as it was read or written; null when the key is missing or holds null.</summary>
+    public static JsonNode? GetNode(string key) => Values.TryGetValue(key, out var v) ? v?.DeepClone() : null;
+
+    /// <summary>Every stored key, in no set order.</summary>
+    public static IReadOnlyCollection<string> Keys => Values.Keys;
+
     public static int GetInt(string key, int fallback = 0) =>
         Values.TryGetValue(key, out var v) && v is JsonValue j && j.TryGetValue<int>(out var i) ? i : fallback;
 
+    /// <summary>The stored number; the fallback when it is missing, not a number, or not finite.</summary>
     public static float GetFloat(string key, float fallback = 0f)
     {
         if (!Values.TryGetValue(key, out var v) || v is not JsonValue j)
             return fallback;
         if (j.TryGetValue<float>(out var f))
-            return f;
+            return float.IsFinite(f) ? f : fallback;
         return j.TryGetValue<int>(out var i) ? i : fallback;
     }
 
@@ -98,23 +141,41 @@ public static class Prefs
         MarkDirty();
     }
 
-    /// <summary>Starts writing now instead of after the delay.</summary>
+    /// <summary>
+    /// Writes without waiting for the delay: at once between frames, at the end of the frame when called during one
+    /// (a purchase may still be half done).
+    /// </summary>
     public static void Save()
     {
-        if (dirty)
+        if (!dirty)
+            return;
+        if (inFrame)
+            saveAtFrameEnd = true;
+        else
             WriteSnapshot();
     }
 
-    /// <summary>Writes what is pending and waits for the disk; for pausing and exit.</summary>
+    /// <summary>Writes what is pending at once, even inside a frame, and waits for the disk; for pausing and exit.</summary>
     public static void Flush()
     {
-        Save();
+        if (dirty)
+            WriteSnapshot();
         pendingWrite.Wait();
     }
 
+    internal static void OnFrameStart() => inFrame = true;
+
     internal static void OnFrameEnd()
     {
-        if (dirty && Time.Real - dirtySince >= WriteDelay)
+        inFrame = false;
+        if (writeFailed && !dirty)
+        {
+            // Nothing new since the write that failed: try the same values again after a while.
+            writeFailed = false;
+            dirty = true;
+            dirtySince = Time.Real + RetryDelay - WriteDelay;
+        }
+        if (dirty && (saveAtFrameEnd || Time.Real - dirtySince >= WriteDelay))
             WriteSnapshot();
     }
 
@@ -136,6 +197,7 @@ public static class Prefs
     private static void WriteSnapshot()
     {
         dirty = false;
+        saveAtFrameEnd = false;
         if (folder is null)
             return;
         var snapshot = new JsonObject();
@@ -154,23 +216,63 @@ public static class Prefs
 
     private static void WriteFile(string dir, string text)
     {
+        var main = Path.Combine(dir, FileName);
+        var temp = Path.Combine(dir, FileName + ".tmp");
+        var backup = Path.Combine(dir, BackupName);
         try
         {
-            var main = Path.Combine(dir, FileName);
-            var temp = Path.Combine(dir, FileName + ".tmp");
+            var bytes = System.Text.Encoding.UTF8.GetBytes(text);
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                var bytes = System.Text.Encoding.UTF8.GetBytes(text);
-                stream.Write(bytes);
+                var half = bytes.Length / 2;
+                stream.Write(bytes, 0, half);
+                if (WriteStepHook is { } hook)
+                {
+                    stream.Flush();
+                    hook("temp");
+                }
+                stream.Write(bytes, half, bytes.Length - half);
                 stream.Flush(flushToDisk: true);
             }
+            WriteStepHook?.Invoke("rename");
+            // The main file becomes the backup by a rename, so the backup is always a whole file; until the next
+            // rename there is no main file, and the loader takes the backup.
             if (File.Exists(main) && TryRead(main, out _))
-                File.Copy(main, Path.Combine(dir, BackupName), overwrite: true);
+            {
+                File.Move(main, backup, overwrite: true);
+                WriteStepHook?.Invoke("swap");
+            }
             File.Move(temp, main, overwrite: true);
+            WriteStepHook?.Invoke("done");
+            writeFailed = false;
+            if (failureLogged)
+            {
+                failureLogged = false;
+                EngineLog.Info("Preferences are written again");
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            EngineLog.Error($"Preferences could not be written: {e.Message}");
+            TryDelete(temp);
+            writeFailed = true;
+            // A full disk fails every write until space is freed; one line says so, not one a second.
+            if (!failureLogged)
+            {
+                failureLogged = true;
+                EngineLog.Error($"Preferences could not be written; the last saved ones are kept: {e.Message}");
+            }
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Only a leftover: the next write replaces it.
         }
     }
 
@@ -179,14 +281,15 @@ public static class Prefs
         result = [];
         try
         {
-            if (!File.Exists(path))
+            var info = new FileInfo(path);
+            if (!info.Exists || info.Length > MaxFileBytes)
                 return false;
             if (JsonNode.Parse(File.ReadAllText(path)) is not JsonObject obj)
                 return false;
             result = obj;
             return true;
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
         {
             return false;
         }

@@ -97,8 +97,6 @@ public sealed class Camera : Actor
 
     float aspectOverride = -1f;
 
-    public void ResetAspect() => aspectOverride = -1f;
-
     /// <summary>Raised just before this camera draws, inside the renderer's frame.</summary>
     public event Action<Camera>? PreRender;
 
@@ -143,9 +141,6 @@ public sealed class Camera : Actor
     public Matrix4x4 ProjectionMatrix => Orthographic
         ? Projection.Orthographic(orthographicSize, Aspect, nearClipPlane, FarClipPlane)
         : Projection.Perspective(fieldOfView, Aspect, nearClipPlane, FarClipPlane);
-
-    /// <summary>World to clip space in one matrix.</summary>
-    public Matrix4x4 ViewProjectionMatrix => WorldToCameraMatrix * ProjectionMatrix;
 
     /// <summary>The viewport point (0..1 across the view) of a world position; z is its depth in front of the camera.</summary>
     public Vector3 WorldToViewportPoint(Vector3 world)

@@ -55,14 +55,6 @@ public sealed class LineRenderer : Renderer
         points.CopyTo(positions);
     }
 
-    /// <summary>Copies up to <c>destination.Length</c> points and returns how many.</summary>
-    public int GetPositions(Span<Vector3> destination)
-    {
-        int n = Math.Min(destination.Length, positionCount);
-        positions.AsSpan(0, n).CopyTo(destination);
-        return n;
-    }
-
     /// <summary>The points as they stand, in the space <see cref="UseWorldSpace"/> says.</summary>
     public ReadOnlySpan<Vector3> Positions => positions.AsSpan(0, positionCount);
 

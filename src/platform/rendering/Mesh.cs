@@ -90,29 +90,6 @@ public sealed class Mesh
     /// <summary>Marks the mesh changed after its arrays were edited in place.</summary>
     public void Touch() => Version++;
 
-    /// <summary>Smooth normals by averaging the faces around each vertex.</summary>
-    public void RecalculateNormals()
-    {
-        var n = new Vector3[vertices.Length];
-        foreach (var list in submeshes)
-        {
-            for (var i = 0; i + 2 < list.Length; i += 3)
-            {
-                var a = vertices[list[i]];
-                var b = vertices[list[i + 1]];
-                var c = vertices[list[i + 2]];
-                // Left-handed, clockwise front faces: the normal is (b - a) x (c - a).
-                var face = Vector3.Cross(b - a, c - a);
-                n[list[i]] += face;
-                n[list[i + 1]] += face;
-                n[list[i + 2]] += face;
-            }
-        }
-        for (var i = 0; i < n.Length; i++)
-            n[i] = MathX.Normalized(n[i]);
-        Normals = n;
-    }
-
     public void RecalculateBounds()
     {
         if (vertices.Length == 0)

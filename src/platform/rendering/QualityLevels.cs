@@ -81,8 +81,14 @@ public static class QualityLevels
         return changed;
     }
 
-    /// <summary>The edge smoothing in force (it changes only with expensive changes applied).</summary>
+    /// <summary>The edge smoothing in force (it changes only with expensive changes applied, or when the window's buffers are remade).</summary>
     public static int AntiAliasing { get; private set; } = 4;
+
+    /// <summary>
+    /// The window's buffers are being remade at a new resolution anyway: the level's edge smoothing, held back
+    /// by a cheap level change, takes effect with them.
+    /// </summary>
+    public static void ApplyDeferredChanges() => AntiAliasing = Level.AntiAliasing;
 
     /// <summary>Back to the built-in two levels, at the higher one.</summary>
     public static void Reset()

@@ -16,6 +16,4 @@ public readonly record struct Ray
         float length = direction.Length();
         Direction = length > 1e-12f ? direction / length : Vector3.UnitZ;
     }
-
-    public Vector3 GetPoint(float distance) => Origin + (Direction * distance);
 }

@@ -81,8 +81,6 @@ public abstract class Actor : Component
 
     public void CancelInvokes() => DelayedCalls.CancelOwnedBy(this);
 
-    public bool IsInvoking() => DelayedCalls.HasOwnedBy(this);
-
     internal override Component CloneShallow()
     {
         var copy = (Actor)base.CloneShallow();

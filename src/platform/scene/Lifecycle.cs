@@ -28,8 +28,6 @@ internal static class Lifecycle
 
     public static bool IsBuilding => buildDepth > 0;
 
-    public static int ActorCount => Actors.Count;
-
     public static void BeginBuild() => buildDepth++;
 
     public static void EndBuild() => buildDepth--;

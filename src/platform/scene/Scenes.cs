@@ -40,6 +40,14 @@ public static class Scenes
     /// <summary>Loads a scene over a few frames, reporting progress; activation can be held back.</summary>
     public static SceneLoad LoadAsync(string name, LoadMode mode = LoadMode.Single) => Queue(name, mode, 3);
 
+    /// <summary>Makes an empty scene of that name at once, loaded beside the others; a single load replaces it as any other.</summary>
+    public static Scene Create(string name)
+    {
+        var scene = new Scene(name);
+        LoadedScenes.Add(scene);
+        return scene;
+    }
+
     /// <summary>Removes a loaded scene and its objects at the end of this frame.</summary>
     public static void Unload(string name)
     {

@@ -26,16 +26,6 @@ internal static class DelayedCalls
         }
     }
 
-    public static bool HasOwnedBy(Actor owner)
-    {
-        foreach (var c in Calls)
-        {
-            if (c.Owner == owner && !c.Cancelled)
-                return true;
-        }
-        return false;
-    }
-
     public static void Run()
     {
         var count = Calls.Count;

@@ -49,6 +49,7 @@ public static class GameLoop
         Time.Unscaled += unscaled;
         Time.FrameCount++;
 
+        Prefs.OnFrameStart();
         Input.BeginFrame();
         Hooks.Run(LoopPhase.Input);
         AssetLoader.Run();

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Ropeburn.Platform;
 
 /// <summary>Steps every running routine at the point of the frame its wait names.</summary>
@@ -14,14 +12,6 @@ internal static class Routines
         routine.Advance();
         if (!routine.IsDone)
             Running.Add(routine);
-    }
-
-    /// <summary>Starts a routine that belongs to no actor (it lives until it ends).</summary>
-    public static Routine StartFree(IEnumerator body)
-    {
-        var r = new Routine(null, body);
-        Start(r);
-        return r;
     }
 
     public static void StopOwnedBy(Actor owner)

@@ -5,7 +5,7 @@ namespace Ropeburn.Platform.Tweening;
 /// so far (inserted parts included), <see cref="Join"/> alongside the last appended one, <see cref="Insert"/> at
 /// a fixed time. A tween
 /// added here stops running on its own and belongs to the sequence. Loops, ease and callbacks work as for a
-/// <see cref="Tween"/>; convert with <see cref="AsTween"/> or implicitly.
+/// <see cref="Tween"/>; it converts to a tween implicitly.
 /// </summary>
 public readonly struct Sequence : IEquatable<Sequence>
 {
@@ -26,8 +26,6 @@ public readonly struct Sequence : IEquatable<Sequence>
 
     /// <summary>Seconds of one loop of the whole line.</summary>
     public float Duration => handle.Duration;
-
-    public Tween AsTween() => handle;
 
     public static implicit operator Tween(Sequence sequence) => sequence.handle;
 

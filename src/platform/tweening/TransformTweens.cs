@@ -38,10 +38,6 @@ public static class TransformTweens
     public static Tween PunchScale(this Transform transform, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
         Wobble(transform, static s => ((Transform)s).LocalScale, static (s, v) => ((Transform)s).LocalScale = v, punch, duration, vibrato, elasticity);
 
-    /// <summary>Kicks the local position by <paramref name="punch"/> and lets it spring back.</summary>
-    public static Tween PunchPosition(this Transform transform, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
-        Wobble(transform, static s => ((Transform)s).LocalPosition, static (s, v) => ((Transform)s).LocalPosition = v, punch, duration, vibrato, elasticity);
-
     /// <summary>Kicks the local rotation by Euler degrees about the object's own axes and lets it spring back.</summary>
     public static Tween PunchRotation(this Transform transform, Vector3 punchDegrees, float duration, int vibrato = 10, float elasticity = 1f)
     {

@@ -16,9 +16,6 @@ public static class UiTweens
     public static Tween MoveAnchoredTo(this RectTransform rect, Vector3 anchored, float duration) =>
         Tween.Make<Vector3Core, Vector3>(rect, static s => ((RectTransform)s).AnchoredPosition3D, static (s, v) => ((RectTransform)s).AnchoredPosition3D = v, anchored, duration);
 
-    public static Tween SizeTo(this RectTransform rect, Vector2 sizeDelta, float duration) =>
-        Tween.Make<Vector2Core, Vector2>(rect, static s => ((RectTransform)s).SizeDelta, static (s, v) => ((RectTransform)s).SizeDelta = v, sizeDelta, duration);
-
     /// <summary>Fades a group's opacity, which multiplies everything below it.</summary>
     public static Tween FadeTo(this CanvasGroup group, float alpha, float duration) =>
         Tween.Make<FloatCore, float>(group, static s => ((CanvasGroup)s).Alpha, static (s, v) => ((CanvasGroup)s).Alpha = v, alpha, duration);

@@ -19,7 +19,7 @@ public class Image : Graphic
     float fillAmount = 1f;
     bool fillClockwise = true;
     bool preserveAspect;
-    bool fillCenter = true;
+    readonly bool fillCenter = true;
     float pixelsPerUnitMultiplier = 1f;
 
     public Sprite? Sprite { get => sprite; set => Set(ref sprite, value); }
@@ -34,8 +34,6 @@ public class Image : Graphic
 
     /// <summary>For simple and filled images: keep the sprite's proportions inside the rectangle.</summary>
     public bool PreserveAspect { get => preserveAspect; set => Set(ref preserveAspect, value); }
-
-    public bool FillCenter { get => fillCenter; set => Set(ref fillCenter, value); }
 
     /// <summary>Makes sliced borders thinner (above 1) or thicker (below 1) than the sprite's pixels.</summary>
     public float PixelsPerUnitMultiplier { get => pixelsPerUnitMultiplier; set => Set(ref pixelsPerUnitMultiplier, MathF.Max(0.01f, value)); }
@@ -55,15 +53,6 @@ public class Image : Graphic
     public override Texture2D MainTexture => (sprite ?? UiAtlas.Shared.White).Texture;
 
     public override Vector2 PreferredSize => sprite == null ? new(-1, -1) : SpriteUnits(sprite.Rect.Size);
-
-    /// <summary>Sizes the rectangle to the sprite's own size.</summary>
-    public void SetNativeSize()
-    {
-        if (sprite == null) return;
-        var size = SpriteUnits(sprite.Rect.Size);
-        RectTransform.AnchorMax = RectTransform.AnchorMin;
-        RectTransform.SizeDelta = size;
-    }
 
     Vector2 SpriteUnits(Vector2 pixels) => pixels * (ReferencePixelsPerUnit / sprite!.PixelsPerUnit) / pixelsPerUnitMultiplier;
 

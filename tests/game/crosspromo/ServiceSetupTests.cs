@@ -110,4 +110,25 @@ public class ServiceSetupTests
         {
         }
     }
+
+    [Fact]
+    public void Reports_for_an_ad_that_is_gone_are_warned_of_for_full_screen_ads_and_dropped_for_banners() =>
+        FreshGame.Run(typeof(ServiceSetupTests), nameof(GoneAds), FreshGame.NewDataFolder());
+
+    public static void GoneAds(string folder)
+    {
+        PromoBoot.Start(folder, string.Empty);
+        using var log = new LogCapture();
+        foreach (var report in new[] { "click", "shown", "hidden" })
+        {
+            RewardedController.HandleAdEvent("gone", report, "true");
+            InterstitialController.HandleAdEvent("gone", report, "true");
+            BannerController.HandleAdEvent("gone", report, "true");
+        }
+        Assert.Equal(1, log.Count(LogSeverity.Warning, "a 'clicked' event for rewarded which is no longer available"));
+        Assert.Equal(1, log.Count(LogSeverity.Warning, "an 'executed' event for interstitial which is no longer available"));
+        Assert.Equal(1, log.Count(LogSeverity.Warning, "a 'hidden' event for rewarded which is no longer available"));
+        Assert.Equal(6, log.Count(LogSeverity.Warning, "which is no longer available"));
+        Assert.Equal(0, log.Count(LogSeverity.Error, string.Empty));
+    }
 }

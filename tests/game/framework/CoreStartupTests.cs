@@ -242,4 +242,29 @@ public class CoreStartupTests
             hosts += root.Name == "ActorHost" ? 1 : 0;
         Assert.Equal(1, hosts);
     }
+
+    [Fact]
+    public void The_core_scene_is_there_at_once_and_deinitializing_empties_it() => FreshGame.Run(typeof(CoreStartupTests), nameof(CoreScene));
+
+    public static void CoreScene()
+    {
+        FrameworkBoot.Prepare("{}");
+        Core.Initialize();
+        var scene = Core.Scene;
+        Assert.Equal("Core", scene.Name);
+        Assert.Same(scene, Core.Scene);
+        Assert.Same(scene, Scenes.GetByName("Core"));
+        Assert.Empty(scene.Roots);
+        Scenes.SetActive(scene);
+        var held = new SceneObject("Held by the framework");
+        Scenes.SetActive(Scenes.Loaded[0]);
+        Assert.Same(scene, held.Scene);
+        var ended = false;
+        Core.Deinitialize(() => ended = true);
+        Assert.True(ended);
+        Assert.False(Core.IsInitialized);
+        Frames.Run();
+        Assert.True(held.IsDestroyed);
+        Assert.Empty(scene.Roots);
+    }
 }

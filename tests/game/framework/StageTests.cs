@@ -36,6 +36,51 @@ public class StageTests
     }
 
     [Fact]
+    public void A_worker_thread_reports_how_its_method_ended_and_then_runs_the_callback() => FreshGame.Run(typeof(StageTests), nameof(Workers));
+
+    private static void Fine()
+    {
+    }
+
+    private static void Broken() => throw new InvalidOperationException("worker broke");
+
+    private static void Interrupted() => throw new ThreadInterruptedException();
+
+    private static void Nested() => throw new InvalidOperationException("outer", new ThreadInterruptedException());
+
+    private static Task Cancelled() => Task.FromCanceled(new CancellationToken(true));
+
+    public static void Workers()
+    {
+        using var log = new LogCapture();
+        FrameworkBoot.Prepare(null);
+        var callbacks = 0;
+        void Done() => Interlocked.Increment(ref callbacks);
+        var threads = new List<Thread>
+        {
+            ThreadUtility.RunMethodInThread(Fine, Done),
+            ThreadUtility.RunMethodInThread(Broken, Done),
+            ThreadUtility.RunMethodInThread(Interrupted, Done),
+            ThreadUtility.RunMethodInThread(Nested, Done),
+            ThreadUtility.RunMethodInThread(null, Done),
+            ThreadUtility.RunMethodInThreadAsync(Cancelled, Done),
+        };
+        Assert.Equal("Broken", threads[1].Name);
+        foreach (var t in threads)
+            t.Join();
+        Assert.Equal(threads.Count, callbacks);
+        Assert.Equal(1, log.Count(LogSeverity.Info, "[Thread / Fine] Result: Success"));
+        Assert.Equal(1, log.Count(LogSeverity.Info, "[Thread / Broken] Result: Unexpected error"));
+        Assert.Equal(1, log.Count(LogSeverity.Error, "Exception while executing thread:\nSystem.InvalidOperationException: worker broke"));
+        Assert.Equal(1, log.Count(LogSeverity.Info, "[Thread / Interrupted] Result: Aborted"));
+        Assert.Equal(1, log.Count(LogSeverity.Error, "Thread aborted while executing Interrupted"));
+        Assert.Equal(1, log.Count(LogSeverity.Info, "[Thread / Nested] Result: Aborted with nested exception"));
+        Assert.Equal(1, log.Count(LogSeverity.Error, "Target method passed to the thread is null"));
+        Assert.Equal(1, log.Count(LogSeverity.Info, "Async task cancelled."));
+        Assert.Equal(1, log.Count(LogSeverity.Info, "[Thread / Cancelled] Result: Success"));
+    }
+
+    [Fact]
     public void On_the_main_thread_before_any_drain_the_dispatch_warns_and_runs_at_once() => FreshGame.Run(typeof(StageTests), nameof(NeverDrained));
 
     public static void NeverDrained()

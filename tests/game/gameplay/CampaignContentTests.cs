@@ -80,6 +80,26 @@ public class CampaignContentTests
         }
     }
 
+    [Fact]
+    public void A_rival_runs_dry_before_any_player_s_car_and_a_boss_long_before_the_rest_of_its_level()
+    {
+        // A close duel ends once the rival's tank is empty and the player drags it back: the player must still
+        // have fuel then, whatever car it drives and however little it has upgraded.
+        var smallestPlayerTank = VehicleCatalog.All.Min(v => v.Engine.BaseMaxFuel);
+        for (var l = 0; l < Campaign.Levels.Length; l++)
+        {
+            var row = Campaign.RivalsOf(l).ToArray();
+            foreach (var rival in row)
+            {
+                Assert.True(rival.Tank > 0f && rival.Tank < smallestPlayerTank, $"{rival.Key}'s tank of {rival.Tank} s");
+                Assert.Equal(rival.Tank, rival.Engine.BaseMaxFuel);
+            }
+            // A boss that pulls harder than the player has to fade in time for the player to win.
+            if (row[^1].Pull > row[^2].Pull)
+                Assert.True(row[^1].Tank * 2f <= row[^2].Tank, $"{row[^1].Key} pulls harder than its level and does not fade early");
+        }
+    }
+
     [Theory]
     [MemberData(nameof(LevelIndexes))]
     public void Each_rival_of_a_level_pulls_as_hard_as_its_versus_score_claims(int level) =>
@@ -113,6 +133,8 @@ public class CampaignContentTests
             Assert.InRange(Pull(car.Engine.maxTorqueWithUpgrades, car) - Pull(player.maxTorqueWithUpgrades, hatchback), -halfLevel, halfLevel);
             Assert.Equal(balance.Score(player.level, player.globalLevel), balance.Score(settings.rivalEngineLevel, settings.rivalEngineGlobalLevel));
             Assert.Equal(row[i].CoinsPerSecond, LevelStatistics.howMuchMoneyPerSecond);
+            // The rival starts with the tank its row gives it.
+            Assert.Equal(row[i].Tank, car.Engine.maxFuel);
             AssertHookAtRopeEnd(car, +1f);
         }
         Assert.Equal(0, EngineLog.ErrorCount);

@@ -143,4 +143,23 @@ public class BenchmarkTests
         config.SetNativeResolution();
         Assert.Equal(1f, QualityLevels.RenderScale);
     }
+
+    [Fact]
+    public void Edge_smoothing_held_back_at_start_up_comes_in_when_the_level_start_sets_the_resolution() =>
+        FreshGame.Run(typeof(BenchmarkTests), nameof(DeferredSmoothing));
+
+    public static void DeferredSmoothing()
+    {
+        GameLoop.Start();
+        QualityLevels.Configure([new QualityLevel("Low") { AntiAliasing = 1 }, new QualityLevel("High") { Shadows = true, AntiAliasing = 4 }], 1);
+        var earnsLow = new MemoryTest { results = [new PerformanceResult("Low"), new PerformanceResult("High") { min = int.MaxValue }] };
+        var controller = Controller(Config(int.MaxValue, earnsLow));
+        controller.Init(false);
+        Assert.Equal(("Low", 4), (QualityLevels.Level.Name, QualityLevels.AntiAliasing));
+
+        // The level start measures the low level it started on, and from then on it draws without multisampling.
+        controller.StartBenchmark();
+        Frames.Until(() => GameController.Instance.CurrentGameState == GameState.TAP_TO_PLAY, 5, "TAP_TO_PLAY");
+        Assert.Equal(("Low", 1), (QualityLevels.Level.Name, QualityLevels.AntiAliasing));
+    }
 }

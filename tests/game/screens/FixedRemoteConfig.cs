@@ -2,10 +2,19 @@ using Ropeburn.Sdk.Remote;
 
 namespace Ropeburn.Game.Tests.Screens;
 
-/// <summary>Remote values that have arrived, fixed by the test.</summary>
+/// <summary>Remote values fixed by the test: arrived, or arriving when the test says so.</summary>
 internal sealed class FixedRemoteConfig(Dictionary<string, string> values) : IRemoteConfig
 {
-    public bool IsReady => true;
+    public bool IsReady { get; private set; } = true;
+
+    public static FixedRemoteConfig NotYet(Dictionary<string, string> values) => new(values) { IsReady = false };
+
+    /// <summary>The fetch succeeds now.</summary>
+    public void Arrive()
+    {
+        IsReady = true;
+        FetchSuccess?.Invoke();
+    }
 
     public event Action? FetchSuccess;
 

@@ -78,4 +78,35 @@ public class InterfaceComponentTests
         Assert.False(host.ObjectOf(tutorial)!.ActiveSelf);
         _ = SoundsController.Instance;
     }
+
+    [Theory]
+    [InlineData("1", "second")]
+    [InlineData("0", "first")]
+    [InlineData("2", "first")]
+    [InlineData("", "first")]
+    [InlineData("two", "first")]
+    public void The_remote_variant_picks_the_video_icon_also_when_it_arrives_late(string remote, string expected) =>
+        FreshGame.Run(typeof(InterfaceComponentTests), nameof(VideoIcon), remote, expected);
+
+    public static void VideoIcon(string remote, string expected)
+    {
+        var values = remote.Length == 0 ? new Dictionary<string, string>() : new() { ["continue_video_icon_variant"] = remote };
+        var picture = static () => SkiaSharp.SKImage.Create(new SkiaSharp.SKImageInfo(2, 2));
+        var first = new InlineSpriteSheet { SetName = "first" }.Add(0, picture);
+        var second = new InlineSpriteSheet { SetName = "second" }.Add(0, picture);
+        Label Made()
+        {
+            var label = RectTransform.Create("Caption").SceneObject.AddComponent<Label>();
+            label.SceneObject.AddComponent(new VideoIconTest { variant1 = first, variant2 = second });
+            return label;
+        }
+
+        var late = FixedRemoteConfig.NotYet(values);
+        Ropeburn.Sdk.Remote.RemoteConfig.remoteConfig = late;
+        var early = Made();
+        Assert.Equal("first", early.SpriteSet);
+        late.Arrive();
+        Assert.Equal(expected, early.SpriteSet);
+        Assert.Equal(expected, Made().SpriteSet);
+    }
 }

@@ -141,4 +141,22 @@ public class LevelListAndRivalsTests
         Assert.All(view.items, r => Assert.True(r.SceneObject.ActiveSelf));
         Assert.Equal($"L1R{RivalsListWindow.Rows}", view.items[^1].title!.Text);
     }
+
+    [Fact]
+    public void The_rivals_list_follows_a_change_of_language_while_it_is_up() => FreshGame.Run(typeof(LevelListAndRivalsTests), nameof(Language));
+
+    public static void Language()
+    {
+        var service = Localization.LocalizationBoot.Start(Localization.LocalizationBoot.Config(), Arbolith.Localization.SystemLanguage.English);
+        GameFrameworkContent.Register();
+        var world = MenuWorldFixture.World(levels: 1, rivals: 2);
+        world[0][0].title = "rival_farmer_fred";
+        world[0][1].title = "Level Boss";
+        var rows = ShowRivals().items;
+        Assert.Equal(["Farmer Fred", "level boss"], rows.Take(2).Select(r => r.title!.Text));
+        service.SetActiveLanguage("German");
+        Frames.RunSeconds(0.1);
+        Assert.Equal("Bauer Fred", rows[0].title!.Text);
+        Assert.StartsWith(Arbolith.Core.Locale!.GetString("level"), rows[1].title!.Text, StringComparison.Ordinal);
+    }
 }

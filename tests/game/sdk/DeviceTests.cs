@@ -34,4 +34,19 @@ public class DeviceTests
         Assert.Equal(Storefront.GooglePlayStore, AndroidUtils.GetCurrentStorefront());
         Assert.False(new SceneObject("w").AddComponent<WhitelistMechanism>().IsFbInstalled());
     }
+
+    [Fact]
+    public void Opening_the_wifi_settings_on_the_desktop_only_says_so() => FreshGame.Run(typeof(DeviceTests), nameof(WifiSettings));
+
+    public static void WifiSettings()
+    {
+        SdkTestGame.Start();
+        var logged = new List<LogMessage>();
+        EngineLog.MessageLogged += logged.Add;
+        var errors = EngineLog.ErrorCount;
+        Ropeburn.Sdk.LumoSDK.ShowWifiSettings();
+        EngineLog.MessageLogged -= logged.Add;
+        Assert.Equal(errors, EngineLog.ErrorCount);
+        Assert.Contains(logged, m => m.Severity == LogSeverity.Info && m.Text.Contains("\"android.settings.WIFI_SETTINGS\"", StringComparison.Ordinal));
+    }
 }

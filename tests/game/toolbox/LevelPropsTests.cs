@@ -4,11 +4,13 @@ using Ropeburn.GameFramework;
 using Ropeburn.Gameplay;
 using Ropeburn.Gameplay.Elements;
 using Ropeburn.Gameplay.Props;
+using Ropeburn.Gameplay.Rival;
 using Ropeburn.Gameplay.Utility;
 using Ropeburn.Platform;
 using Ropeburn.Platform.Physics;
 using Ropeburn.Platform.Rendering;
 using Ropeburn.TestSupport;
+using Ropeburn.Vehicles;
 
 namespace Ropeburn.Game.Tests.Toolbox;
 
@@ -272,10 +274,17 @@ public class LevelPropsTests
         }
 
         var variants = new SceneObject?[4];
+        var spawners = new VehicleFacade[4];
         for (var i = 0; i < 4; i++)
+        {
             variants[i] = new SceneObject($"Variant {i}");
-        new SceneObject("Level").AddComponent(new LevelGameplayChoose { thisLevelGameplay = global::Ropeburn.Gameplay.Utility.Gameplay.Drag, gameplays = variants });
+            spawners[i] = new SceneObject($"Spawner {i}").AddComponent(new VehicleFacade());
+            variants[i]!.AddComponent(new GameplayType { CarSpawners = [spawners[i], null] });
+        }
+        var choice = new SceneObject("Level").AddComponent(new LevelGameplayChoose { thisLevelGameplay = global::Ropeburn.Gameplay.Utility.Gameplay.Drag, gameplays = variants });
         Assert.Equal([false, false, true, false], variants.Select(v => v!.ActiveSelf));
+        Assert.Equal([false, false, true, false], spawners.Select(s => s.Enabled));
+        Assert.Same(variants[2]!.GetComponent<GameplayType>(), choice.LoadedGameplayType);
 
         var stands = new SceneObject("Stands");
         var places = new List<Vector3>();

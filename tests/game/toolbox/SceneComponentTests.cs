@@ -66,12 +66,17 @@ public class SceneComponentTests
     public static void GameplayCamera()
     {
         Platform.Screen.SetSize(1280, 720);
-        Canvas.Create("Main", new Vector2(1280, 720));
+        var main = Canvas.Create("Main", new Vector2(1280, 720));
         var eye = new SceneObject("Camera");
         eye.Transform.Position = Vector3.Zero;
         eye.AddComponent(new Camera { FieldOfView = 60f });
         var camera = eye.AddComponent(new GamePlayCamera());
         Frames.Run();
+        // Positions map onto the main canvas only: a canvas not marked as main does not count.
+        var aside = eye.GetComponent<Camera>()!.ViewportToWorldPoint(new Vector3(1f, 1f, 10f));
+        Assert.Equal(Vector2.Zero, camera.ScreenPos(aside));
+        Assert.Equal(Vector3.Zero, camera.ViewportToCanvasPosition(new Vector3(1f, 0f, 0f)));
+        main.SceneObject.AddComponent(new Ropeburn.Screens.MainCanvas());
         Assert.Equal(Vector2.Zero, camera.ScreenPos(new Vector3(0f, 0f, 10f)));
         var corner = eye.GetComponent<Camera>()!.ViewportToWorldPoint(new Vector3(1f, 1f, 10f));
         var mapped = camera.ScreenPos(corner);
@@ -225,5 +230,31 @@ public class SceneComponentTests
         Frames.Run(8);
         Assert.Equal(["roots 1", "no roots"], results.TakeLast(2));
         Assert.Equal(string.Empty, SceneLoader.Instance.LoadedScene);
+    }
+
+    [Fact]
+    public void The_level_interface_loader_leaves_its_interface_free_and_loads_nothing_while_one_is_there() => FreshGame.Run(typeof(SceneComponentTests), nameof(LevelInterfaceLoader));
+
+    public static void LevelInterfaceLoader()
+    {
+        Resources.Register("Test/LevelUI", new Template("Level UI", static root => root.AddComponent(new Ropeburn.Screens.LevelUI())));
+        var first = new SceneObject("First level's loader").AddComponent(new LevelUITemplateLoader { templatePath = "Test/LevelUI" });
+        first.Load();
+        Frames.Run(3);
+        var ui = first.LoadedObject!;
+        Assert.True(Ropeburn.Screens.LevelUI.IsLoaded);
+        Assert.Null(ui.Transform.Parent);
+        Assert.False(ui.IsDestroyed);
+        Assert.True(first.SceneObject.IsDestroyed);
+
+        var built = 0;
+        var second = new SceneObject("Second level's loader").AddComponent(new LevelUITemplateLoader { templatePath = "Test/LevelUI" });
+        second.Load(_ => built++, () => built--);
+        Assert.False(second.IsLoading);
+        Frames.Run(3);
+        Assert.True(second.SceneObject.IsDestroyed);
+        Assert.Equal(0, built);
+        Assert.Null(second.LoadedObject);
+        Assert.Same(Ropeburn.Screens.LevelUI.Instance, ui.GetComponent<Ropeburn.Screens.LevelUI>());
     }
 }

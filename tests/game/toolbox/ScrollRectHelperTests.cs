@@ -2,6 +2,7 @@ using System.Numerics;
 using Ropeburn.GameFramework.Scroll;
 using Ropeburn.Platform;
 using Ropeburn.Platform.Ui;
+using Ropeburn.Screens;
 using Ropeburn.TestSupport;
 using static Ropeburn.Game.Tests.Toolbox.ScrollFixture;
 
@@ -43,6 +44,12 @@ public class ScrollRectHelperTests
 
         var (vertical, _, _) = List(5, horizontal: false);
         Assert.Equal([1f, 0.75f, 0.5f, 0.25f, 0f], vertical.snappPositions);
+
+        // The helper's canvas is the one marked as the top of its hierarchy.
+        var top = helper.GetComponentInParent<Canvas>()!.RootCanvas;
+        Assert.Null(helper.canvas);
+        top.SceneObject.AddComponent(new RootCanvas());
+        Assert.Same(top, helper.canvas);
     }
 
     [Theory]

@@ -67,4 +67,39 @@ public class LoadingAndCombiningTests
         Assert.Equal(3, mesh.Vertices.Length);
         Assert.Equal(new Vector3(5f, 2f, 0f), mesh.Vertices[0]);
     }
+
+    [Fact]
+    public void A_slot_with_filters_of_its_own_is_drawn_on_its_attachment_and_follows_a_rival_pick() => FreshGame.Run(typeof(LoadingAndCombiningTests), nameof(OwnFilters));
+
+    public static void OwnFilters()
+    {
+        Resources.Register("Parts/Bumper0", Triangle(0f));
+        Resources.Register("Parts/Hood0", Triangle(3f));
+        Resources.Register("Parts/Hood1", Triangle(5f));
+        var bumpers = new Unlockables { id = "bumpers", elements = [new Unlockable { id = "b0", reference = "Parts/Bumper0" }] };
+        var hoods = new Unlockables { id = "hoods", elements = [new Unlockable { id = "h0", reference = "Parts/Hood0" }, new Unlockable { id = "h1", reference = "Parts/Hood1" }] };
+        var car = new SceneObject("Car");
+        var merged = car.AddComponent(new MeshFilter());
+        var hood = new SceneObject("Hood");
+        hood.Transform.SetParent(car.Transform, keepWorld: false);
+        hood.Transform.LocalPosition = new Vector3(0f, 2f, 0f);
+        var piece = new SceneObject("Hood Piece");
+        piece.Transform.SetParent(hood.Transform, keepWorld: false);
+        var own = piece.AddComponent(new MeshFilter());
+        var combiner = car.AddComponent(new PartsCombiner { meshFilters = [merged] });
+        combiner.parts.Add(new Customization { name = "Bumper", parts = bumpers });
+        combiner.parts.Add(new Customization { name = "Hood", attachment = hood.Transform, parts = hoods, ownFilters = [own] });
+        Frames.Run(3);
+
+        // The merged mesh holds only the bumper; the hood piece sits on the hood in the hood's own space, so it
+        // turns with the hood when the garage opens it.
+        Assert.Equal([new Vector3(0f, 0f, 0f), new Vector3(0f, 1f, 0f), new Vector3(1f, 0f, 0f)], merged.Mesh!.Vertices);
+        Assert.Equal(new Vector3(3f, 0f, 0f), own.Mesh!.Vertices[0]);
+
+        // A rival's pick by index reaches the hood piece too.
+        combiner.LoadCustomVehicle([0, 1], 0);
+        Frames.Run(3);
+        Assert.Equal(new Vector3(5f, 0f, 0f), own.Mesh!.Vertices[0]);
+        Assert.Equal(3, merged.Mesh!.Vertices.Length);
+    }
 }

@@ -55,4 +55,94 @@ public class PrefsTests
         Assert.Equal(1.5f, Prefs.GetFloat("missing", 1.5f));
         Assert.Equal(0, Prefs.GetInt("name"));
     }
+
+    [Fact]
+    public void A_save_asked_for_in_the_middle_of_a_frame_waits_for_the_frame_to_end() =>
+        FreshGame.Run(typeof(PrefsTests), nameof(SaveMidFrame), FreshGame.NewDataFolder());
+
+    public static void SaveMidFrame(string dir)
+    {
+        Prefs.Open(dir);
+        Prefs.SetInt("coins", 500);
+        Prefs.SetInt("engine", 1);
+        Prefs.Flush();
+        string? seenMidFrame = null;
+        GameLoop.Hooks.Add(LoopPhase.Animate, "purchase", () =>
+        {
+            // A purchase whose coins are taken, then something saves, then the level is raised.
+            Prefs.SetInt("coins", 380);
+            Prefs.Save();
+            Prefs.PendingWrite.Wait();
+            seenMidFrame = File.ReadAllText(Path.Combine(dir, Prefs.FileName));
+            Prefs.SetInt("engine", 2);
+            GameLoop.Hooks.Remove(LoopPhase.Animate, "purchase");
+        });
+        Frames.Run();
+        Prefs.PendingWrite.Wait();
+        Assert.Contains("\"coins\": 500", seenMidFrame);
+        var written = File.ReadAllText(Path.Combine(dir, Prefs.FileName));
+        Assert.Contains("\"coins\": 380", written);
+        Assert.Contains("\"engine\": 2", written);
+    }
+
+    [Theory]
+    [InlineData("main and backup", true, true, PrefsSource.Main, 2)]
+    [InlineData("killed between the renames", false, true, PrefsSource.Backup, 1)]
+    [InlineData("first launch", false, false, PrefsSource.None, 0)]
+    public void The_store_says_which_file_it_loaded(string situation, bool main, bool backup, PrefsSource source, int coins)
+    {
+        var dir = FreshGame.NewDataFolder();
+        if (main)
+            File.WriteAllText(Path.Combine(dir, Prefs.FileName), "{\"coins\": 2}");
+        if (backup)
+            File.WriteAllText(Path.Combine(dir, Prefs.BackupName), "{\"coins\": 1}");
+        // A temporary file left by a kill is never taken for a save: it may be only half written.
+        File.WriteAllText(Path.Combine(dir, Prefs.FileName + ".tmp"), "{\"coins\": 7}");
+        var loaded = FreshGame.Run(typeof(PrefsTests), nameof(Source), dir);
+        Assert.True(loaded == $"{source} {coins}", $"{situation}: loaded {loaded}");
+    }
+
+    public static string Source(string dir)
+    {
+        Prefs.Open(dir);
+        return $"{Prefs.LoadedFrom} {Prefs.GetInt("coins")}";
+    }
+
+    [Fact]
+    public void A_write_that_fails_is_logged_once_keeps_the_old_file_and_is_tried_again() =>
+        FreshGame.Run(typeof(PrefsTests), nameof(FailingWrites), FreshGame.NewDataFolder());
+
+    public static void FailingWrites(string dir)
+    {
+        var errors = new List<string>();
+        EngineLog.MessageLogged += m =>
+        {
+            if (m.Severity >= LogSeverity.Error)
+                errors.Add(m.Text);
+        };
+        Prefs.Open(dir);
+        Prefs.SetInt("coins", 100);
+        Prefs.Flush();
+        var main = Path.Combine(dir, Prefs.FileName);
+        var before = File.ReadAllText(main);
+        // Where the temporary file must go there is a folder: every write fails at the file layer, as on a full disk.
+        var blocker = Path.Combine(dir, Prefs.FileName + ".tmp");
+        Directory.CreateDirectory(blocker);
+        Prefs.SetInt("coins", 200);
+        Prefs.Flush();
+        Prefs.SetInt("coins", 300);
+        Frames.RunSeconds(1);
+        Prefs.PendingWrite.Wait();
+        Assert.Equal(before, File.ReadAllText(main));
+        Assert.Single(errors);
+        Assert.Equal(300, Prefs.GetInt("coins"));
+
+        // Space is freed: with no further change the store writes again by itself.
+        Directory.Delete(blocker);
+        Frames.RunSeconds(Prefs.RetryDelay + 1);
+        Prefs.PendingWrite.Wait();
+        Assert.Contains("300", File.ReadAllText(main));
+        Assert.Contains("100", File.ReadAllText(Path.Combine(dir, Prefs.BackupName)));
+        Assert.Single(errors);
+    }
 }

@@ -6,11 +6,11 @@ namespace Ropeburn.Playtest.Drivers;
 /// <summary>
 /// Writes the save a player has on reaching a rival of a level, before the game starts: the current level
 /// of the world, the rival index the level's rivals controller keeps, the vehicle picked in the garage (owned),
-/// and its engine at the level the campaign expects there.
+/// and its engine at the level the campaign expects there, or at another level when asked.
 /// </summary>
 public static class CampaignSave
 {
-    public static void Prepare(int level, int rival, int vehicle = 0)
+    public static void Prepare(int level, int rival, int vehicle = 0, int? engineLevel = null)
     {
         if (level < 0 || level >= Campaign.Levels.Length)
             throw new ArgumentOutOfRangeException(nameof(level), level, $"the campaign has levels 0 to {Campaign.Levels.Length - 1}");
@@ -23,7 +23,7 @@ public static class CampaignSave
         Prefs.SetInt(WorldsContent.FirstWorld + "LevelsConfigIndex", level);
         // The rivals controller keys its place by world, scene and its own object's name.
         Prefs.SetInt(WorldsContent.FirstWorld + row.SceneName + "Rivals", rival);
-        Prefs.SetInt(Content.Vehicles.VehicleCatalog.All[vehicle].Engine.Name, row.PlayerLevel);
+        Prefs.SetInt(Content.Vehicles.VehicleCatalog.All[vehicle].Engine.Name, engineLevel ?? row.PlayerLevel);
         Prefs.Save();
     }
 

@@ -16,7 +16,9 @@ namespace Ropeburn.Playtest.Verbs;
 /// buttons duel after duel, opening the crates, and from the main menu's map on to each next level and rival,
 /// until the last rival is beaten. Between duels, unless told not to, the player goes to the garage whenever the
 /// coins pay for the next engine upgrade. Then the game is started again on the same data folder, in a process of
-/// its own, and must open on the menu with the coins and the progress kept.
+/// its own, and must open on the menu with the coins and the progress kept. The coins are taken without any video,
+/// as a player who never watches one does, unless asked to pay through every path of the result screen, the
+/// dial's video among them. Each duel is watched from the stands and printed in a line of its own.
 /// </summary>
 public sealed class CampaignVerb : IVerb
 {
@@ -30,13 +32,14 @@ public sealed class CampaignVerb : IVerb
 
     public string Name => "campaign";
 
-    public string Usage => $"--driver skilled|casual|hold|idle [--max-duels N (default {DefaultMaxDuels})] [--no-upgrades]: a first launch played through every level, buying engine upgrades, then a relaunch";
+    public string Usage => $"--driver skilled|casual|hold|idle [--max-duels N (default {DefaultMaxDuels})] [--no-upgrades] [--watch-videos]: a first launch played through every level, buying engine upgrades, then a relaunch; with --watch-videos some duels' coins come through the reward dial's video";
 
     public void Run(PlaytestContext context, VerbArgs args, Dictionary<string, object?> result)
     {
         var driver = PedalDriver.ByName(args.String("driver") ?? "skilled");
         var maxDuels = args.Int("max-duels", DefaultMaxDuels);
         var noUpgrades = args.Has("no-upgrades");
+        var watchVideos = args.Has("watch-videos");
         args.RejectUnknown();
 
         using var runner = context.OpenRunner(false, 1280, 720);
@@ -44,8 +47,13 @@ public sealed class CampaignVerb : IVerb
         FirstLaunch.ReachTapToPlay(runner);
         var coins = CurrencyController.Instance.mainCurrency;
         var startCoins = coins.Value;
-        // Each duel's coins are taken another way, so that one run pays through every path of the result screen.
-        var player = new ScreenPlayer(runner, driver, ScreenPlayer.Reward.X1, ScreenPlayer.Reward.DialWatched, ScreenPlayer.Reward.X1Twice, ScreenPlayer.Reward.DialCancelled);
+        // Each duel's coins are taken another way, so that one run pays through every path of the result screen;
+        // without videos the dial is still tried, and its video closed at once.
+        ScreenPlayer.Reward[] rewards = watchVideos
+            ? [ScreenPlayer.Reward.X1, ScreenPlayer.Reward.DialWatched, ScreenPlayer.Reward.X1Twice, ScreenPlayer.Reward.DialCancelled]
+            : [ScreenPlayer.Reward.X1, ScreenPlayer.Reward.X1Twice, ScreenPlayer.Reward.DialCancelled];
+        var player = new ScreenPlayer(runner, driver, rewards);
+        var stands = new DuelStands(player);
         var menu = new MenuPlayer(runner, !noUpgrades);
         // Before the first duel the tap-to-play screen teaches the pedal and takes no other button.
         player.WantsGarage = () => player.Duels > 0 && menu.WantsGarage;
@@ -67,6 +75,7 @@ public sealed class CampaignVerb : IVerb
                 {
                     player.Step();
                 }
+                stands.Sample();
                 if (player.DuelSeconds > UndecidedSeconds)
                 {
                     undecided = true;
@@ -93,6 +102,7 @@ public sealed class CampaignVerb : IVerb
         finally
         {
             player.Detach();
+            stands.Detach();
         }
 
         var rivals = 0;
@@ -146,6 +156,13 @@ public sealed class CampaignVerb : IVerb
         result["reachedMap"] = MenuCheck.OnMap;
         result["shortestDuelSeconds"] = player.Duels > 0 ? Math.Round(player.ShortestDuel, 2) : 0;
         result["longestDuelSeconds"] = Math.Round(player.LongestDuel, 2);
+        result["medianDuelSeconds"] = stands.MedianSeconds;
+        result["duelsOutside3To40Seconds"] = stands.OutsideRange;
+        result["leadChanges"] = stands.LeadChanges;
+        result["duelsWithLeadChange"] = stands.DuelsWithLeadChange;
+        result["bossDuels"] = stands.BossDuels;
+        result["bossDuelsWithLeadChange"] = stands.BossDuelsWithLeadChange;
+        result["duelsNotPoised"] = stands.NotPoised;
         result["gameMinutes"] = Math.Round(Time.Now / 60.0, 2);
         result["lastAction"] = MenuCheck.MenuLoaded ? menu.LastAction : player.LastAction;
         if (stalled || undecided)

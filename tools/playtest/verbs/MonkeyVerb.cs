@@ -43,6 +43,9 @@ public sealed class MonkeyVerb : IVerb
         var lastChange = 0;
         var longestStill = 0.0;
         var stuck = false;
+        var stuckIn = string.Empty;
+        var stuckAtFrame = -1;
+        var stuckControls = string.Empty;
         var presses = 0;
         var focused = true;
         Vector2? dragging = null;
@@ -112,8 +115,13 @@ public sealed class MonkeyVerb : IVerb
             }
             var still = (i - lastChange) * runner.FrameSeconds;
             longestStill = Math.Max(longestStill, still);
-            if (still > StuckSeconds)
+            if (still > StuckSeconds && !stuck)
+            {
                 stuck = true;
+                stuckIn = now;
+                stuckAtFrame = lastChange;
+                stuckControls = Controls();
+            }
         }
         if (dragging is { } end)
             Input.Feed.PointerUp(end);
@@ -127,11 +135,31 @@ public sealed class MonkeyVerb : IVerb
         // A skilled player takes over and must finish a duel from here.
         var from = Scenes.Active.Name;
         var player = new ScreenPlayer(runner, PedalDriver.ByName("skilled"));
+        var menu = new MenuPlayer(runner, false);
         var start = Time.Now;
         try
         {
             while (player.Duels == 0 && Time.Now - start < ProofSeconds)
-                player.Step();
+            {
+                // Left on the menu, the player goes through the map to a rival as anyone would.
+                if (MenuCheck.MenuLoaded)
+                {
+                    if (!player.AnswerOverlays())
+                        menu.Act();
+                    runner.Step();
+                }
+                else if (!player.AnswerOverlays() && GameController.Instance.CurrentGameState == GameState.GAME_FINISHED
+                    && ControlLocator.Find(Content.Screens.Level.GameOverPanel.CollectButtonName) is { } collect)
+                {
+                    // The monkey spun the reward dial and the video paid: the multiplied coins wait to be collected.
+                    runner.Press(collect);
+                    runner.Hold(0.5);
+                }
+                else
+                {
+                    player.Step();
+                }
+            }
             player.Release();
         }
         finally
@@ -147,19 +175,52 @@ public sealed class MonkeyVerb : IVerb
         result["endedIn"] = from;
         result["duelFinished"] = player.Duels > 0;
         if (stuck)
+        {
+            result["stuckIn"] = stuckIn;
+            result["stuckFromFrame"] = stuckAtFrame;
+            result["stuckControls"] = stuckControls;
+        }
+        if (player.Duels == 0)
+        {
+            result["proofEndedIn"] = Situation();
+            result["proofLastAction"] = $"{player.LastAction}; {menu.LastAction}";
+            result["proofControls"] = Controls();
+        }
+        if (stuck)
             throw new PlaytestException($"the game stood still for more than {StuckSeconds} s");
         if (player.Duels == 0)
             throw new PlaytestException($"no duel could be finished from '{from}' within {ProofSeconds} s");
     }
 
-    /// <summary>What a player would tell apart: the scene, the state, the rival, the coins, the top window.</summary>
+    /// <summary>What a player would tell apart: the scene, the state, the rival, the coins, the top window, an ad over it all.</summary>
     private static string Situation() => string.Join('|',
         Scenes.Active.Name,
         GameController.Instance.CurrentGameState,
         LevelChunksController.Instance?.CurrentChunk ?? -1,
         CurrencyController.Instance.mainCurrency.Value,
         Screens.Crates.CratesView.Instance is { } crates && crates.SceneObject.ActiveInHierarchy,
-        GameLoop.IsPaused);
+        GameLoop.IsPaused,
+        StandIns.Sdk.Ads.LocalAdScreen.Current?.Format.ToString() ?? "no ad");
+
+    /// <summary>The controls a player could press now, by name, for telling where a run got stuck.</summary>
+    private static string Controls()
+    {
+        var all = new List<Ropeburn.Platform.Ui.Selectable>();
+        SceneObject.FindAll(all);
+        var names = new List<string>();
+        if (StandIns.Sdk.Ads.LocalAdScreen.Current is { } ad)
+            names.Add($"ad {ad.Format} closable={ad.CanClose} left={ad.SecondsLeft} active={ad.IsActiveAndEnabled} destroyed={ad.IsDestroyed}");
+        var ads = new List<StandIns.Sdk.Ads.LocalAdScreen>();
+        SceneObject.FindAll(ads, includeInactive: true);
+        if (ads.Count > 1 || (ads.Count == 1 && ads[0] != StandIns.Sdk.Ads.LocalAdScreen.Current))
+            names.Add($"{ads.Count} ad screens");
+        foreach (var control in all)
+        {
+            if (control.IsActiveAndEnabled)
+                names.Add(control.IsInteractable() ? control.Name : control.Name + "(off)");
+        }
+        return string.Join(',', names);
+    }
 
     /// <summary>The window gains or loses focus, as its events do: keys let go, the game paused or resumed.</summary>
     private static void Focus(bool focused)

@@ -59,6 +59,34 @@ public sealed class MeshData
         return [];
     }
 
+    /// <summary>
+    /// The lowest height at which a vertical line through (x, z) meets the mesh, or null where it misses:
+    /// the underside of a panel seen from below.
+    /// </summary>
+    public float? LowestAt(float x, float z)
+    {
+        float? lowest = null;
+        foreach (var list in Triangles)
+        {
+            for (var t = 0; t + 2 < list.Length; t += 3)
+            {
+                var a = Positions[list[t]];
+                var b = Positions[list[t + 1]];
+                var c = Positions[list[t + 2]];
+                // Barycentric weights of (x, z) in the triangle's footprint.
+                var d = ((b.Z - c.Z) * (a.X - c.X)) + ((c.X - b.X) * (a.Z - c.Z));
+                if (MathF.Abs(d) < 1e-9f) continue;
+                var wa = (((b.Z - c.Z) * (x - c.X)) + ((c.X - b.X) * (z - c.Z))) / d;
+                var wb = (((c.Z - a.Z) * (x - c.X)) + ((a.X - c.X) * (z - c.Z))) / d;
+                var wc = 1f - wa - wb;
+                if (wa < 0f || wb < 0f || wc < 0f) continue;
+                var y = (wa * a.Y) + (wb * b.Y) + (wc * c.Y);
+                if (lowest is null || y < lowest) lowest = y;
+            }
+        }
+        return lowest;
+    }
+
     private static (Vector3, Vector3) ComputeBounds(Vector3[] positions)
     {
         if (positions.Length == 0) return (Vector3.Zero, Vector3.Zero);

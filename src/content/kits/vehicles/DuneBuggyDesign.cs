@@ -18,7 +18,7 @@ public static class DuneBuggyDesign
     private const float ArchRadius = 0.58f;
     private const float HalfWidth = 0.82f;
     private const float Bottom = 0.4f;
-    private const float HoodLine = 0.96f;
+    private const float HoodLine = 1.06f;
     private const float BayFloor = 0.84f;
     private const float CowlZ = 0.36f;
     private const float NoseZ = 1.9f;
@@ -52,7 +52,7 @@ public static class DuneBuggyDesign
     {
         Name = "DuneBuggy",
         Body = BuildBody,
-        Hood = () => HoodPieces.Panel(HoodLength, HoodHalfWidth, 0.14f),
+        Hood = () => HoodPieces.Panel(HoodLength, HoodHalfWidth, 0.07f),
         HoodHinge = new Vector3(0, HoodLine + 0.02f, CowlZ + 0.02f),
         EngineMount = new Vector3(0, BayFloor, (CowlZ + NoseZ) / 2f - 0.1f),
         EngineBay = new Vector2(1.08f, NoseZ - CowlZ - 0.36f),

@@ -16,6 +16,14 @@ public static class EngineModuleBuilder
 
     private const float BlockHeight = 0.17f;
 
+    /// <summary>The height of the whole stack of modules, all levels together, as drawn for a bay.</summary>
+    public static float StackHeight(Vector2 bay)
+    {
+        var top = 0f;
+        for (var level = 0; level < LevelCount; level++) top = MathF.Max(top, Build(level, bay).BoundsMax.Y);
+        return top;
+    }
+
     public static MeshData Build(int level, Vector2 bay)
     {
         if (level < 0 || level >= LevelCount) throw new ArgumentOutOfRangeException(nameof(level), $"Engine modules go from 0 to {LevelCount - 1}.");
@@ -102,19 +110,12 @@ public static class EngineModuleBuilder
     private static void Blower(MeshBuilder b, float w, float l)
     {
         var top = BlockHeight + 0.06f;
-        using (b.Push(new Vector3(0, top + 0.08f, -l * 0.02f)))
+        using (b.Push(new Vector3(0, top + 0.05f, -l * 0.02f)))
         {
-            Primitives.Box(b, new Vector3(w * 0.32f, 0.16f, l * 0.42f), Surface.Chrome, CarColors.Chrome, 0.03f);
+            Primitives.Box(b, new Vector3(w * 0.32f, 0.1f, l * 0.42f), Surface.Chrome, CarColors.Chrome, 0.03f);
             for (var i = 0; i < 6; i++)
-                using (b.Push(new Vector3(0, 0.085f, -l * 0.17f + i * l * 0.068f)))
+                using (b.Push(new Vector3(0, 0.055f, -l * 0.17f + i * l * 0.068f)))
                     Primitives.Box(b, new Vector3(w * 0.34f, 0.02f, 0.018f), Surface.Chrome, CarColors.Chrome, 0.004f);
-        }
-        // The scoop stands proud of a closed hood: the one upgrade that shows from outside.
-        using (b.Push(new Vector3(0, top + 0.24f, -l * 0.02f)))
-        {
-            Primitives.RoundedBox(b, new Vector3(w * 0.3f, 0.1f, l * 0.3f), 0.03f, 2, Surface.Matte, new Vector4(0.12f, 0.12f, 0.14f, 1f));
-            using (b.Push(new Vector3(0, 0, l * 0.15f)))
-                Primitives.Box(b, new Vector3(w * 0.26f, 0.07f, 0.02f), Surface.Trim, CarColors.Well, 0.004f);
         }
         var belt = Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(0, top + 0.04f, l * 0.22f);
         using (b.Push(belt)) Primitives.Cylinder(b, 0.06f, 0.05f, 12, Surface.Matte, CarColors.EngineAccent, 0.01f);

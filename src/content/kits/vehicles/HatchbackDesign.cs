@@ -19,7 +19,7 @@ public static class HatchbackDesign
     // Body.
     private const float HalfWidth = 0.92f;
     private const float Bottom = 0.3f;
-    private const float HoodLine = 1.18f;
+    private const float HoodLine = 1.22f;
     private const float BayFloor = 0.95f;
     private const float CowlZ = 0.62f;
     private const float NoseZ = 1.96f;

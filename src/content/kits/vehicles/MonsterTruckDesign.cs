@@ -17,7 +17,7 @@ public static class MonsterTruckDesign
     private const float ArchRadius = 0.92f;
     private const float HalfWidth = 0.98f;
     private const float Bottom = 1.3f;
-    private const float HoodLine = 1.96f;
+    private const float HoodLine = 2.04f;
     private const float BayFloor = 1.8f;
     private const float CowlZ = 0.52f;
     private const float NoseZ = 2.02f;

@@ -17,7 +17,7 @@ public static class MuscleCarDesign
     private const float ArchRadius = 0.53f;
     private const float HalfWidth = 1.0f;
     private const float Bottom = 0.3f;
-    private const float HoodLine = 0.96f;
+    private const float HoodLine = 1.03f;
     private const float BayFloor = 0.82f;
     private const float CowlZ = 0.06f;
     private const float NoseZ = 2.42f;

@@ -17,7 +17,7 @@ public static class PickupDesign
     private const float ArchRadius = 0.6f;
     private const float HalfWidth = 1.04f;
     private const float Bottom = 0.44f;
-    private const float HoodLine = 1.26f;
+    private const float HoodLine = 1.34f;
     private const float BayFloor = 1.12f;
     private const float CowlZ = 0.78f;
     private const float NoseZ = 2.3f;

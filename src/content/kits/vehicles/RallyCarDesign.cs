@@ -17,7 +17,7 @@ public static class RallyCarDesign
     private const float ArchRadius = 0.5f;
     private const float HalfWidth = 0.98f;
     private const float Bottom = 0.26f;
-    private const float HoodLine = 0.9f;
+    private const float HoodLine = 0.98f;
     private const float BayFloor = 0.78f;
     private const float CowlZ = 0.42f;
     private const float NoseZ = 2.02f;
@@ -58,7 +58,7 @@ public static class RallyCarDesign
     {
         Name = "RallyCar",
         Body = BuildBody,
-        Hood = () => HoodPieces.Panel(HoodLength, HoodHalfWidth, 0.1f),
+        Hood = () => HoodPieces.Panel(HoodLength, HoodHalfWidth, 0.05f),
         HoodHinge = new Vector3(0, HoodLine + 0.02f, CowlZ + 0.02f),
         EngineMount = new Vector3(0, BayFloor, (CowlZ + NoseZ) / 2f - 0.08f),
         EngineBay = new Vector2(1.24f, NoseZ - CowlZ - 0.3f),

@@ -34,8 +34,51 @@ public sealed class VehicleDesign
     public int DefaultPaint { get; init; }
     public int DefaultRimPaint { get; init; }
 
-    /// <summary>The engine module that appears at an upgrade level, in engine-mount space.</summary>
-    public MeshData EngineModule(int level) => EngineModuleBuilder.Build(level, EngineBay);
+    /// <summary>
+    /// The engine module that appears at an upgrade level, in engine-mount space. The modules are drawn for a
+    /// roomy bay and pressed down to this car's headroom, so that the whole engine stays under the closed hood.
+    /// </summary>
+    public MeshData EngineModule(int level)
+    {
+        var module = EngineModuleBuilder.Build(level, EngineBay);
+        var squash = EngineSquash;
+        if (squash >= 1f) return module;
+        var b = new MeshBuilder();
+        using (b.Push(Matrix4x4.CreateScale(1f, squash, 1f))) b.Append(module);
+        return b.Build(module.Name);
+    }
+
+    // A finger's width between the tallest module and the hood's underside.
+    private const float HoodGap = 0.015f;
+
+    private float? engineSquash;
+
+    /// <summary>How far the modules are pressed down to fit: 1 where the bay is tall enough for them as drawn.</summary>
+    public float EngineSquash => engineSquash ??= MathF.Min(1f, EngineHeadroom / EngineModuleBuilder.StackHeight(EngineBay));
+
+    /// <summary>
+    /// Height from the bay floor to the lowest point of the closed hood's underside over the modules' footprint,
+    /// less a small gap.
+    /// </summary>
+    public float EngineHeadroom
+    {
+        get
+        {
+            var hood = Hood();
+            var lowest = float.MaxValue;
+            const int steps = 12;
+            for (var i = 0; i <= steps; i++)
+            {
+                for (var k = 0; k <= steps; k++)
+                {
+                    var x = EngineMount.X + ((i / (float)steps) - 0.5f) * EngineBay.X;
+                    var z = EngineMount.Z + ((k / (float)steps) - 0.5f) * EngineBay.Y;
+                    if (hood.LowestAt(x - HoodHinge.X, z - HoodHinge.Z) is { } y) lowest = MathF.Min(lowest, y + HoodHinge.Y);
+                }
+            }
+            return lowest == float.MaxValue ? float.MaxValue : lowest - EngineMount.Y - HoodGap;
+        }
+    }
 
     public int EngineModuleCount => EngineModuleBuilder.LevelCount;
 

@@ -142,6 +142,12 @@ public static class GameOverPanel
         caption.RectTransform.OffsetMax = new Vector2(-14f, -6f);
         caption.SpriteSet = LevelScreensContent.VideoSprites.SetName;
         LevelScreensContent.VideoSprites.Install();
+        caption.SceneObject.AddComponent(new VideoIconTest
+        {
+            videoIconVariant = LevelScreensContent.VideoIconVariant,
+            variant1 = LevelScreensContent.VideoSprites,
+            variant2 = LevelScreensContent.VideoBadgeSprites,
+        });
         get.SceneObject.AddComponent(new MultiplierGetButton());
 
         var gradient = new Gradient([(0.2f, Color.FromHex("#3B9CFF")), (0.45f, Color.FromHex("#3CCB5A")), (0.7f, Color.FromHex("#FFC531")), (1f, Color.FromHex("#FF4D4D"))]);

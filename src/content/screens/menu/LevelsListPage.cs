@@ -94,6 +94,8 @@ public static class LevelsListPage
         var localized = heading.SceneObject.AddComponent(new Arbolith.Localization.LocalizedLabel { label = heading });
         localized.SetKey(TranslationKeys.LevelNumber, "1");
 
+        // The rivals stand on a cream plate, so that the level's colour frames them as a band round the heading.
+        ScreenKit.Panel(back, "Rivals Plate", new Vector2(0.5f, 0f), new Vector2(CardSize.X - 44f, 392f), new Vector2(0f, 22f + 196f)).RaycastTarget = false;
         var column = ScreenKit.Place(back, "Rivals", new Vector2(0.5f, 0f), new Vector2(RivalSize.X, (RivalSize.Y * RivalButtons) + (14f * (RivalButtons - 1))), new Vector2(0f, 30f + ((RivalSize.Y * RivalButtons) + (14f * (RivalButtons - 1))) / 2f));
         var layout = column.SceneObject.AddComponent(new VerticalLayoutGroup { Spacing = 14f, ChildForceExpandWidth = true, ChildAlignment = TextAnchor.LowerCenter });
         _ = layout;

@@ -27,16 +27,21 @@ public static class MapWorld
 
     /// <summary>
     /// The camera's height, its pitch down, how far behind the miniature in view it stands, and its vertical field
-    /// of view: from there the next level's medal stands clear below the tab bar, and the near pedestal above the hint.
+    /// of view: from there the next level's medal stands clear below the tab bar, the one after it stays out of view above,
+    /// and the near pedestal stands above the hint.
     /// </summary>
-    public const float CameraHeight = 18f;
-    public const float CameraPitch = 36f;
-    public const float CameraBack = 17f;
-    public const float CameraFieldOfView = 44f;
+    public const float CameraHeight = 42f;
+    public const float CameraPitch = 57.5f;
+    public const float CameraBack = 21f;
+    public const float CameraFieldOfView = 32f;
 
-    /// <summary>The medal's height above the ground and its tilt back towards the camera.</summary>
-    public const float SignHeight = 4.4f;
-    public const float SignTilt = 20f;
+    /// <summary>The medal's height above the ground, how far behind the miniature it stands, and its tilt back towards the camera.</summary>
+    public const float SignHeight = 3.6f;
+    public const float SignBehind = 2.5f;
+
+    /// <summary>The medal's size against the pictures' own: small enough to leave the miniature below it in view.</summary>
+    public const float SignScale = 0.8f;
+    public const float SignTilt = 34f;
 
     private static readonly Vector4 Meadow = FarmColors.Hex("#6CC24A");
     private static readonly Vector4 MeadowDark = FarmColors.Hex("#58AE3C");
@@ -155,8 +160,9 @@ public static class MapWorld
         else
             Prop(diorama, "Farm", FarmDiorama());
 
-        var sign = MenuWorld.Child(entry, "Medal", new Vector3(0f, SignHeight, 3f));
+        var sign = MenuWorld.Child(entry, "Medal", new Vector3(0f, SignHeight, SignBehind));
         sign.Transform.LocalEulerAngles = new Vector3(SignTilt, 0f, 0f);
+        sign.Transform.LocalScale = new Vector3(SignScale);
         var avatar = Picture(sign, "Avatar", MapArt.MysteryBoss(), 2.5f, 0f, 0);
         var frame = Picture(sign, "Frame", MapArt.BossFrames()[0], 3.3f, -0.02f, 1);
         var question = Picture(sign, "Question Mark", MapArt.QuestionMark(), LevelMiniatureEntryPoint.QuestionScale * MarkSize, -0.05f, 2);

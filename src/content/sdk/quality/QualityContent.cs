@@ -40,7 +40,7 @@ public static class QualityContent
     {
         QualityLevels.Configure(
         [
-            new QualityLevel("Low") { RenderScale = 0.75f, Shadows = false, AntiAliasing = 1 },
+            new QualityLevel("Low") { RenderScale = 1f, Shadows = false, AntiAliasing = 1 },
             new QualityLevel("High") { RenderScale = 1f, Shadows = true, AntiAliasing = 4 },
         ], 1);
         Resources.Register(QualitySettingsController.TemplatePath, static () => new Template(QualitySettingsController.TemplatePath, static root =>

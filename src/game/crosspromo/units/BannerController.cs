@@ -8,12 +8,11 @@ namespace Arbolith.CrossPromo;
 /// Hands out web-view banners and routes the native layer's banner messages to them by ad id. A banner is kept
 /// until the native layer reports it unloaded.
 /// </summary>
-public sealed class BannerController : AdUnitControllerBase
+public sealed class BannerController : WebViewAdController<Banner>
 {
     public const string ReceiverName = "core_CrossPromo_banners";
     private static Vector2 supportedBannerSize;
     private static BannerController? controller;
-    private readonly Dictionary<string, Banner> banners = new(StringComparer.Ordinal);
     private BannerCommunication? bannerCommunication;
 
     public override AdUnit SupportedAdUnit => AdUnit.Banner;
@@ -44,25 +43,18 @@ public sealed class BannerController : AdUnitControllerBase
         NativeProxyUtility.RemoveNativeProxy<BannerCommunication>(ReceiverName);
     }
 
-    public override IAd? GetAdForPlacement(string placement)
-    {
-        if (!IsAvailable || FindQueue(placement) is not { } queue || queue.GetNextReadyQueueElement(true, true) is not { } data)
-            return null;
-        var id = AdInfo.NewId();
-        var banner = new Banner(id, data.localHostAssetUrl, data.localContentAssetUrl, AdInfo.For(placement, data));
-        banners[id] = banner;
-        return banner;
-    }
+    protected override Banner CreateAd(string id, AdData data, DisplayedAdInfo info) =>
+        new(id, data.localHostAssetUrl, data.localContentAssetUrl, info);
 
     public void OnAdExecuted(string bannerId, bool success)
     {
-        if (banners.TryGetValue(bannerId, out var b))
+        if (activeAds.TryGetValue(bannerId, out var b))
             b.OnBannerExecuted(success);
     }
 
     public void OnAdClicked(string bannerId)
     {
-        if (banners.TryGetValue(bannerId, out var b))
+        if (activeAds.TryGetValue(bannerId, out var b))
             b.Click();
     }
 
@@ -71,11 +63,11 @@ public sealed class BannerController : AdUnitControllerBase
     public void OnAdOverriden(string bannerId)
     {
         Log.Warning("[CP] You've shown another banner w/o properly destroying previous banner.");
-        if (banners.TryGetValue(bannerId, out var b))
+        if (activeAds.TryGetValue(bannerId, out var b))
             b.DestroyInternal();
     }
 
-    public void OnBannerUnloaded(string bannerId) => banners.Remove(bannerId);
+    public void OnBannerUnloaded(string bannerId) => activeAds.Remove(bannerId);
 
     /// <summary>An event of the native layer for a banner, by its id.</summary>
     public static void HandleAdEvent(string adId, string eventId, string data)

@@ -4,11 +4,10 @@ using Arbolith.Native;
 namespace Arbolith.CrossPromo;
 
 /// <summary>Hands out web-view interstitials and routes the native layer's messages to them until each is reported hidden.</summary>
-public sealed class InterstitialController : AdUnitControllerBase
+public sealed class InterstitialController : WebViewAdController<Interstitial>
 {
     public const string ReceiverName = "core_CrossPromo_Interstitials";
     private static InterstitialController? controller;
-    private readonly Dictionary<string, Interstitial> activeAds = new(StringComparer.Ordinal);
     private InterstitialCommunication? platformProxy;
 
     public override AdUnit SupportedAdUnit => AdUnit.Interstitial;
@@ -30,30 +29,19 @@ public sealed class InterstitialController : AdUnitControllerBase
         NativeProxyUtility.RemoveNativeProxy<InterstitialCommunication>(ReceiverName);
     }
 
-    public override IAd? GetAdForPlacement(string placement)
-    {
-        if (!IsAvailable || FindQueue(placement) is not { } queue || queue.GetNextReadyQueueElement(true, true) is not { } data)
-            return null;
-        var id = AdInfo.NewId();
-        var ad = new Interstitial(id, data.localHostAssetUrl, data.localContentAssetUrl, AdInfo.For(placement, data));
-        activeAds[id] = ad;
-        return ad;
-    }
+    protected override Interstitial CreateAd(string id, AdData data, DisplayedAdInfo info) =>
+        new(id, data.localHostAssetUrl, data.localContentAssetUrl, info);
 
     public void OnAdExecuted(string adId, bool success)
     {
-        if (activeAds.TryGetValue(adId, out var ad))
+        if (TryGetAd(adId, "Received an 'executed' event for interstitial which is no longer available.", out var ad))
             ad.OnAdExecuted(success);
-        else
-            Log.Warning("Received an 'executed' event for interstitial which is no longer available.");
     }
 
     public void OnAdClicked(string adId)
     {
-        if (activeAds.TryGetValue(adId, out var ad))
+        if (TryGetAd(adId, "Received a 'clicked' event for interstitial which is no longer available.", out var ad))
             ad.Click();
-        else
-            Log.Warning("Received a 'clicked' event for interstitial which is no longer available.");
     }
 
     public void OnAdHidden(string adId)

@@ -3,10 +3,9 @@ using Arbolith.FilteredLogger;
 namespace Arbolith.CrossPromo;
 
 /// <summary>Hands out web-view rewarded ads; their events come through the listener passed with each show.</summary>
-public sealed class RewardedController : AdUnitControllerBase
+public sealed class RewardedController : WebViewAdController<Rewarded>
 {
     private static RewardedController? controller;
-    private readonly Dictionary<string, Rewarded> activeAds = new(StringComparer.Ordinal);
 
     public override AdUnit SupportedAdUnit => AdUnit.Rewarded;
 
@@ -18,39 +17,25 @@ public sealed class RewardedController : AdUnitControllerBase
             controller = null;
     }
 
-    public override IAd? GetAdForPlacement(string placement)
-    {
-        if (!IsAvailable || FindQueue(placement) is not { } queue || queue.GetNextReadyQueueElement(true, true) is not { } data)
-            return null;
-        var id = AdInfo.NewId();
-        var ad = new Rewarded(id, data.localHostAssetUrl, data.localContentAssetUrl, AdInfo.For(placement, data));
-        activeAds[id] = ad;
-        return ad;
-    }
+    protected override Rewarded CreateAd(string id, AdData data, DisplayedAdInfo info) =>
+        new(id, data.localHostAssetUrl, data.localContentAssetUrl, info);
 
     public void OnAdExecuted(string adId, bool success)
     {
-        if (activeAds.TryGetValue(adId, out var ad))
+        if (TryGetAd(adId, "Received an 'executed' event for rewarded which is no longer available.", out var ad))
             ad.OnAdExecuted(success);
-        else
-            Log.Warning("Received an 'executed' event for rewarded which is no longer available.");
     }
 
     public void OnAdClicked(string adId)
     {
-        if (activeAds.TryGetValue(adId, out var ad))
+        if (TryGetAd(adId, "Received a 'clicked' event for rewarded which is no longer available.", out var ad))
             ad.Click();
-        else
-            Log.Warning("Received a 'clicked' event for rewarded which is no longer available.");
     }
 
     public void OnAdHidden(string adId, bool grantReward)
     {
-        if (!activeAds.TryGetValue(adId, out var ad))
-        {
-            Log.Warning("Received a 'hidden' event for rewarded which is no longer available.");
+        if (!TryGetAd(adId, "Received a 'hidden' event for rewarded which is no longer available.", out var ad))
             return;
-        }
         ad.HideWithResult(grantReward);
         activeAds.Remove(adId);
     }

@@ -18,6 +18,7 @@ namespace Arbolith;
 public static class Core
 {
     private static readonly CoreInitializer<ICoreService, TypeConfigurableCoreServiceInitializer<ICoreService>, ServiceTypeKeyAttribute> coreInitializer = new(typeof(Core));
+    private static Scene? scene;
 
     public static Config? Config { get; private set; }
 
@@ -59,6 +60,9 @@ public static class Core
     public static bool IsShuttingDown { get; set; }
 
     public static bool IsDeinitializing { get; set; }
+
+    /// <summary>The framework's own empty scene, named "Core", made on first use and kept; deinitializing empties it.</summary>
+    public static Scene Scene => scene ??= Scenes.Create("Core");
 
     public static event Action? WillInitialize;
 
@@ -126,7 +130,7 @@ public static class Core
         WillDeinitialize?.Invoke();
         void Continue()
         {
-            if (Scenes.GetByName("Core") is { } scene)
+            if (scene is not null)
             {
                 for (var i = scene.Roots.Count - 1; i >= 0; i--)
                     SceneObject.Destroy(scene.Roots[i]);

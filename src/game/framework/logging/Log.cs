@@ -99,19 +99,5 @@ public static partial class Log
             ToEngine(severity, args.GetMessage());
     }
 
-    private static void ToEngine(Severity severity, string text)
-    {
-        switch (severity)
-        {
-            case Severity.Error:
-                EngineLog.Error(text);
-                break;
-            case Severity.Warning:
-                EngineLog.Warning(text);
-                break;
-            case Severity.Info:
-                EngineLog.Info(text);
-                break;
-        }
-    }
+    private static void ToEngine(Severity severity, string text) => Output.StageOutput.Write(severity, text);
 }

@@ -66,52 +66,37 @@ public static class ThreadUtility
         throw new AggregateException("Callbacks queued for the main thread failed", errors);
     }
 
-    public static Thread RunMethodInThread(Action? targetMethod, Action? callback)
-    {
-        var name = targetMethod?.Method.Name ?? "null";
-        var thread = new Thread(() =>
-        {
-            if (targetMethod is null)
-            {
-                Log.Error("Target method passed to the thread is null");
-                callback?.Invoke();
-                return;
-            }
-            Log.InfoFormat("[Thread / {0}] Started", name);
-            Log.InfoFormat("[Thread / {0}] Result: {1}", name, Run(name, targetMethod));
-            callback?.Invoke();
-        })
-        {
-            Name = name,
-            IsBackground = true,
-        };
-        thread.Start();
-        return thread;
-    }
+    public static Thread RunMethodInThread(Action? targetMethod, Action? callback) =>
+        StartThread(targetMethod?.Method.Name ?? "null", targetMethod, callback);
 
     public static Thread RunMethodInThreadAsync(Func<Task>? targetMethod, Action? callback)
     {
-        var name = targetMethod?.Method.Name ?? "null";
+        Action? body = targetMethod is null ? null : () =>
+        {
+            try
+            {
+                targetMethod().GetAwaiter().GetResult();
+            }
+            catch (OperationCanceledException)
+            {
+                Log.Info("Async task cancelled.");
+            }
+        };
+        return StartThread(targetMethod?.Method.Name ?? "null", body, callback);
+    }
+
+    private static Thread StartThread(string name, Action? body, Action? callback)
+    {
         var thread = new Thread(() =>
         {
-            if (targetMethod is null)
+            if (body is null)
             {
                 Log.Error("Target method passed to the thread is null");
                 callback?.Invoke();
                 return;
             }
             Log.InfoFormat("[Thread / {0}] Started", name);
-            Log.InfoFormat("[Thread / {0}] Result: {1}", name, Run(name, () =>
-            {
-                try
-                {
-                    targetMethod().GetAwaiter().GetResult();
-                }
-                catch (OperationCanceledException)
-                {
-                    Log.Info("Async task cancelled.");
-                }
-            }));
+            Log.InfoFormat("[Thread / {0}] Result: {1}", name, Run(name, body));
             callback?.Invoke();
         })
         {

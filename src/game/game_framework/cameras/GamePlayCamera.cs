@@ -3,6 +3,7 @@ using Ropeburn.GameFramework.Maths;
 using Ropeburn.Platform;
 using Ropeburn.Platform.Rendering;
 using Ropeburn.Platform.Ui;
+using Ropeburn.Screens;
 
 namespace Ropeburn.GameFramework.Cameras;
 
@@ -27,9 +28,6 @@ public sealed class GamePlayCamera : Actor
 
     public Vector3 zeroScreenPos = new(0f, 0f, 10f);
     public Vector3 upScreenPos = new(0f, 10f, 10f);
-
-    /// <summary>The canvas that positions are mapped onto; unless set, the first root canvas of the scenes.</summary>
-    public Canvas? mainCanvas;
 
     public static GamePlayCamera? Instance
     {
@@ -67,20 +65,8 @@ public sealed class GamePlayCamera : Actor
         {
             if (_mcRect is not null && !_mcRect.IsDestroyed)
                 return _mcRect;
-            var canvas = mainCanvas;
-            if (canvas is null || canvas.IsDestroyed)
-            {
-                canvas = null;
-                foreach (var c in Canvas.Active)
-                {
-                    if (c.IsRoot)
-                    {
-                        canvas = c;
-                        break;
-                    }
-                }
-            }
-            _mcRect = canvas?.RectTransform;
+            // Looked up only while a main canvas exists, so that one made later is still found.
+            _mcRect = MainCanvas.Instance?.RectTransform;
             return _mcRect;
         }
     }

@@ -125,6 +125,9 @@ public sealed class PerformanceConfig
 
     private void SetScreenResolution(Vector2 resolution)
     {
+        // Setting a resolution remakes the window's buffers, so an edge smoothing that a cheap level change
+        // held back (the start-up choice makes one) comes into force here, behind the loading window.
+        QualityLevels.ApplyDeferredChanges();
         if (nativeResolution.X <= 0f)
             return;
         QualityLevels.RenderScale = MathF.Round(resolution.X, MidpointRounding.ToEven) / nativeResolution.X;

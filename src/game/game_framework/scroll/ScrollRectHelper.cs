@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ropeburn.Platform;
 using Ropeburn.Platform.Ui;
+using Ropeburn.Screens;
 
 namespace Ropeburn.GameFramework.Scroll;
 
@@ -57,7 +58,8 @@ public sealed class ScrollRectHelper : Actor, IBeginDragHandler, IDragHandler, I
 
     public RectTransform? rectTrans => _rectTrans ??= Transform as RectTransform;
 
-    public Canvas? canvas => _canvas ??= GetComponentInParent<Canvas>()?.RootCanvas;
+    /// <summary>The canvas marked as the top of this hierarchy, among the parents; none until one is marked.</summary>
+    public Canvas? canvas => _canvas ??= GetComponentInParent<RootCanvas>()?.Canvas;
 
     private bool VerticalList => scrollRect?.Vertical == true;
 

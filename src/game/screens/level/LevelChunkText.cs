@@ -26,6 +26,6 @@ public class LevelChunkText : Actor
         if (text is null || LevelChunksController.Instance is not { IsAnyChunk: true } chunks)
             return;
         if (chunks.GetCurrentChunk().settings is { } settings)
-            RivalBanner.Show(text, settings.LocalizedTitle);
+            RivalTitle.Show(text, settings);
     }
 }

@@ -88,7 +88,7 @@ public class VersusTable : Actor
         if (LevelChunk.CurrentChunk?.settings is not { } settings)
             return;
         if (rivalName is not null)
-            RivalBanner.Show(rivalName, settings.LocalizedTitle);
+            RivalTitle.Show(rivalName, settings);
         currentRivalScore = Score(settings.rivalEngineLevel, settings.rivalEngineGlobalLevel);
         if (rivalScore is not null)
             rivalScore.Text = currentRivalScore.ToString(CultureInfo.InvariantCulture);

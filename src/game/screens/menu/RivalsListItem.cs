@@ -1,5 +1,4 @@
 using System.Numerics;
-using Arbolith.Localization;
 using Ropeburn.GameFramework;
 using Ropeburn.Gameplay;
 using Ropeburn.Platform;
@@ -48,8 +47,7 @@ public class RivalsListItem : Actor
         if (title is not null)
         {
             // A rival's title is a translation key; the label follows the language while the row is up.
-            title.Text = settings.LocalizedTitle;
-            title.GetComponent<LocalizedLabel>()?.SetKey(settings.LocalizedTitle);
+            RivalTitle.Show(title, settings);
         }
         if (numberText is not null)
             numberText.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}.", number);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Arbolith.Localization;
 using Ropeburn.GameFramework;
 using Ropeburn.Gameplay;
 using Ropeburn.Platform;
@@ -46,8 +45,7 @@ public class ViewChunkItem : Actor
             button.Interactable = canPlay;
         if (title is not null)
         {
-            title.Text = settings.LocalizedTitle;
-            title.GetComponent<LocalizedLabel>()?.SetKey(settings.LocalizedTitle);
+            RivalTitle.Show(title, settings);
         }
         DrawBackground();
     }

@@ -64,6 +64,16 @@ public static class FirebaseBinding
 
     public static string? GetAppInstanceId() => FirebaseManager.AppInstanceId;
 
+    /// <summary>Remote configuration has a binding of its own; the analytics binding leaves its set-up alone.</summary>
+    public static void InitializeConfig(long interval)
+    {
+    }
+
+    /// <summary>Remote configuration fetches through its own binding; nothing to do here.</summary>
+    public static void FetchConfig()
+    {
+    }
+
     /// <summary>The native layer registers for push messages by itself; nothing to do.</summary>
     public static void ManualRegisterNotification()
     {

@@ -193,9 +193,8 @@ public sealed partial class LumoSDK
     {
         adsProvider = provider;
         provider.SetConsent(SdkConsent.IsGranted(SdkConsentType.PrivacyPolicy));
-        provider.BannerShowEvent += RaiseBannerDisplay;
-        var tag = GetParameter("ads_mediation");
-        appsFlyer?.SetAdditionalData(new Dictionary<string, string> { ["mediation"] = tag.Length == 0 ? "IS" : tag });
+        SetAdEvents(provider);
+        SetCustomDataWithMediationOnAppsFlyer(GetParameter("ads_mediation"));
         provider.Initialize(ids, autoInterstitialCaching);
         if (bannerMechanism is not null)
             bannerMechanism.AdsProvider = provider;
@@ -204,6 +203,13 @@ public sealed partial class LumoSDK
         if (rewardedMechanism is not null)
             rewardedMechanism.AdsProvider = provider;
     }
+
+    // The mechanisms' own events are wired where each mechanism is made; the provider adds its banner's show.
+    private static void SetAdEvents(IAdsProvider provider) => provider.BannerShowEvent += RaiseBannerDisplay;
+
+    /// <summary>Tells attribution which mediation serves the ads: the tag, or "IS" when it is empty.</summary>
+    public void SetCustomDataWithMediationOnAppsFlyer(string providerTag) =>
+        appsFlyer?.SetAdditionalData(new Dictionary<string, string> { ["mediation"] = providerTag.Length == 0 ? "IS" : providerTag });
 
     /// <summary>The ad-unit ids for a mediation: MoPub's rewarded, interstitial and banner units, else IronSource's app key.</summary>
     public string[] GetAdIds(string providerTag) => providerTag == "MP"

@@ -43,6 +43,27 @@ public sealed partial class LumoSDK : Actor
     /// <summary>Ads start: raised once, before an ad provider is chosen.</summary>
     public static event Action? InitializationStartEvent;
 
+    /// <summary>Kept for a games-service sign-in; the SDK signs in to no games service, so nothing raises it.</summary>
+    public static event Action? LoginInGCSuccessfullEvent
+    {
+        add { }
+        remove { }
+    }
+
+    /// <summary>Kept for a failed games-service sign-in; nothing raises it.</summary>
+    public static event Action? LoginInGCFailEvent
+    {
+        add { }
+        remove { }
+    }
+
+    /// <summary>Kept for a games-service sign-out; nothing raises it.</summary>
+    public static event Action? LoggedOutGC
+    {
+        add { }
+        remove { }
+    }
+
     /// <summary>Ads have started (or, without providers, were declared started).</summary>
     public static bool InitializationComplete => initializationComplete;
 
@@ -86,7 +107,7 @@ public sealed partial class LumoSDK : Actor
         _ = sdk.Local("Lumo_MidCore").ToUpperInvariant() == "TRUE" ? new MidCoreConversionReporter() : new ConversionReporter();
         sdk.InitInterstitialMechanism();
         sdk.InitRewardedMechanism();
-        sdk.PrepareFirebase();
+        sdk.PrepareFirebaase();
         if (Prefs.GetInt(FirstSessionKey, 1) == 1)
         {
             sdk.isFirstSession = true;
@@ -158,7 +179,7 @@ public sealed partial class LumoSDK : Actor
 
     public static void SetCrashlyticsCollectionEnabled(bool enabled) => Crash()?.SetCrashlyticsCollectionEnabled(enabled);
 
-    /// <summary>A desktop has no system Wi-Fi settings to open; the bridge's error passes out as on a phone without them.</summary>
+    /// <summary>Opens the system's Wi-Fi settings through the current activity; the bridge's errors pass out to the caller.</summary>
     public static void ShowWifiSettings()
     {
         var activity = CurrentActivity.Get();
@@ -230,7 +251,7 @@ public sealed partial class LumoSDK : Actor
         }
     }
 
-    private void PrepareFirebase()
+    private void PrepareFirebaase()
     {
         var manager = new SceneObject(FirebaseManager.ObjectName);
         manager.Transform.SetParent(Transform, false);

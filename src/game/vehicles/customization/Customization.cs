@@ -11,6 +11,12 @@ public class Customization
     public Transform? attachment;
     public Unlockables parts = new();
 
+    /// <summary>
+    /// Filters of the slot's own, below its attachment. A slot that has them is drawn there, in the attachment's
+    /// space, and moves with it (a hood piece as the hood opens); the other slots are merged into one mesh.
+    /// </summary>
+    public MeshFilter[] ownFilters = [];
+
     private AssetHandle<Mesh>? handle;
 
     /// <summary>Who receives the slot's mesh; each request replaces it.</summary>
@@ -50,7 +56,7 @@ public class Customization
         }
         if (done.Status != AssetStatus.Succeeded || done.Result is null)
             return;
-        var matrix = attachment is null
+        var matrix = attachment is null || ownFilters.Length > 0
             ? Matrix4x4.Identity
             : Matrix4x4.CreateScale(attachment.LocalScale) * Matrix4x4.CreateFromQuaternion(attachment.LocalRotation) * Matrix4x4.CreateTranslation(attachment.LocalPosition);
         IsLoaded = true;

@@ -14,6 +14,7 @@ public class PartsCombiner : Actor
     public MeshFilter[] meshFilters = [];
 
     private List<CombineInstance> partsToCombine = [];
+    private readonly Dictionary<Customization, CombineInstance> ownParts = [];
     private Mesh? mesh;
 
     /// <summary>Raised after every merge.</summary>
@@ -48,12 +49,15 @@ public class PartsCombiner : Actor
     public void Combine(int[] partsIndexes)
     {
         partsToCombine = [];
+        ownParts.Clear();
         for (var i = parts.Count - 1; i >= 0; i--)
         {
+            var slot = parts[i];
+            Action<CombineInstance> loaded = slot.ownFilters.Length > 0 ? entry => HandleOwnPartLoaded(slot, entry) : HandlePartLoaded;
             if (LoadCustom)
-                parts[i].Get(partsIndexes[i], HandlePartLoaded);
+                slot.Get(partsIndexes[i], loaded);
             else
-                parts[i].Get(HandlePartLoaded);
+                slot.Get(loaded);
         }
     }
 
@@ -74,6 +78,12 @@ public class PartsCombiner : Actor
         CheckIfAllPartsAreLoaded();
     }
 
+    private void HandleOwnPartLoaded(Customization slot, CombineInstance entry)
+    {
+        ownParts[slot] = entry;
+        CheckIfAllPartsAreLoaded();
+    }
+
     public void CheckIfAllPartsAreLoaded()
     {
         foreach (var slot in parts)
@@ -90,6 +100,14 @@ public class PartsCombiner : Actor
         MeshCombining.Combine(mesh, partsToCombine);
         foreach (var filter in meshFilters)
             filter.SharedMesh = mesh;
+        foreach (var (slot, entry) in ownParts)
+        {
+            var own = new Mesh(Name + " " + slot.name);
+            MeshCombining.Combine(own, [entry]);
+            foreach (var filter in slot.ownFilters)
+                filter.SharedMesh = own;
+        }
+        ownParts.Clear();
         CleanUp();
         CustomizationsLoaded?.Invoke(this);
     }

@@ -65,8 +65,6 @@ public abstract class Joint : Actor
     /// <summary>Whether the engine's constraints are in place.</summary>
     public bool IsConnected => constraints.Count > 0;
 
-    public bool IsBroken => broken;
-
     /// <summary>Raised when the joint breaks, with the force that broke it.</summary>
     public event Action<Joint, float>? Broken;
 

@@ -75,8 +75,6 @@ public class ScrollRect : Actor, IInitializePotentialDragHandler, IBeginDragHand
         set => velocity = value;
     }
 
-    public bool IsDragging => dragging;
-
     public void StopMovement() => velocity = Vector2.Zero;
 
     RectTransform ViewRect => Viewport ?? (RectTransform)Transform;

@@ -33,9 +33,6 @@ public class Toggle : Selectable, IPointerClickHandler
         set => Set(value, notify: true);
     }
 
-    /// <summary>Sets the state without raising the event, as when restoring a saved setting.</summary>
-    public void SetIsOnWithoutNotify(bool value) => Set(value, notify: false);
-
     void Set(bool value, bool notify)
     {
         if (isOn == value) return;

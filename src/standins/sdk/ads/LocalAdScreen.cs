@@ -8,6 +8,8 @@ namespace Ropeburn.StandIns.Sdk.Ads;
 /// The full-screen local ad over everything: an interstitial that can be closed after 2 seconds, or a 5-second
 /// rewarded video with a count-down that pays only when it has run to its end; closing it earlier pays nothing.
 /// Times are real seconds, so a paused or slowed game does not stretch them. Marked all over as a placeholder.
+/// Like an ad in front of a phone game, it takes the back key (Escape) while it is up: once it can be closed, the
+/// key closes it, and the game beneath never sees the press.
 /// </summary>
 public sealed class LocalAdScreen : Actor
 {
@@ -57,7 +59,23 @@ public sealed class LocalAdScreen : Actor
         screen.listener = listener;
         screen.Build(canvas.RectTransform);
         Current = screen;
+        GameLoop.Hooks.Add(LoopPhase.Input, BackKeyHook, TakeBackKey);
         listener.OnAdShown(format, unitId);
+    }
+
+    private const string BackKeyHook = "local ad back key";
+
+    private static void TakeBackKey()
+    {
+        if (Current is not { } ad)
+        {
+            GameLoop.Hooks.Remove(LoopPhase.Input, BackKeyHook);
+            return;
+        }
+        if (!Input.GetKeyDown(Key.Back))
+            return;
+        Input.UseKeyDown(Key.Back);
+        ad.Close();
     }
 
     /// <summary>Closes the ad as the player's close button does; nothing while it cannot be closed yet.</summary>

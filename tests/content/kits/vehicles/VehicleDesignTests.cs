@@ -51,6 +51,25 @@ public class VehicleDesignTests
         var car = d.Assemble([0, 0, 0]);
         Assert.Equal(0f, car.BoundsMin.Y, 2);
     }
+
+    [Theory]
+    [MemberData(nameof(Designs))]
+    public void TheWholeEngineFitsUnderTheClosedHood(string name)
+    {
+        var d = Get(name);
+        var hood = d.Hood();
+        for (var level = 0; level < d.EngineModuleCount; level++)
+        {
+            foreach (var local in d.EngineModule(level).Positions)
+            {
+                var p = local + d.EngineMount - d.HoodHinge;
+                if (hood.LowestAt(p.X, p.Z) is { } under)
+                    Assert.True(p.Y < under, $"{name}: engine module {level} reaches {p.Y + d.HoodHinge.Y:F3}, the hood's underside is at {under + d.HoodHinge.Y:F3} (x {p.X:F2}, z {p.Z + d.HoodHinge.Z:F2})");
+            }
+        }
+        // Pressed flatter than this, an engine no longer reads as one when the garage opens the hood.
+        Assert.True(d.EngineSquash >= 0.3f, $"{name}: the engine is pressed to {d.EngineSquash:F2} of its height ({d.EngineHeadroom:F3} m of room)");
+    }
 }
 
 public class VehicleIconTests

@@ -46,6 +46,41 @@ public class LocalAdScreenTests
         Assert.Equal(["shown Interstitial", "closed Interstitial"], log.Seen);
     }
 
+    [Fact]
+    public void The_back_key_closes_an_ad_once_it_can_be_closed_and_the_game_beneath_never_sees_it() =>
+        FreshGame.Run(typeof(LocalAdScreenTests), nameof(BackKey));
+
+    public static void BackKey()
+    {
+        SdkTestGame.Start();
+        var log = new AdLog();
+        var gameSawBack = 0;
+        Ropeburn.Platform.GameLoop.Hooks.Add(Ropeburn.Platform.LoopPhase.Animate, "game back key", () =>
+        {
+            if (Ropeburn.Platform.Input.GetKeyDown(Ropeburn.Platform.Key.Back))
+                gameSawBack++;
+        });
+        LocalAdNetwork.Show(LocalAdFormat.Interstitial, "inter", log);
+        Frames.Run(2);
+        PressBack();
+        Assert.NotNull(LocalAdNetwork.Screen);
+        Frames.RunSeconds(2.1);
+        PressBack();
+        Assert.Null(LocalAdNetwork.Screen);
+        Assert.Equal(["shown Interstitial", "closed Interstitial"], log.Seen);
+        Assert.Equal(0, gameSawBack);
+        // With no ad up, the key is the game's again.
+        PressBack();
+        Assert.Equal(1, gameSawBack);
+    }
+
+    private static void PressBack()
+    {
+        Ropeburn.Platform.Input.Feed.KeyDown(Ropeburn.Platform.Key.Back);
+        Ropeburn.Platform.Input.Feed.KeyUp(Ropeburn.Platform.Key.Back);
+        Frames.Run(2);
+    }
+
     [Theory]
     [InlineData(LocalAdFill.Fill, "loaded Interstitial")]
     [InlineData(LocalAdFill.NoFill, "load failed Interstitial: No fill")]

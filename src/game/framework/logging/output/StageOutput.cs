@@ -7,9 +7,11 @@ public sealed class StageOutput : ILoggerOutput
 {
     public void Log(object? message, uint priority, Severity severity, SceneObject? context) => Log(message, priority, severity);
 
-    public void Log(object? message, uint priority, Severity severity)
+    public void Log(object? message, uint priority, Severity severity) => Write(severity, message?.ToString() ?? "null");
+
+    /// <summary>Writes one text to the engine's log at the level of its severity; other severities are dropped.</summary>
+    internal static void Write(Severity severity, string text)
     {
-        var text = message?.ToString() ?? "null";
         switch (severity)
         {
             case Severity.Error:
