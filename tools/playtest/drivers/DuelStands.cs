@@ -30,6 +30,12 @@ public sealed class DuelStands
     public int BossDuelsWithLeadChange { get; private set; }
     public int NotPoised { get; private set; }
 
+    /// <summary>Lost duels in which the player's engine was in the green for a while.</summary>
+    public int LossesInTheGreen { get; private set; }
+
+    /// <summary>Of those, the ones whose result offered no coin at all.</summary>
+    public int LossesInTheGreenUnpaid { get; private set; }
+
     /// <summary>Duels that ended sooner than 3 s or later than 40 s after they began.</summary>
     public int OutsideRange { get; private set; }
 
@@ -78,6 +84,13 @@ public sealed class DuelStands
         }
         if (!watch.Poised)
             NotPoised++;
+        // The result screen offers the run's reward, not yet paid: a loss after any time in the green must offer some.
+        if (!won && LevelStatistics.timeInBest > 0f)
+        {
+            LossesInTheGreen++;
+            if (LevelStatistics.TotalReward < 1)
+                LossesInTheGreenUnpaid++;
+        }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"duel {player.Duels} {watch.Rival} engine {engineLevel} {(won ? "won" : "lost")} {duration:0.00} s, lead changes {watch.LeadChanges}, dry {(watch.PlayerRanDry ? "player" : "-")}/{(watch.RivalRanDry ? "rival" : "-")}, up {watch.WorstUp:0.000}, low {watch.Lowest:0.000}, sink {watch.Deepest:0.000}, wide {watch.Widest:0.000}{(watch.Poised ? string.Empty : " NOT POISED")}"));
     }

@@ -30,12 +30,12 @@ public sealed class DuelWatch
 
     private readonly List<Car> cars = [];
     private readonly List<float> restHeights = [];
-    private int leader;
+    private readonly LeadCount lead = new(LeadMargin);
     private float worstCloseness;
     private bool watching;
 
     /// <summary>Times the lead changed hands in the duel watched last (or now under way).</summary>
-    public int LeadChanges { get; private set; }
+    public int LeadChanges => lead.Changes;
 
     /// <summary>The lowest height of either car's up vector.</summary>
     public float WorstUp { get; private set; } = 1f;
@@ -103,19 +103,14 @@ public sealed class DuelWatch
                     RivalRanDry = true;
             }
         }
-        var side = Side();
-        if (side == 0 || side == leader)
-            return;
-        if (leader != 0)
-            LeadChanges++;
-        leader = side;
+        Ribbon = SceneObject.FindFirst<RopeMiddle>() is { } middle ? middle.Transform.Position.X : Midpoint();
+        lead.Observe(Ribbon);
     }
 
     private void Begin()
     {
         watching = true;
-        leader = 0;
-        LeadChanges = 0;
+        lead.Reset();
         WorstUp = 1f;
         Lowest = float.MaxValue;
         Deepest = 0f;
@@ -130,13 +125,6 @@ public sealed class DuelWatch
         restHeights.Clear();
         foreach (var car in cars)
             restHeights.Add((car.GetComponentInParent<Rigidbody>()?.Transform ?? car.Transform).Position.Y);
-    }
-
-    /// <summary>-1 while the ribbon is on the player's half past the margin, +1 on the rival's, 0 in between.</summary>
-    private int Side()
-    {
-        var x = Ribbon = SceneObject.FindFirst<RopeMiddle>() is { } middle ? middle.Transform.Position.X : Midpoint();
-        return x < -LeadMargin ? -1 : x > LeadMargin ? 1 : 0;
     }
 
     private float Midpoint()

@@ -163,6 +163,8 @@ public sealed class CampaignVerb : IVerb
         result["bossDuels"] = stands.BossDuels;
         result["bossDuelsWithLeadChange"] = stands.BossDuelsWithLeadChange;
         result["duelsNotPoised"] = stands.NotPoised;
+        result["lossesInTheGreen"] = stands.LossesInTheGreen;
+        result["lossesInTheGreenUnpaid"] = stands.LossesInTheGreenUnpaid;
         result["gameMinutes"] = Math.Round(Time.Now / 60.0, 2);
         result["lastAction"] = MenuCheck.MenuLoaded ? menu.LastAction : player.LastAction;
         if (stalled || undecided)
