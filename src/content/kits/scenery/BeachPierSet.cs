@@ -91,12 +91,12 @@ public static class BeachPierSet
     private static void BeachBall(MeshBuilder b, Vector3 at, float r)
     {
         var centre = at + new Vector3(0f, r, 0f);
-        using (b.Push(centre)) Primitives.Sphere(b, r, 8, 12, Surface.Paint, White, smooth: true);
-        // Three coloured bands round the ball, each a flattened ring turned about the vertical.
-        Vector4[] bands = [Hex("#FF4D4D"), Hex("#FFC531"), Hex("#3B9CFF")];
+        using (b.Push(centre)) Primitives.Sphere(b, r, 8, 12, Surface.Paint, Hex("#FF4D4D"), smooth: true);
+        // Three seams from pole to pole, each a sphere pressed flat and turned about the vertical.
+        Vector4[] bands = [White, Hex("#FFC531"), White];
         for (var i = 0; i < bands.Length; i++)
         {
-            var band = Matrix4x4.CreateScale(1f, 1f, 0.38f) * Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateRotationY(i * MathF.PI / 3f) * Matrix4x4.CreateTranslation(centre);
+            var band = Matrix4x4.CreateScale(1.03f, 1.03f, 0.3f) * Matrix4x4.CreateRotationY(i * MathF.PI / 3f) * Matrix4x4.CreateTranslation(centre);
             using (b.Push(band)) Primitives.Sphere(b, r * 1.01f, 8, 12, Surface.Paint, bands[i], smooth: true);
         }
     }

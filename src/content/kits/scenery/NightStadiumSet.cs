@@ -83,13 +83,14 @@ public static class NightStadiumSet
         GroundDetail.Pebbles(b, 40, 0.05f, [Magenta, Cyan, Hex("#FFC531"), Hex("#FFFFFF")], 61);
         foreach (var (dx, dz) in new[] { (-0.5f, 0f), (0.3f, 0.3f), (0.9f, -0.2f) })
         {
-            var at = GroundDetail.NearLeft + new Vector3(dx, 0f, dz);
-            using (b.Push(at + new Vector3(0f, 0.03f, 0f)))
-                Primitives.Box(b, new Vector3(0.5f, 0.06f, 0.5f), Surface.Matte, Navy, 0.01f);
-            using (b.Push(at + new Vector3(0f, 0.06f, 0f)))
-                Primitives.Cone(b, 0.2f, 0.7f, 12, Surface.Paint, Magenta);
-            using (b.Push(at + new Vector3(0f, 0.32f, 0f)))
-                Primitives.Cylinder(b, 0.125f, 0.08f, 12, Surface.Lamp, Hex("#FFFFFF"), 0.005f);
+            var at = GroundDetail.NearLeft + new Vector3(dx * 1.3f, 0f, dz);
+            using (b.Push(at + new Vector3(0f, 0.04f, 0f)))
+                Primitives.Box(b, new Vector3(0.7f, 0.08f, 0.7f), Surface.Matte, Navy, 0.015f);
+            // A cone is built about its middle: it stands on the base with its foot at 0.08.
+            using (b.Push(at + new Vector3(0f, 0.58f, 0f)))
+                Primitives.Cone(b, 0.3f, 1f, 12, Surface.Paint, Magenta);
+            using (b.Push(at + new Vector3(0f, 0.53f, 0f)))
+                Primitives.Cylinder(b, 0.175f, 0.11f, 12, Surface.Lamp, Hex("#FFFFFF"), 0.005f);
         }
         using (b.Push(GroundDetail.NearRight + new Vector3(0f, 0.5f, 0f)))
         {
