@@ -26,8 +26,9 @@ public static class AssemblyPanel
 
     private const float LeftMargin = 24f;
 
-    // Half the play button's width and a gap: the row ends this far left of the middle.
-    private const float PlayClearance = 190f;
+    // Half the play button's width and a gap: the row ends this far left of the middle, which at 4:3 is right
+    // after the second card.
+    private const float PlayClearance = 196f;
 
     /// <summary>
     /// Builds the cards and the filter into <paramref name="area"/> and puts the panel's behaviour on

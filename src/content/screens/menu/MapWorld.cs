@@ -41,6 +41,8 @@ public static class MapWorld
 
     /// <summary>The medal's size against the pictures' own: small enough to leave the miniature below it in view.</summary>
     public const float SignScale = 0.7f;
+
+    public const float DioramaScale = 1.12f;
     public const float SignTilt = 34f;
 
     private static readonly Vector4 Meadow = FarmColors.Hex("#6CC24A");
@@ -155,6 +157,8 @@ public static class MapWorld
         entry.AddComponent(new BoxCollider { Size = new Vector3(7f, 8f, 7f), Center = new Vector3(0f, 3.5f, 0.5f) });
 
         var diorama = MenuWorld.Child(entry, "Diorama", new Vector3(0f, 0.5f, 0f));
+        // A little larger than its own size: the miniature fills the pedestal, leaving its coloured rim in view.
+        diorama.Transform.LocalScale = new Vector3(DioramaScale);
         if (level is not null && Resources.Load<Template>(MiniaturePath(level)) is { } template)
             template.Instantiate(diorama.Transform);
         else
