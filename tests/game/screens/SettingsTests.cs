@@ -141,7 +141,7 @@ public class SettingsTests
     }
 
     [Fact]
-    public void The_language_list_offers_every_language_in_its_own_font_and_lights_exactly_the_chosen_one() =>
+    public void The_language_list_offers_every_language_in_its_own_font_lights_exactly_the_chosen_one_and_closes_on_back() =>
         FreshGame.Run(typeof(SettingsTests), nameof(Languages));
 
     public static void Languages()
@@ -163,5 +163,11 @@ public class SettingsTests
         Assert.Equal("Japanese", service.ActiveLanguage!.Name);
         Assert.Equal([japanese], list.Buttons.Where(b => b.IsSet));
         Assert.All(list.Buttons, b => Assert.Same(b.IsSet ? b.set : b.notSet, b.image!.Sprite));
+
+        Input.Feed.KeyDown(Key.Back);
+        Frames.Run();
+        Input.Feed.KeyUp(Key.Back);
+        Frames.RunSeconds(0.6);
+        Assert.False(list.IsShowed);
     }
 }

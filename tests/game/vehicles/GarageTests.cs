@@ -86,6 +86,28 @@ public class GarageTests
     }
 
     [Fact]
+    public void A_new_language_rewrites_the_engine_panel_s_price_line() =>
+        FreshGame.Run(typeof(GarageTests), nameof(PanelLanguage));
+
+    public static void PanelLanguage()
+    {
+        var service = Localization.LocalizationBoot.Start(Localization.LocalizationBoot.Config());
+        GameLoop.Start(1);
+        Content.GameFramework.GameFrameworkContent.Register();
+        var cars = new Unlockables { id = "cars", elements = [Item("owned", owned: true)] };
+        var car = TestCars.Build(player: false, Vector3.Zero);
+        car.Transform.Parent!.SceneObject.AddComponent(new VehicleLoader { vehicles = cars, autoLoad = false });
+        var panel = new SceneObject("Panel").AddComponent(new CarPanel { cars = cars, cost = new SceneObject("cost").AddComponent(new Label()) });
+        Frames.Run(2);
+        var english = panel.cost!.Text;
+        Assert.StartsWith("UPGRADE ", english, StringComparison.Ordinal);
+
+        service.SetActiveLanguage("German");
+        Assert.NotEqual(english, panel.cost.Text);
+        Assert.StartsWith("TUNEN " + panel.upgradeCost.ToString(System.Globalization.CultureInfo.InvariantCulture), panel.cost.Text, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_locked_pick_is_only_looked_at_and_leaving_the_garage_goes_back_to_the_last_owned_one() =>
         FreshGame.Run(typeof(GarageTests), nameof(Leaving));
 

@@ -3,7 +3,10 @@ using Ropeburn.Platform;
 
 namespace Ropeburn.Screens;
 
-/// <summary>The settings' language button and the list's close button: they show and hide the language list.</summary>
+/// <summary>
+/// The settings' language button and the list's close button: they show and hide the language list. The back key
+/// (Escape) closes the list while it is up, as its close button does.
+/// </summary>
 public class ToggleLanguages : Actor
 {
     public SceneObject? languagesPanel;
@@ -17,6 +20,16 @@ public class ToggleLanguages : Actor
             panel.Show();
         else
             languagesPanel.SetActive(true);
+    }
+
+    /// <summary>Whether the language list is up.</summary>
+    public bool IsOpen => languagesPanel is { ActiveInHierarchy: true } open
+        && (open.GetComponent<UiAnimation>() is not { } panel || panel.IsShowed);
+
+    protected override void OnUpdate()
+    {
+        if (IsOpen && Input.GetKeyDown(Key.Back))
+            toggleOff();
     }
 
     public void toggleOff()

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Arbolith;
 using Arbolith.Localization;
 using Ropeburn.GameFramework;
 using Ropeburn.Gameplay;
@@ -33,6 +34,7 @@ public class CarPanel : Actor
     public int upgradeCost;
 
     private Tween scorePunch;
+    private ILocalizationService? language;
 
     public Engine? Engine { get; private set; }
 
@@ -49,12 +51,25 @@ public class CarPanel : Actor
         Engine.EngineLoaded += HandleEngineLoaded;
         regularUpgrade?.OnClick.AddListener(UpgradeForCoins);
         adUpgrade?.OnClick.AddListener(UpgradeForVideo);
+        // The name and the price line are written here, not by a translated label: a new language rewrites them.
+        language = Core.Localization;
+        if (language is not null)
+            language.LanguageChanged += OnLanguageChanged;
+    }
+
+    private void OnLanguageChanged(ILanguage _)
+    {
+        UpdateData();
+        UpdateEngineData();
     }
 
     protected override void OnDestroy()
     {
         cars.OnSelectionChanged -= UpdateData;
         Engine.EngineLoaded -= HandleEngineLoaded;
+        if (language is not null)
+            language.LanguageChanged -= OnLanguageChanged;
+        language = null;
         scorePunch.Kill();
     }
 
