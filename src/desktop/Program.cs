@@ -54,6 +54,12 @@ public static class Program
         using var log = new FileLog(folder.Path);
         log.Attach();
         EngineLog.Info($"Ropeburn {App.Version} starting, data in {folder.Path}");
+        if (folder.DiskFull)
+        {
+            // The log cannot reach the disk either: the player hears of it on the terminal.
+            EngineLog.Warning("The disk holding the data folder is full: the game plays and saves again once space is freed");
+            Console.Error.WriteLine($"Ropeburn: the disk holding '{folder.Path}' is full; the game plays, and saves again once space is freed");
+        }
 
         // Asked to stop by the system (or Ctrl+C in a terminal): finish the frame and close as the window would.
         using var onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestQuit);

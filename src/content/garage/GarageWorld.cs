@@ -26,7 +26,8 @@ public static class GarageWorld
     private static readonly Vector4 WallLow = new(0.26f, 0.3f, 0.4f, 1f);
     private static readonly Vector4 Board = new(0.86f, 0.8f, 0.66f, 1f);
     private static readonly Vector4 Steel = new(0.6f, 0.64f, 0.72f, 1f);
-    private static readonly Vector4 Red = new(0.88f, 0.24f, 0.2f, 1f);
+    // The tool chest is a dull workshop slate: a bright chest would read as part of a car in that paint standing before it.
+    private static readonly Vector4 ChestSlate = new(0.3f, 0.36f, 0.47f, 1f);
     private static readonly Vector4 Rubber = new(0.14f, 0.14f, 0.16f, 1f);
 
     /// <summary>What the page wires to: the loader of the shown car and the camera rig.</summary>
@@ -94,9 +95,9 @@ public static class GarageWorld
             using (b.Push(new Vector3(side * 9.5f, 3f, 1f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, side * 0.55f)))
                 Primitives.Box(b, new Vector3(0.3f, 6f, 14f), Surface.Matte, Wall, 0.02f);
         }
-        // A red tool chest and a stack of tyres in the corners.
+        // A tool chest and a stack of tyres in the corners.
         using (b.Push(new Vector3(-6.4f, 0.7f, 4.6f)))
-            Primitives.Box(b, new Vector3(1.6f, 1.4f, 0.8f), Surface.Paint, Red, 0.05f);
+            Primitives.Box(b, new Vector3(1.6f, 1.4f, 0.8f), Surface.Paint, ChestSlate, 0.05f);
         for (var d = 0; d < 4; d++)
         {
             using (b.Push(new Vector3(-6.4f - 0.6f, 0.25f + (d * 0.25f), 4.6f - 0.42f)))

@@ -177,9 +177,26 @@ public static class FarmFairProps
         var b = new MeshBuilder();
         Kits.Scenery.GroundDetail.Blotches(b, 10, 1.3f, Hex("#4FA83F"), 11);
         Kits.Scenery.GroundDetail.Pebbles(b, 40, 0.06f, [Hex("#FFFFFF"), Hex("#FFC531"), Hex("#FF6FB1")], 12);
-        using (b.Push(new Vector3(8.5f, 0f, -5.5f)))
-            HayBale(b, Vector3.Zero, round: false);
+        HayBale(b, Kits.Scenery.GroundDetail.NearLeft + new Vector3(-0.6f, 0f, 0f), round: false);
+        Pumpkin(b, Kits.Scenery.GroundDetail.NearLeft + new Vector3(0.55f, 0f, -0.3f), 0.3f);
+        Pumpkin(b, Kits.Scenery.GroundDetail.NearRight, 0.36f);
+        Pumpkin(b, Kits.Scenery.GroundDetail.NearRight + new Vector3(0.7f, 0f, 0.25f), 0.28f);
+        Pumpkin(b, Kits.Scenery.GroundDetail.NearRight + new Vector3(0.35f, 0.5f, 0.1f), 0.24f);
         return b.Build("Fair Foreground");
+    }
+
+    /// <summary>A ribbed pumpkin with a green stalk, sitting on the ground at <paramref name="at"/>.</summary>
+    private static void Pumpkin(MeshBuilder b, Vector3 at, float r)
+    {
+        var orange = Hex("#FF8A1F");
+        for (var i = 0; i < 4; i++)
+        {
+            // Four squashed spheres turned about the stalk read as the ribs.
+            var turn = Matrix4x4.CreateScale(1.15f, 0.8f, 0.75f) * Matrix4x4.CreateRotationY(i * MathF.PI / 4f) * Matrix4x4.CreateTranslation(at + new Vector3(0f, r * 0.8f, 0f));
+            using (b.Push(turn)) Primitives.Sphere(b, r, 4, 8, Surface.Matte, i % 2 == 0 ? orange : Hex("#F07A12"));
+        }
+        using (b.Push(at + new Vector3(0f, r * 1.55f, 0f)))
+            Primitives.Cylinder(b, r * 0.12f, r * 0.35f, 6, Surface.Matte, Hex("#4F8A2B"), 0.01f);
     }
 
     /// <summary>The fair's landmarks close together, for its miniature: barn, windmill and hay.</summary>

@@ -94,9 +94,16 @@ internal sealed class GlRenderer : IDisposable
         else
             BindWindow(width, height);
 
-        gl.ClearColor(0f, 0f, 0f, 1f);
-        gl.DepthMask(true);
-        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        // The first camera clears the window itself when it covers all of it and clears everything it covers;
+        // otherwise what no camera covers starts black.
+        var first = FirstScreenCamera();
+        if (first == null || !SceneRenderer.ClearsAll(first) || !CoversAll(first))
+        {
+            gl.Disable(EnableCap.ScissorTest);
+            gl.ClearColor(0f, 0f, 0f, 1f);
+            gl.DepthMask(true);
+            gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        }
         for (int i = 0; i < cameras.Count; i++)
         {
             if (cameras[i].TargetTexture == null)
@@ -149,12 +156,18 @@ internal sealed class GlRenderer : IDisposable
         cam.RaisePreRender();
         try
         {
-            scene.Draw(cam, rect, cam.Aspect);
+            scene.Draw(cam, rect, cam.Aspect, CoversAll(cam));
         }
         finally
         {
             cam.RaisePostRender();
         }
+    }
+
+    static bool CoversAll(Camera cam)
+    {
+        var v = cam.ViewportRect;
+        return v.X <= 0f && v.Y <= 0f && v.XMax >= 1f && v.YMax >= 1f;
     }
 
     Camera? FirstScreenCamera()

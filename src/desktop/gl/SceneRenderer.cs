@@ -102,12 +102,19 @@ internal sealed class SceneRenderer : IDisposable
         shadowsDrawn = true;
     }
 
-    /// <summary>Draws <paramref name="camera"/>'s view into the bound framebuffer within <paramref name="viewport"/> (pixels).</summary>
-    public void Draw(Camera camera, Rect viewport, float aspect)
+    /// <summary>
+    /// Draws <paramref name="camera"/>'s view into the bound framebuffer within <paramref name="viewport"/> (pixels);
+    /// <paramref name="wholeTarget"/> says that the viewport covers all of it.
+    /// </summary>
+    public void Draw(Camera camera, Rect viewport, float aspect, bool wholeTarget = false)
     {
         int vx = (int)viewport.X, vy = (int)viewport.Y, vw = Math.Max(1, (int)viewport.Width), vh = Math.Max(1, (int)viewport.Height);
         gl.Viewport(vx, vy, (uint)vw, (uint)vh);
-        gl.Enable(EnableCap.ScissorTest);
+        // A clear of the whole target is a fast clear; one held to a scissor box is drawn pixel by pixel.
+        if (wholeTarget)
+            gl.Disable(EnableCap.ScissorTest);
+        else
+            gl.Enable(EnableCap.ScissorTest);
         gl.Scissor(vx, vy, (uint)vw, (uint)vh);
 
         var view = camera.WorldToCameraMatrix;
@@ -118,6 +125,7 @@ internal sealed class SceneRenderer : IDisposable
         var eye = camera.Transform.Position;
 
         bool skyPending = Clear(camera);
+        gl.Enable(EnableCap.ScissorTest);
         PassClock.Mark("clear");
         Collect(camera, eye, Frustum.FromViewProjection(viewProj));
         items.Sort(DrawOrder.Comparison);
@@ -164,6 +172,9 @@ internal sealed class SceneRenderer : IDisposable
         gl.Disable(EnableCap.ScissorTest);
         items.Clear();
     }
+
+    /// <summary>Whether a camera's own clear leaves nothing of what was in its viewport before.</summary>
+    public static bool ClearsAll(Camera camera) => camera.ClearFlags is CameraClearFlags.Sky or CameraClearFlags.SolidColor;
 
     /// <summary>Clears as the camera asks; returns whether the sky is still to be drawn (after the opaque meshes).</summary>
     bool Clear(Camera camera)

@@ -3,22 +3,6 @@ namespace Ropeburn.Desktop.Gl;
 /// <summary>The GLSL 3.30 sources of every program the renderer uses.</summary>
 internal static class Shaders
 {
-    // Shared by the mesh and strip programs: linear fog towards the fog colour by distance from the eye.
-    const string FogFunctions = """
-        uniform vec3 uCameraPos;
-        uniform vec3 uFogColor;
-        uniform vec3 uFogRange; // start, end, on (1) or off (0)
-
-        vec3 applyFog(vec3 color, vec3 worldPos)
-        {
-            if (uFogRange.z < 0.5) return color;
-            float d = distance(worldPos, uCameraPos);
-            float span = max(uFogRange.y - uFogRange.x, 1e-4);
-            float f = clamp((d - uFogRange.x) / span, 0.0, 1.0);
-            return mix(color, uFogColor, f);
-        }
-        """;
-
     // The mesh program comes in variants: a feature that a draw does not use is left out of its source
     // (see MeshFeatures), since a software rasteriser pays for every instruction, taken branch or not.
     public const string MeshVertex = """
@@ -169,50 +153,47 @@ internal static class Shaders
         }
         """;
 
+    // Ribbons and particle quads are small, so their fog is worked out at the corners and blended across.
     public const string StripVertex = """
         #version 330 core
         layout(location = 0) in vec3 aPosition;
         layout(location = 1) in vec2 aUv;
         layout(location = 2) in vec4 aColor;
         uniform mat4 uViewProj;
-        out vec3 vWorldPos;
+        uniform vec3 uCameraPos;
+        uniform vec3 uFogRange; // start, end, on (1) or off (0)
         out vec2 vUv;
         out vec4 vColor;
+        out float vFog;
         void main()
         {
-            vWorldPos = aPosition;
             vUv = aUv;
             vColor = aColor;
+            vFog = uFogRange.z > 0.5
+                ? clamp((distance(aPosition, uCameraPos) - uFogRange.x) / max(uFogRange.y - uFogRange.x, 1e-4), 0.0, 1.0)
+                : 0.0;
             gl_Position = uViewProj * vec4(aPosition, 1.0);
         }
         """;
 
     public const string StripFragment = """
         #version 330 core
-        in vec3 vWorldPos;
         in vec2 vUv;
         in vec4 vColor;
+        in float vFog;
         uniform sampler2D uTexture;
         uniform vec4 uColor;
+        uniform vec3 uFogColor;
         uniform int uAdditive;
-        """ + FogFunctions + """
-
         out vec4 fragColor;
         void main()
         {
             vec4 c = texture(uTexture, vUv) * uColor * vColor;
             // Additive light fades out in fog instead of turning into fog-coloured haze.
             if (uAdditive == 1)
-            {
-                float keep = 1.0;
-                if (uFogRange.z > 0.5)
-                    keep = 1.0 - clamp((distance(vWorldPos, uCameraPos) - uFogRange.x) / max(uFogRange.y - uFogRange.x, 1e-4), 0.0, 1.0);
-                fragColor = vec4(c.rgb * c.a * keep, 1.0);
-            }
+                fragColor = vec4(c.rgb * c.a * (1.0 - vFog), 1.0);
             else
-            {
-                fragColor = vec4(applyFog(c.rgb, vWorldPos), c.a);
-            }
+                fragColor = vec4(mix(c.rgb, uFogColor, vFog), c.a);
         }
         """;
 

@@ -2,7 +2,8 @@ namespace Ropeburn.Desktop.Launch;
 
 /// <summary>
 /// The folder that holds preferences, saves and the log, claimed for this run: it is created when missing,
-/// proved writable, and locked so that a second copy of the game cannot write into it at the same time.
+/// proved writable, and locked so that a second copy of the game cannot write into it at the same time. A folder
+/// on a full disk is still claimed: the game plays, keeps its last save, and saves again once space is freed.
 /// </summary>
 public sealed class DataFolder : IDisposable
 {
@@ -12,10 +13,14 @@ public sealed class DataFolder : IDisposable
 
     public string Path { get; }
 
-    DataFolder(string path, FileStream lockStream)
+    /// <summary>Whether the disk was full when the folder was claimed.</summary>
+    public bool DiskFull { get; }
+
+    DataFolder(string path, FileStream lockStream, bool diskFull)
     {
         Path = path;
         this.lockStream = lockStream;
+        DiskFull = diskFull;
     }
 
     /// <summary>The folder used when the command line names none.</summary>
@@ -41,7 +46,7 @@ public sealed class DataFolder : IDisposable
             throw new LaunchException($"the data folder '{path}' cannot be created: {e.Message}");
         }
 
-        ProveWritable(full);
+        bool diskFull = !ProveWritable(full);
 
         FileStream stream;
         try
@@ -49,6 +54,10 @@ public sealed class DataFolder : IDisposable
             // FileShare.None takes an exclusive lock that a second process cannot get while this one lives,
             // and the system drops it when the process dies, so a crash leaves no stale lock behind.
             stream = new FileStream(System.IO.Path.Combine(full, LockFileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException e) when (IsDiskFull(e))
+        {
+            throw new LaunchException($"the disk holding the data folder '{full}' is full");
         }
         catch (IOException)
         {
@@ -70,22 +79,44 @@ public sealed class DataFolder : IDisposable
         {
             // The number is only a hint for a person looking at the folder; the lock is what counts.
         }
-        return new DataFolder(full, stream);
+        return new DataFolder(full, stream, diskFull);
     }
 
-    static void ProveWritable(string full)
+    /// <summary>Throws when the folder cannot be written; false when only the disk is full.</summary>
+    static bool ProveWritable(string full)
     {
         string probe = System.IO.Path.Combine(full, $".write-test-{Environment.ProcessId}");
         try
         {
             File.WriteAllText(probe, "ok");
             File.Delete(probe);
+            return true;
+        }
+        catch (IOException e) when (IsDiskFull(e))
+        {
+            TryDelete(probe);
+            return false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new LaunchException($"the data folder '{full}' is not writable: {e.Message}");
         }
     }
+
+    static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // An empty probe left on a full disk harms no one.
+        }
+    }
+
+    // ENOSPC on Linux and macOS; ERROR_DISK_FULL and ERROR_HANDLE_DISK_FULL on Windows.
+    static bool IsDiskFull(IOException e) => e.HResult is 28 or unchecked((int)0x80070070) or unchecked((int)0x80070027);
 
     public void Dispose()
     {

@@ -78,9 +78,17 @@ public static class Prefs
         if (File.Exists(main))
         {
             var aside = Path.Combine(dataFolder, $"prefs.damaged-{DateTime.UtcNow:yyyyMMddHHmmss}.json");
-            File.Move(main, aside, overwrite: true);
-            EngineLog.Warning($"The preference file was damaged; it was set aside as {Path.GetFileName(aside)}");
-            DamagedFileSetAside?.Invoke(aside);
+            try
+            {
+                File.Move(main, aside, overwrite: true);
+                EngineLog.Warning($"The preference file was damaged; it was set aside as {Path.GetFileName(aside)}");
+                DamagedFileSetAside?.Invoke(aside);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // It stays where it is; the next write puts a good file in its place.
+                EngineLog.Warning($"The preference file was damaged and could not be set aside: {e.Message}");
+            }
         }
         if (TryRead(backup, out loaded))
         {
@@ -147,10 +155,11 @@ public static class Prefs
             WriteSnapshot();
     }
 
-    /// <summary>Writes what is pending and waits for the disk; for pausing and exit.</summary>
+    /// <summary>Writes what is pending at once, even inside a frame, and waits for the disk; for pausing and exit.</summary>
     public static void Flush()
     {
-        Save();
+        if (dirty)
+            WriteSnapshot();
         pendingWrite.Wait();
     }
 

@@ -19,6 +19,11 @@ internal static class Lifecycle
     private static readonly List<Actor> PendingStart = [];
     private static readonly List<(object Target, double Due)> DestroyQueue = [];
     private static int buildDepth;
+
+    // Actors wait for their start while their object is switched off, often hundreds of them in hidden screens.
+    // One can only become ready by being created or enabled, so the walk is skipped while neither has happened.
+    private static int startsVersion;
+    private static int walkedStartsVersion = -1;
     private static bool actorsDirty;
 
     public static bool IsBuilding => buildDepth > 0;
@@ -80,6 +85,7 @@ internal static class Lifecycle
     public static void CallCreate(Actor a)
     {
         a.Created = true;
+        startsVersion++;
         if (!a.Registered)
         {
             a.Registered = true;
@@ -99,6 +105,7 @@ internal static class Lifecycle
     public static void CallEnable(Actor a)
     {
         a.EnableCalled = true;
+        startsVersion++;
         Guard(a, "enable", static x => x.OnEnable());
     }
 
@@ -190,6 +197,10 @@ internal static class Lifecycle
     /// <summary>Runs the start hook of every actor that is enabled and has not started yet.</summary>
     public static void RunStarts()
     {
+        if (walkedStartsVersion == startsVersion)
+            return;
+        // What a start hook creates or enables bumps the version again, so the next call walks once more.
+        walkedStartsVersion = startsVersion;
         for (var i = 0; i < PendingStart.Count; i++)
         {
             var a = PendingStart[i];

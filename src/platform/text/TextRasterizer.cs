@@ -17,9 +17,25 @@ public static class TextRasterizer
 
     public static LabelPicture Render(TextLayout layout, in TextStyle style, float width, float height, float pixelScale, CharacterEffects? effects = null)
     {
+        byte[] pixels = [];
+        return Draw(layout, style, width, height, pixelScale, effects, ref pixels, out var w, out var h, out var left, out var bottom)
+            ? new LabelPicture(w, h, pixels, left, bottom)
+            : LabelPicture.Empty;
+    }
+
+    /// <summary>
+    /// Draws as <see cref="Render"/> does into the first <paramref name="w"/> × <paramref name="h"/> pixels of
+    /// <paramref name="pixels"/>, made larger when it is too small (an empty one is made just large enough), so
+    /// that a label drawn again and again can reuse one buffer. False when nothing is drawn.
+    /// </summary>
+    internal static bool Draw(TextLayout layout, in TextStyle style, float width, float height, float pixelScale, CharacterEffects? effects,
+        ref byte[] pixels, out int w, out int h, out float left, out float bottom)
+    {
+        w = h = 0;
+        left = bottom = 0;
         var rectW = width * pixelScale;
         var rectH = height * pixelScale;
-        if (layout.Lines.Count == 0 || layout.Width <= 0) return LabelPicture.Empty;
+        if (layout.Lines.Count == 0 || layout.Width <= 0) return false;
 
         var outline = MathF.Max(0, style.OutlineWidth * pixelScale);
         var shadow = new SKPoint(style.ShadowOffset.X * pixelScale, -style.ShadowOffset.Y * pixelScale);
@@ -44,7 +60,7 @@ public static class TextRasterizer
             minY = MathF.Min(minY, blockTop + line.Top);
             maxY = MathF.Max(maxY, blockTop + line.Top + line.Height);
         }
-        if (minX > maxX) return LabelPicture.Empty;
+        if (minX > maxX) return false;
         var grow = outline + Margin;
         if (effects != null)
         {
@@ -67,11 +83,11 @@ public static class TextRasterizer
             minY = MathF.Max(minY, -grow);
             maxY = MathF.Min(maxY, rectH + grow);
         }
-        var left = MathF.Floor(minX);
+        left = MathF.Floor(minX);
         var top = MathF.Floor(minY);
-        var w = Math.Min(MaxSide, (int)MathF.Ceiling(maxX - left));
-        var h = Math.Min(MaxSide, (int)MathF.Ceiling(maxY - top));
-        if (w <= 0 || h <= 0) return LabelPicture.Empty;
+        w = Math.Min(MaxSide, (int)MathF.Ceiling(maxX - left));
+        h = Math.Min(MaxSide, (int)MathF.Ceiling(maxY - top));
+        if (w <= 0 || h <= 0) return false;
 
         var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info) ?? throw new InvalidOperationException($"Skia could not make a {w}x{h} surface for a label.");
@@ -105,7 +121,9 @@ public static class TextRasterizer
             DrawPieces(canvas, layout, style, rectW, blockTop, fill, outline, Pass.Fill, effects, pixelScale);
         }
 
-        var pixels = new byte[w * h * 4];
+        var needed = w * h * 4;
+        if (pixels.Length < needed)
+            pixels = new byte[pixels.Length == 0 ? needed : Math.Max(needed, pixels.Length * 2)];
         var straight = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
         try
@@ -116,7 +134,8 @@ public static class TextRasterizer
         {
             handle.Free();
         }
-        return new LabelPicture(w, h, pixels, left, rectH - (top + h));
+        bottom = rectH - (top + h);
+        return true;
     }
 
     enum Pass { Shadow, Outline, Fill }

@@ -22,7 +22,11 @@ public class Label : Graphic
     TextStyle style = new();
     FontChain? fonts;
     TextLayout? layout;
+    // Labels are drawn on the main thread one at a time, into one buffer that grows to the largest.
+    static byte[] scratchPixels = [];
+
     LabelPicture picture = LabelPicture.Empty;
+    bool pictureHandedOut;
     AtlasSlot? slot;
     Texture2D? ownTexture;
     bool pictureDirty = true;
@@ -151,7 +155,14 @@ public class Label : Graphic
     public override Texture2D MainTexture => slot?.Texture ?? ownTexture ?? UiAtlas.Shared.White.Texture;
 
     /// <summary>The picture the label shows now, for tests and tools.</summary>
-    public LabelPicture Picture => picture;
+    public LabelPicture Picture
+    {
+        get
+        {
+            pictureHandedOut = true;
+            return picture;
+        }
+    }
 
     /// <summary>Width of the text on one line and height of it wrapped to the current width, in canvas units.</summary>
     public override Vector2 PreferredSize
@@ -203,6 +214,7 @@ public class Label : Graphic
     {
         layout = null;
         picture = LabelPicture.Empty;
+        pictureHandedOut = false;
         slot = null;
         ownTexture = null;
         pictureDirty = true;
@@ -261,18 +273,21 @@ public class Label : Graphic
         lastColor = Color;
         EnsureLayout(size, scale);
         var s = style with { Color = ToSk(Color) };
-        picture = TextRasterizer.Render(layout!, s, size.X, size.Y, scale, effects);
-        if (slot is { } old)
+        var drawn = TextRasterizer.Draw(layout!, s, size.X, size.Y, scale, effects, ref scratchPixels, out var w, out var h, out var left, out var bottom);
+        ReleaseSlot();
+        if (!drawn)
         {
-            UiAtlas.Shared.Remove(old);
-            slot = null;
-        }
-        if (picture.IsEmpty) return;
-        if (!isVolatile && UiAtlas.Shared.TryAdd(picture.Width, picture.Height, picture.Pixels, out var added))
-        {
-            slot = added;
+            picture = LabelPicture.Empty;
             return;
         }
+        // A picture that goes into the atlas is copied there from the shared buffer and keeps no pixels of its own.
+        if (!isVolatile && UiAtlas.Shared.TryAdd(w, h, scratchPixels, out var added))
+        {
+            slot = added;
+            picture = LabelPicture.InAtlas(added, left, bottom);
+            return;
+        }
+        picture = new LabelPicture(w, h, scratchPixels.AsSpan(0, w * h * 4).ToArray(), left, bottom);
         if (ownTexture == null)
         {
             ownTexture = new Texture2D(picture.Width, picture.Height, picture.Pixels, $"Label {Name}") { MipMaps = false };
@@ -288,7 +303,16 @@ public class Label : Graphic
     protected internal override void OnDestroy()
     {
         InlineSprites.Changed -= OnSpriteChanged;
-        if (slot is { } old) UiAtlas.Shared.Remove(old);
+        ReleaseSlot();
+    }
+
+    // Gives the atlas slot back; a picture that was handed out keeps its pixels first, since the slot will hold another's.
+    void ReleaseSlot()
+    {
+        if (slot is not { } old) return;
+        if (pictureHandedOut) picture.KeepPixels();
+        pictureHandedOut = false;
+        UiAtlas.Shared.Remove(old);
         slot = null;
     }
 

@@ -3,6 +3,7 @@ using Ropeburn.GameFramework;
 using Ropeburn.Platform;
 using Ropeburn.Platform.Text;
 using Ropeburn.Platform.Ui;
+using Ropeburn.Screens;
 using Ropeburn.TestSupport;
 using static Ropeburn.Game.Tests.GameFramework.PanelRig;
 
@@ -20,13 +21,16 @@ public class PopupTests
         canvas.SceneObject.SetActive(false);
         var crate = Panel("Crate", p => p.ShowGameStates = [GameState.CRATE], canvas.Transform);
         var reward = Panel("Reward", p => p.ShowGameStates = [GameState.GARAGE], canvas.Transform);
+        var raycaster = canvas.SceneObject.AddComponent<GraphicRaycaster>();
         var controller = canvas.SceneObject.AddComponent<PopupCanvasController>();
         canvas.SceneObject.SetActive(true);
         Assert.False(canvas.Enabled);
+        Assert.False(raycaster.Enabled);
         Frames.Run();
         // The crate showed at its set-up; the reward's hide at its own set-up must not switch the canvas off.
         Assert.True(crate.IsShowed);
         Assert.True(canvas.Enabled);
+        Assert.True(raycaster.Enabled);
         GameController.Instance.SetGameState(GameState.GARAGE);
         Frames.RunSeconds(0.2);
         GameController.Instance.SetGameState(GameState.CRATE);
@@ -37,6 +41,7 @@ public class PopupTests
         Frames.RunSeconds(1);
         Assert.False(canvas.Enabled);
         Assert.False(canvas.GetComponent<CanvasScaler>()!.Enabled);
+        Assert.False(raycaster.Enabled);
         Assert.False(reward.IsShowed);
     }
 

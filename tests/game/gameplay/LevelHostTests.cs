@@ -96,4 +96,13 @@ public class LevelHostTests
         Assert.True(host.IsStarted);
         Assert.Equal(GameState.GAMEPLAY, GameController.Instance.CurrentGameState);
     }
+
+    [Theory]
+    [InlineData(3f, "3")]
+    [InlineData(2.4f, "3")]
+    [InlineData(1f, "1")]
+    [InlineData(0.3f, "1")]
+    [InlineData(-0.02f, "1")]
+    public void The_count_shows_the_whole_seconds_left_and_never_zero(float secondsLeft, string shown) =>
+        Assert.Equal(shown, CountDown.Shown(secondsLeft));
 }

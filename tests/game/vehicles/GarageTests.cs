@@ -75,6 +75,14 @@ public class GarageTests
         Assert.False(panel.adUpgrade.SceneObject.ActiveSelf);
         panel.UpgradeForCoins();
         Assert.Equal(3, car.Engine.level);
+
+        // The car is taken away while the next one loads: a press then takes no coins for a level no one gets.
+        cars.SelectedIndex = 0;
+        var before = coins.Value;
+        SceneObject.Destroy(car.SceneObject);
+        Frames.Run();
+        panel.UpgradeForCoins();
+        Assert.Equal(before, coins.Value);
     }
 
     [Fact]

@@ -93,6 +93,57 @@ public class LifecycleTests
         Assert.Equal(["a.physics", "c.physics", "a.update", "c.update", "a.late", "c.late"], Stepper.Log);
     }
 
+    private sealed class Waker : Actor
+    {
+        public Actor? Wakes;
+
+        protected internal override void OnStart()
+        {
+            Recorder.Log.Add("waker.start");
+            Wakes!.Enabled = true;
+        }
+    }
+
+    [Fact]
+    public void An_actor_starts_when_it_is_shown_or_switched_on_however_long_it_waited() => FreshGame.Run(typeof(LifecycleTests), nameof(LateStarts));
+
+    public static void LateStarts()
+    {
+        var hidden = new SceneObject("Hidden");
+        hidden.SetActive(false);
+        var child = new SceneObject("Panel");
+        child.Transform.SetParent(hidden.Transform);
+        child.AddComponent(new Recorder { Label = "panel" });
+        var moved = new SceneObject("Moved");
+        moved.Transform.SetParent(hidden.Transform);
+        moved.AddComponent(new Recorder { Label = "moved" });
+        Frames.Run(5);
+        Assert.DoesNotContain("panel.start", Recorder.Log);
+        Recorder.Log.Clear();
+
+        // Taken out to a shown parent, and shown by its parent: each starts before its first update.
+        moved.Transform.SetParent(new SceneObject("Stage").Transform);
+        Frames.Run();
+        Assert.Equal(["moved.create children=0", "moved.enable", "moved.start", "moved.update"], Recorder.Log);
+        Recorder.Log.Clear();
+        Frames.Run(3);
+        Recorder.Log.Clear();
+        hidden.SetActive(true);
+        Frames.Run();
+        Assert.Equal(["panel.create children=0", "panel.enable", "panel.start", "moved.update", "panel.update"], Recorder.Log);
+        SceneObject.Destroy(moved);
+        hidden.SetActive(false);
+        Frames.Run();
+        Recorder.Log.Clear();
+
+        // Switched on by another actor's start, it still starts in that frame, before the updates.
+        var late = new SceneObject("Late");
+        var sleeper = late.AddComponent(new Recorder { Label = "sleeper", Enabled = false });
+        late.AddComponent(new Waker { Wakes = sleeper });
+        Frames.Run();
+        Assert.Equal(["sleeper.create children=0", "waker.start", "sleeper.enable", "sleeper.start", "sleeper.update"], Recorder.Log);
+    }
+
     [Fact]
     public void Destruction_completes_at_the_end_of_the_frame() => FreshGame.Run(typeof(LifecycleTests), nameof(EndOfFrameDestroy));
 

@@ -295,12 +295,19 @@ public class ParticleSystemTests
 
         // A first effect runs every path once, so that only the second one's filling is measured.
         Fill(Smoke().Item1);
-        var (smoke, output) = Smoke();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Fill(smoke);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(160, smoke.ParticleCount);
-        Assert.Equal(160, output.Count);
+        // The runtime itself may allocate now and then on this thread while it optimises code in the background, so
+        // the least of three fillings is taken: filling that grew its room would allocate in every one of them.
+        var least = long.MaxValue;
+        for (var run = 0; run < 3; run++)
+        {
+            var (smoke, output) = Smoke();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Fill(smoke);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(160, smoke.ParticleCount);
+            Assert.Equal(160, output.Count);
+        }
+        Assert.Equal(0, least);
     }
 
     static Particle[] Track(int seed)

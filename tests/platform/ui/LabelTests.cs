@@ -112,6 +112,36 @@ public class LabelTests
         Assert.Equal(width * 2, a.Picture.Width, 8f);
     }
 
+    public static void AtlasPictures()
+    {
+        var canvas = Canvas();
+        var a = Box(canvas.Transform, "A", 100, 100, 300, 60).Add<Label>();
+        var b = Box(canvas.Transform, "B", 100, 200, 300, 60).Add<Label>();
+        a.Text = "Garage";
+        b.Text = "Map";
+        Frames.Run(42);
+
+        // Drawing a quiet label again copies it into the atlas through one buffer: fewer bytes than its picture.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        a.Text = "Map";
+        Frames.Run();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Same(b.MainTexture, a.MainTexture);
+        Assert.True(allocated < a.Picture.Pixels.Length, $"{allocated} bytes for a {a.Picture.Width}x{a.Picture.Height} picture");
+
+        // A picture held while its label draws anew keeps what it showed, though its slot may now hold the new one.
+        var held = a.Picture;
+        Frames.Run(40);
+        a.Text = "Garage";
+        Frames.Run();
+        Assert.Equal(b.Picture.Pixels, held.Pixels);
+        Assert.True(CountNear(held, SKColors.White) > 50);
+        Assert.NotEqual(held.Width, a.Picture.Width);
+    }
+
+    [Fact]
+    public void A_label_in_the_atlas_keeps_no_pixels_of_its_own() => FreshGame.Run(typeof(LabelTests), nameof(AtlasPictures));
+
     [Fact]
     public void A_label_draws_its_picture_again_only_when_it_changes() => FreshGame.Run(typeof(LabelTests), nameof(Caching));
 

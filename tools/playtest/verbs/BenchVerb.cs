@@ -61,6 +61,7 @@ public sealed class BenchVerb : IVerb
                 throw new PlaytestException($"unknown duel '{duel}' (low, high, headless)");
         }
         result["peakMb"] = PeakMb();
+        result["gcCommittedMb"] = GcCommittedMb();
     }
 
     private static void RunAll(PlaytestContext context, int trips, Dictionary<string, object?> result)
@@ -94,6 +95,7 @@ public sealed class BenchVerb : IVerb
         result["levelDrawCalls"] = drawCalls;
         result["heaviestLevel"] = heaviest;
         result["peakMbAfterLevels"] = PeakMb();
+        result["gcCommittedMbAfterLevels"] = GcCommittedMb();
 
         // Back to the level the save is at, where the map's miniature and the rivals list lead.
         Scenes.Load(Campaign.Levels[0].SceneName);
@@ -104,6 +106,7 @@ public sealed class BenchVerb : IVerb
         result["gpuGrowthPercent"] = Round(gpu);
         result["growthPercent"] = Round(Math.Max(heap, gpu));
         result["peakMbAfterTrips"] = PeakMb();
+        result["gcCommittedMbAfterTrips"] = GcCommittedMb();
 
         var low = Child(context, "low", heaviest);
         var high = Child(context, "high", heaviest);
@@ -298,6 +301,9 @@ public sealed class BenchVerb : IVerb
             EngineLog.Error($"the {duel} duel failed (exit {process.ExitCode}): {figures.GetValueOrDefault("failure")}, errors {figures.GetValueOrDefault("errors")}");
         return figures;
     }
+
+    /// <summary>What the managed heap holds from the system now, live objects and room alike: the managed share of the memory figures.</summary>
+    private static double GcCommittedMb() => Round(GC.GetGCMemoryInfo().TotalCommittedBytes / (1024.0 * 1024.0));
 
     private static double PeakMb()
     {

@@ -192,14 +192,15 @@ public sealed class MonkeyVerb : IVerb
             throw new PlaytestException($"no duel could be finished from '{from}' within {ProofSeconds} s");
     }
 
-    /// <summary>What a player would tell apart: the scene, the state, the rival, the coins, the top window.</summary>
+    /// <summary>What a player would tell apart: the scene, the state, the rival, the coins, the top window, an ad over it all.</summary>
     private static string Situation() => string.Join('|',
         Scenes.Active.Name,
         GameController.Instance.CurrentGameState,
         LevelChunksController.Instance?.CurrentChunk ?? -1,
         CurrencyController.Instance.mainCurrency.Value,
         Screens.Crates.CratesView.Instance is { } crates && crates.SceneObject.ActiveInHierarchy,
-        GameLoop.IsPaused);
+        GameLoop.IsPaused,
+        StandIns.Sdk.Ads.LocalAdScreen.Current?.Format.ToString() ?? "no ad");
 
     /// <summary>The controls a player could press now, by name, for telling where a run got stuck.</summary>
     private static string Controls()
@@ -208,7 +209,11 @@ public sealed class MonkeyVerb : IVerb
         SceneObject.FindAll(all);
         var names = new List<string>();
         if (StandIns.Sdk.Ads.LocalAdScreen.Current is { } ad)
-            names.Add($"ad {ad.Format} closable={ad.CanClose} left={ad.SecondsLeft}");
+            names.Add($"ad {ad.Format} closable={ad.CanClose} left={ad.SecondsLeft} active={ad.IsActiveAndEnabled} destroyed={ad.IsDestroyed}");
+        var ads = new List<StandIns.Sdk.Ads.LocalAdScreen>();
+        SceneObject.FindAll(ads, includeInactive: true);
+        if (ads.Count > 1 || (ads.Count == 1 && ads[0] != StandIns.Sdk.Ads.LocalAdScreen.Current))
+            names.Add($"{ads.Count} ad screens");
         foreach (var control in all)
         {
             if (control.IsActiveAndEnabled)

@@ -69,7 +69,36 @@ public static class BeachPierSet
         foreach (var (x, z) in new[] { (-3f, -4.5f), (9f, -6f), (-12f, -7.5f) })
             Starfish(b, new Vector3(x, 0f, z));
         SandCastle(b, new Vector3(6f, 0f, -4.6f));
+        Bucket(b, GroundDetail.NearLeft);
+        BeachBall(b, GroundDetail.NearRight, 0.42f);
         return b.Build("Beach Foreground");
+    }
+
+    private static void Bucket(MeshBuilder b, Vector3 at)
+    {
+        using (b.Push(at + new Vector3(0f, 0.28f, 0f)))
+            Primitives.Cylinder(b, 0.3f, 0.56f, 14, Surface.Paint, Hex("#FF4D4D"), 0.03f);
+        using (b.Push(at + new Vector3(0f, 0.57f, 0f)))
+            Primitives.Cylinder(b, 0.26f, 0.02f, 14, Surface.Matte, Hex("#E6BF7A"), 0.005f);
+        var handle = Matrix4x4.CreateRotationZ(MathF.PI / 2f) * Matrix4x4.CreateTranslation(at + new Vector3(0f, 0.56f, 0f));
+        using (b.Push(handle)) Primitives.Torus(b, 0.3f, 0.02f, 16, 5, Surface.Matte, Hex("#FFC531"));
+        // The spade leans on the bucket.
+        Primitives.Rod(b, at + new Vector3(0.45f, 0f, -0.1f), at + new Vector3(0.3f, 0.85f, 0f), 0.03f, 6, Surface.Matte, Hex("#3B9CFF"));
+        using (b.Push(Matrix4x4.CreateRotationZ(0.17f) * Matrix4x4.CreateTranslation(at + new Vector3(0.47f, 0.12f, -0.1f))))
+            Primitives.Box(b, new Vector3(0.22f, 0.26f, 0.04f), Surface.Matte, Hex("#3B9CFF"), 0.02f);
+    }
+
+    private static void BeachBall(MeshBuilder b, Vector3 at, float r)
+    {
+        var centre = at + new Vector3(0f, r, 0f);
+        using (b.Push(centre)) Primitives.Sphere(b, r, 8, 12, Surface.Paint, Hex("#FF4D4D"), smooth: true);
+        // Three seams from pole to pole, each a sphere pressed flat and turned about the vertical.
+        Vector4[] bands = [White, Hex("#FFC531"), White];
+        for (var i = 0; i < bands.Length; i++)
+        {
+            var band = Matrix4x4.CreateScale(1.03f, 1.03f, 0.3f) * Matrix4x4.CreateRotationY(i * MathF.PI / 3f) * Matrix4x4.CreateTranslation(centre);
+            using (b.Push(band)) Primitives.Sphere(b, r * 1.01f, 8, 12, Surface.Paint, bands[i], smooth: true);
+        }
     }
 
     private static void Starfish(MeshBuilder b, Vector3 at)

@@ -60,8 +60,18 @@ public static class CanyonSet
             for (var k = 0; k < 5; k++)
                 Pole(b, at, at + new Vector3(rng.Range(-0.25f, 0.25f), rng.Range(0.25f, 0.45f), rng.Range(-0.1f, 0.1f)), 0.02f, Hex("#C9A24A"));
         }
-        using (b.Push(new Vector3(7.5f, 0.38f, -5f)))
-            Primitives.Sphere(b, 0.4f, 4, 7, Surface.Matte, Hex("#A9804A"));
+        Boulder(b, GroundDetail.NearLeft + new Vector3(-0.4f, 0f, 0f), 0.55f);
+        Saguaro(b, GroundDetail.NearLeft + new Vector3(0.6f, 0f, 0.3f), 1.3f);
+        using (b.Push(GroundDetail.NearRight + new Vector3(0f, 0.42f, 0f)))
+            Primitives.Sphere(b, 0.42f, 4, 7, Surface.Matte, Hex("#A9804A"));
+        for (var k = 0; k < 6; k++)
+        {
+            // Twigs stick out of the tumbleweed.
+            var a = k * MathF.Tau / 6f;
+            var c = GroundDetail.NearRight + new Vector3(0f, 0.42f, 0f);
+            Pole(b, c, c + new Vector3(MathF.Cos(a) * 0.55f, MathF.Sin(a * 2f) * 0.2f + 0.1f, MathF.Sin(a) * 0.3f), 0.02f, Hex("#8A6336"));
+        }
+        Boulder(b, GroundDetail.NearRight + new Vector3(0.9f, 0f, 0.3f), 0.3f);
         return b.Build("Canyon Foreground");
     }
 

@@ -73,6 +73,18 @@ public static class ContainerPortSet
             using (b.Push(new Vector3(x, 0.015f, -6f)))
                 Primitives.Cylinder(b, 0.45f, 0.03f, 14, Surface.Chrome, Hex("#4A5563"), 0.01f);
         }
+        Bollard(b, GroundDetail.NearLeft);
+        using (b.Push(GroundDetail.NearLeft + new Vector3(0.75f, 0.06f, -0.1f)))
+        {
+            for (var i = 0; i < 3; i++)
+                using (b.Push(new Vector3(0f, i * 0.07f, 0f))) Primitives.Torus(b, 0.3f, 0.05f, 16, 6, Surface.Matte, Hex("#D8B27A"));
+        }
+        using (b.Push(GroundDetail.NearRight + new Vector3(0f, 0.07f, 0f)))
+            Primitives.Box(b, new Vector3(1.3f, 0.14f, 1f), Surface.Matte, Hex("#B8935A"), 0.02f);
+        using (b.Push(GroundDetail.NearRight + new Vector3(-0.3f, 0.44f, 0f)))
+            Primitives.Box(b, new Vector3(0.6f, 0.6f, 0.8f), Surface.Matte, Hex("#C9A46A"), 0.04f);
+        using (b.Push(GroundDetail.NearRight + new Vector3(0.35f, 0.36f, 0.05f)))
+            Primitives.Box(b, new Vector3(0.55f, 0.44f, 0.7f), Surface.Paint, Signal, 0.04f);
         return b.Build("Port Foreground");
     }
 

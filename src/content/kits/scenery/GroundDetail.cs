@@ -15,6 +15,14 @@ public static class GroundDetail
 
     public static readonly (float From, float To) NearX = (-16f, 16f);
 
+    /// <summary>
+    /// The duel view's lower corners on the ground, clear of the rev gauge in the middle: a prop here frames the
+    /// strip from the front.
+    /// </summary>
+    public static readonly Vector3 NearLeft = new(-3.5f, 0f, -7.8f);
+
+    public static readonly Vector3 NearRight = new(3.6f, 0f, -8.2f);
+
     /// <summary>An irregular flat patch, a rounded polygon with a jittered rim.</summary>
     public static void Blotch(MeshBuilder b, Vector3 centre, float radius, Vector4 color, Sounds.Noise rng, float stretch = 1.6f)
     {

@@ -64,6 +64,22 @@ public static class MountainPassSet
         var rng = new Sounds.Noise(53);
         for (var i = 0; i < 7; i++)
             Drift(b, new Vector3(rng.Range(-15f, 15f), 0f, rng.Range(-8.5f, -4f)), rng.Range(0.5f, 0.9f));
+        SnowyPine(b, GroundDetail.NearLeft, 1.6f);
+        Drift(b, GroundDetail.NearLeft + new Vector3(0.5f, 0f, 0.2f), 0.45f);
+        Drift(b, GroundDetail.NearRight + new Vector3(0.2f, 0f, 0.3f), 0.6f);
+        var sledge = Matrix4x4.CreateRotationY(0.4f) * Matrix4x4.CreateTranslation(GroundDetail.NearRight);
+        using (b.Push(sledge))
+        {
+            using (b.Push(new Vector3(0f, 0.3f, 0f)))
+                Primitives.Box(b, new Vector3(1.1f, 0.07f, 0.5f), Surface.Paint, Hex("#FF4D4D"), 0.02f);
+            for (var side = -1; side <= 1; side += 2)
+            {
+                Primitives.Rod(b, new Vector3(-0.55f, 0.03f, side * 0.22f), new Vector3(0.5f, 0.03f, side * 0.22f), 0.025f, 6, Surface.Chrome, Rock);
+                Primitives.Rod(b, new Vector3(0.5f, 0.03f, side * 0.22f), new Vector3(0.68f, 0.22f, side * 0.22f), 0.025f, 6, Surface.Chrome, Rock);
+                Primitives.Rod(b, new Vector3(-0.3f, 0.03f, side * 0.22f), new Vector3(-0.3f, 0.28f, side * 0.22f), 0.025f, 6, Surface.Chrome, Rock);
+                Primitives.Rod(b, new Vector3(0.3f, 0.03f, side * 0.22f), new Vector3(0.3f, 0.28f, side * 0.22f), 0.025f, 6, Surface.Chrome, Rock);
+            }
+        }
         return b.Build("Pass Foreground");
     }
 

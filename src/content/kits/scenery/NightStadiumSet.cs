@@ -81,6 +81,27 @@ public static class NightStadiumSet
             GroundDetail.Line(b, c + new Vector3(MathF.Cos(a0) * 3.2f, 0f, MathF.Sin(a0) * 1.4f), c + new Vector3(MathF.Cos(a1) * 3.2f, 0f, MathF.Sin(a1) * 1.4f), 0.22f, Magenta);
         }
         GroundDetail.Pebbles(b, 40, 0.05f, [Magenta, Cyan, Hex("#FFC531"), Hex("#FFFFFF")], 61);
+        foreach (var (dx, dz) in new[] { (-0.5f, 0f), (0.3f, 0.3f), (0.9f, -0.2f) })
+        {
+            var at = GroundDetail.NearLeft + new Vector3(dx * 1.3f, 0f, dz);
+            using (b.Push(at + new Vector3(0f, 0.04f, 0f)))
+                Primitives.Box(b, new Vector3(0.7f, 0.08f, 0.7f), Surface.Matte, Navy, 0.015f);
+            // A cone is built about its middle: it stands on the base with its foot at 0.08.
+            using (b.Push(at + new Vector3(0f, 0.58f, 0f)))
+                Primitives.Cone(b, 0.3f, 1f, 12, Surface.Paint, Magenta);
+            using (b.Push(at + new Vector3(0f, 0.53f, 0f)))
+                Primitives.Cylinder(b, 0.175f, 0.11f, 12, Surface.Lamp, Hex("#FFFFFF"), 0.005f);
+        }
+        using (b.Push(GroundDetail.NearRight + new Vector3(0f, 0.5f, 0f)))
+        {
+            Primitives.Box(b, new Vector3(0.8f, 1f, 0.7f), Surface.Matte, Tower, 0.05f);
+            using (b.Push(Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(0f, 0.14f, -0.36f)))
+                Primitives.Torus(b, 0.24f, 0.035f, 16, 6, Surface.Lamp, Cyan);
+            using (b.Push(Matrix4x4.CreateRotationX(-MathF.PI / 2f) * Matrix4x4.CreateTranslation(0f, 0.14f, -0.35f)))
+                Primitives.Cylinder(b, 0.2f, 0.04f, 14, Surface.Matte, Navy, 0.01f);
+            using (b.Push(new Vector3(0f, -0.28f, -0.36f)))
+                Primitives.Box(b, new Vector3(0.6f, 0.05f, 0.02f), Surface.Lamp, Magenta, 0.005f);
+        }
         return b.Build("Arena Foreground");
     }
 

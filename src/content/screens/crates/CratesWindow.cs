@@ -93,7 +93,8 @@ public static class CratesWindow
         slot.SizeDelta = SlotSize;
         slot.SceneObject.AddComponent(new Image { Sprite = TileArt.Tile(selected: true), Type = ImageType.Sliced, RaycastTarget = false });
         var icon = Place(slot.SceneObject, "Icon", new Vector2(0.5f, 0.58f), new Vector2(150f, 150f)).AddComponent(new Image { PreserveAspect = true, RaycastTarget = false });
-        var second = Place(slot.SceneObject, "Second Icon", new Vector2(0.78f, 0.3f), new Vector2(74f, 74f)).AddComponent(new Image { PreserveAspect = true, RaycastTarget = false, Enabled = false });
+        // Only a paint shows a second picture: its colour, set in the middle of the dark ring as on the garage's tiles.
+        var second = Place(slot.SceneObject, "Second Icon", new Vector2(0.5f, 0.58f), new Vector2(118f, 118f)).AddComponent(new Image { PreserveAspect = true, RaycastTarget = false, Enabled = false });
         var line = Place(slot.SceneObject, "Amount", new Vector2(0.5f, 0f), new Vector2(170f, 58f));
         ((RectTransform)line.Transform).AnchoredPosition = new Vector2(0f, 8f);
         line.AddComponent(new Image { Sprite = PanelArt.Pill(Palette.Ink), Type = ImageType.Sliced, RaycastTarget = false });

@@ -40,7 +40,7 @@ public static class MapWorld
     public const float SignBehind = 2.5f;
 
     /// <summary>The medal's size against the pictures' own: small enough to leave the miniature below it in view.</summary>
-    public const float SignScale = 0.8f;
+    public const float SignScale = 0.7f;
     public const float SignTilt = 34f;
 
     private static readonly Vector4 Meadow = FarmColors.Hex("#6CC24A");

@@ -43,9 +43,6 @@ public sealed class BannerController : WebViewAdController<Banner>
         NativeProxyUtility.RemoveNativeProxy<BannerCommunication>(ReceiverName);
     }
 
-    // The native layer reports banners it no longer shows as well; those reports are dropped without a word.
-    protected override string? KindName => null;
-
     protected override Banner CreateAd(string id, AdData data, DisplayedAdInfo info) =>
         new(id, data.localHostAssetUrl, data.localContentAssetUrl, info);
 

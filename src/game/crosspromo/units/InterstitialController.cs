@@ -29,20 +29,18 @@ public sealed class InterstitialController : WebViewAdController<Interstitial>
         NativeProxyUtility.RemoveNativeProxy<InterstitialCommunication>(ReceiverName);
     }
 
-    protected override string? KindName => "interstitial";
-
     protected override Interstitial CreateAd(string id, AdData data, DisplayedAdInfo info) =>
         new(id, data.localHostAssetUrl, data.localContentAssetUrl, info);
 
     public void OnAdExecuted(string adId, bool success)
     {
-        if (TryGetAd(adId, "an 'executed'", out var ad))
+        if (TryGetAd(adId, "Received an 'executed' event for interstitial which is no longer available.", out var ad))
             ad.OnAdExecuted(success);
     }
 
     public void OnAdClicked(string adId)
     {
-        if (TryGetAd(adId, "a 'clicked'", out var ad))
+        if (TryGetAd(adId, "Received a 'clicked' event for interstitial which is no longer available.", out var ad))
             ad.Click();
     }
 

@@ -17,26 +17,24 @@ public sealed class RewardedController : WebViewAdController<Rewarded>
             controller = null;
     }
 
-    protected override string? KindName => "rewarded";
-
     protected override Rewarded CreateAd(string id, AdData data, DisplayedAdInfo info) =>
         new(id, data.localHostAssetUrl, data.localContentAssetUrl, info);
 
     public void OnAdExecuted(string adId, bool success)
     {
-        if (TryGetAd(adId, "an 'executed'", out var ad))
+        if (TryGetAd(adId, "Received an 'executed' event for rewarded which is no longer available.", out var ad))
             ad.OnAdExecuted(success);
     }
 
     public void OnAdClicked(string adId)
     {
-        if (TryGetAd(adId, "a 'clicked'", out var ad))
+        if (TryGetAd(adId, "Received a 'clicked' event for rewarded which is no longer available.", out var ad))
             ad.Click();
     }
 
     public void OnAdHidden(string adId, bool grantReward)
     {
-        if (!TryGetAd(adId, "a 'hidden'", out var ad))
+        if (!TryGetAd(adId, "Received a 'hidden' event for rewarded which is no longer available.", out var ad))
             return;
         ad.HideWithResult(grantReward);
         activeAds.Remove(adId);

@@ -11,9 +11,6 @@ public abstract class WebViewAdController<TAd> : AdUnitControllerBase
 {
     protected readonly Dictionary<string, TAd> activeAds = new(StringComparer.Ordinal);
 
-    /// <summary>The ad's kind as the warnings about an ad that is gone name it; none for a kind that warns of nothing.</summary>
-    protected abstract string? KindName { get; }
-
     protected abstract TAd CreateAd(string id, AdData data, DisplayedAdInfo info);
 
     public sealed override IAd? GetAdForPlacement(string placement)
@@ -26,13 +23,12 @@ public abstract class WebViewAdController<TAd> : AdUnitControllerBase
         return ad;
     }
 
-    /// <summary>The ad with this id; an id no longer held is warned of as a report of <paramref name="report"/>.</summary>
-    protected bool TryGetAd(string adId, string report, out TAd ad)
+    /// <summary>The ad with this id; for an id no longer held, <paramref name="whenGone"/> is logged as a warning.</summary>
+    protected bool TryGetAd(string adId, string whenGone, out TAd ad)
     {
         if (activeAds.TryGetValue(adId, out ad!))
             return true;
-        if (KindName is { } kind)
-            Log.Warning($"Received {report} event for {kind} which is no longer available.");
+        Log.Warning(whenGone);
         return false;
     }
 }

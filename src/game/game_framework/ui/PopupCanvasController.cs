@@ -1,6 +1,7 @@
 using Ropeburn.Platform;
 using Ropeburn.Platform.Rendering;
 using Ropeburn.Platform.Ui;
+using Ropeburn.Screens;
 
 namespace Ropeburn.GameFramework;
 
@@ -21,6 +22,7 @@ public class PopupCanvasController : Actor
     private Canvas? canvas;
     private Camera? renderCamera;
     private CanvasScaler? scaler;
+    private GraphicRaycaster? raycaster;
 
     /// <summary>How many of its panels are up now.</summary>
     public int activeCount => visible.Count;
@@ -32,13 +34,15 @@ public class PopupCanvasController : Actor
         init => renderCamera = value;
     }
 
-    /// <summary>Switches the canvas, its scaler and (unless told not to) its camera; a disabled canvas takes no pointer either.</summary>
+    /// <summary>Switches the canvas, its scaler, its pointer ray caster and (unless told not to) its camera.</summary>
     public void SetCanvas(bool state)
     {
         if (canvas is not null)
             canvas.Enabled = state;
         if (scaler is not null)
             scaler.Enabled = state;
+        if (raycaster is not null)
+            raycaster.Enabled = state;
         if (!dontDisableCamera && renderCamera is not null)
             renderCamera.Enabled = state;
     }
@@ -47,6 +51,7 @@ public class PopupCanvasController : Actor
     {
         canvas = GetComponent<Canvas>();
         scaler = GetComponent<CanvasScaler>();
+        raycaster = GetComponent<GraphicRaycaster>();
         SceneObject.GetComponentsInChildren(uiAnims, includeInactive: true);
         foreach (var panel in uiAnims)
         {

@@ -15,6 +15,12 @@ public class ShotAnimator : Actor
     /// <summary>The name of the integer parameter that picks the shot.</summary>
     public string parameter = "CameraGameState";
 
+    /// <summary>
+    /// The window shape the shots are framed for. On a narrower window the view opens up so that it is as wide as
+    /// there, and both ends of the strip stay in the picture.
+    /// </summary>
+    public float referenceAspect = 16f / 9f;
+
     private int current = -1;
     private float glide = 1f;
     private Vector3 fromPosition;
@@ -61,7 +67,7 @@ public class ShotAnimator : Actor
         Transform.Position = Vector3.Lerp(fromPosition, shot.Position, t);
         Transform.Rotation = Quaternion.Slerp(fromRotation, LookRotation(shot), t);
         if (cam is not null)
-            cam.FieldOfView = MathX.LerpUnclamped(fromFov, shot.FieldOfView, t);
+            cam.FieldOfView = MathX.LerpUnclamped(fromFov, FitWidth(shot.FieldOfView, cam.Aspect), t);
     }
 
     private void Snap(int index)
@@ -72,7 +78,16 @@ public class ShotAnimator : Actor
         Transform.Position = shot.Position;
         Transform.Rotation = LookRotation(shot);
         if (cam is not null)
-            cam.FieldOfView = shot.FieldOfView;
+            cam.FieldOfView = FitWidth(shot.FieldOfView, cam.Aspect);
+    }
+
+    /// <summary>The vertical field of view, in degrees, that shows as much width at this aspect as the shot's does at the reference.</summary>
+    public float FitWidth(float fieldOfView, float aspect)
+    {
+        if (aspect <= 0f || aspect >= referenceAspect)
+            return fieldOfView;
+        var half = fieldOfView * MathF.PI / 360f;
+        return 2f * MathF.Atan(MathF.Tan(half) * referenceAspect / aspect) * 180f / MathF.PI;
     }
 
     private static Quaternion LookRotation(CameraShot shot) => MathX.LookRotation(shot.LookAt - shot.Position, Vector3.UnitY);

@@ -28,11 +28,25 @@ public class RivalBanner : Actor
             return;
         shown = chunk;
         shownIndex = index;
-        // A rival's title is a translation key; a title without a translation shows as it stands.
-        if (title is not null)
-            Show(title, chunk?.settings?.LocalizedTitle ?? string.Empty);
+        if (title is not null && chunk?.settings is { } settings)
+            ShowTitle(title, settings);
         if (progress is not null && row is not null)
             Show(progress, progressKey, (index + 1).ToString(CultureInfo.InvariantCulture), row.ChunksCount.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>
+    /// Puts a rival's title on a label. A title that names a translation is followed by its key, so that a change of
+    /// language reaches it while the label is up; a title without one shows as it stands.
+    /// </summary>
+    public static void ShowTitle(Label label, ChunkSettings settings)
+    {
+        if (Core.Locale is { } locale && locale.TryGetString(settings.title, out _))
+        {
+            Show(label, settings.title);
+            return;
+        }
+        label.Text = settings.LocalizedTitle;
+        label.GetComponent<LocalizedLabel>()?.SetKey(settings.LocalizedTitle);
     }
 
     /// <summary>Puts a translated text on a label, so that it follows a change of language at once.</summary>

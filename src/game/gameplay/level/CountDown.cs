@@ -5,7 +5,10 @@ using Ropeburn.Platform.Ui;
 
 namespace Ropeburn.Gameplay;
 
-/// <summary>Counts down while the game is in COUNTDOWN and starts the run when it reaches zero.</summary>
+/// <summary>
+/// Counts down while the game is in COUNTDOWN and starts the run when it reaches zero. It shows the whole
+/// seconds still to go, rounded up: 3, 2, 1, never a zero or a negative zero on the last frames.
+/// </summary>
 public class CountDown : Actor, ILevelInit, ILevelReset
 {
     public float MaxTime = 3f;
@@ -31,13 +34,17 @@ public class CountDown : Actor, ILevelInit, ILevelReset
 
     public void OnLevelReset() => timeElapsed = MaxTime;
 
+    /// <summary>The figure shown for the seconds still to count.</summary>
+    public static string Shown(float secondsLeft) =>
+        Math.Max(1, (int)MathF.Ceiling(secondsLeft)).ToString(CultureInfo.InvariantCulture);
+
     protected override void OnUpdate()
     {
         if (GameController.Instance.CurrentGameState != GameState.COUNTDOWN)
             return;
         timeElapsed -= Time.Delta;
         if (text is not null)
-            text.Text = timeElapsed.ToString("0", CultureInfo.InvariantCulture);
+            text.Text = Shown(timeElapsed);
         if (timeElapsed <= 0f)
             LevelBase.instance?.PlayLevel();
     }

@@ -43,6 +43,27 @@ public sealed partial class LumoSDK : Actor
     /// <summary>Ads start: raised once, before an ad provider is chosen.</summary>
     public static event Action? InitializationStartEvent;
 
+    /// <summary>Kept for a games-service sign-in; the SDK signs in to no games service, so nothing raises it.</summary>
+    public static event Action? LoginInGCSuccessfullEvent
+    {
+        add { }
+        remove { }
+    }
+
+    /// <summary>Kept for a failed games-service sign-in; nothing raises it.</summary>
+    public static event Action? LoginInGCFailEvent
+    {
+        add { }
+        remove { }
+    }
+
+    /// <summary>Kept for a games-service sign-out; nothing raises it.</summary>
+    public static event Action? LoggedOutGC
+    {
+        add { }
+        remove { }
+    }
+
     /// <summary>Ads have started (or, without providers, were declared started).</summary>
     public static bool InitializationComplete => initializationComplete;
 

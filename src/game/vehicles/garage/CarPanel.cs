@@ -142,7 +142,8 @@ public class CarPanel : Actor
     /// <summary>Pays the shown price and upgrades; without the coins, or at the top level, nothing happens.</summary>
     public void UpgradeForCoins()
     {
-        if (Engine is null || IsMaxed || !SelectedIsOwned)
+        // The shown car may be on its way out (another one is loading): then the coins must not go without the level.
+        if (Engine is not { IsDestroyed: false } || IsMaxed || !SelectedIsOwned)
             return;
         var coins = CurrencyController.Instance.mainCurrency;
         if (coins.Value < upgradeCost)

@@ -25,6 +25,16 @@ public static class RopeTube
         var fresh = mesh.Triangles.Length != indexCount;
         var triangles = fresh ? new int[indexCount] : mesh.Triangles;
 
+        // Every ring goes round at the same angles: their sines and cosines are taken once, not once a ring.
+        Span<float> cos = sides <= 64 ? stackalloc float[sides + 1] : new float[sides + 1];
+        Span<float> sin = sides <= 64 ? stackalloc float[sides + 1] : new float[sides + 1];
+        for (var s = 0; s <= sides; s++)
+        {
+            var angle = s * (2f * MathF.PI / sides);
+            cos[s] = MathF.Cos(angle);
+            sin[s] = MathF.Sin(angle);
+        }
+
         var tangent = Direction(points, 0);
         var normal = Perpendicular(tangent);
         var along = 0f;
@@ -44,8 +54,7 @@ public static class RopeTube
             var binormal = Vector3.Cross(tangent, normal);
             for (var s = 0; s <= sides; s++)
             {
-                var angle = s * (2f * MathF.PI / sides);
-                var n = (normal * MathF.Cos(angle)) + (binormal * MathF.Sin(angle));
+                var n = (normal * cos[s]) + (binormal * sin[s]);
                 var i = (r * ringSize) + s;
                 var p = points[r] + (n * radius);
                 vertices[i] = p;
