@@ -24,13 +24,21 @@ public static class CampaignSave
         // The rivals controller keys its place by world, scene and its own object's name.
         Prefs.SetInt(WorldsContent.FirstWorld + row.SceneName + "Rivals", rival);
         Prefs.SetInt(Content.Vehicles.VehicleCatalog.All[vehicle].Engine.Name, engineLevel ?? row.PlayerLevel);
-        Prefs.Save();
+        Reopen();
+    }
+
+    // The game starts on the save as a file, as it would after an earlier run: written and read back, so that
+    // its start-up check sees the values just as it sees any stored ones.
+    private static void Reopen()
+    {
+        Prefs.Flush();
+        Prefs.Open(Prefs.Folder ?? throw new InvalidOperationException("the store has no folder to write the save to"));
     }
 
     /// <summary>Records that the player has beaten this many rivals in all.</summary>
     public static void Beaten(int rivals)
     {
         Prefs.SetInt(Gameplay.LevelChunksController.TotalCompleteKey, rivals);
-        Prefs.Save();
+        Reopen();
     }
 }
