@@ -13,7 +13,7 @@ namespace Ropeburn.Content.Levels;
 /// <remarks>
 /// Peak is the rival engine's peak torque in N·m (its curve has the hatchback's shape). A car on bigger
 /// wheels pulls less for the same torque, so what counts is the rival's pull: its peak as the hatchback's
-/// wheels would put it down. The player's hatchback has 200 at engine level 0 and 4 more per level, and the
+/// wheels would put it down; a row on other wheels gives its peak with <see cref="Like"/>, as the hatchback's wheels would pull. The player's hatchback has 200 at engine level 0 and 4 more per level, and the
 /// versus table shows the level at which it pulls as hard as the rival. Skill 1 keeps the rival's engine at
 /// its peak; less swings it through a wider band. Tank is the rival's fuel in seconds of burn at the peak.
 /// Player level is the engine level a player who buys upgrades with what the campaign pays has on reaching
@@ -75,6 +75,10 @@ public static class Campaign
 
     public const int RivalsPerLevel = 4;
 
+    /// <summary>The peak that pulls on this vehicle's wheels as hard as the given peak does on the hatchback's.</summary>
+    private static float Like(VehicleCatalog.Entry vehicle, float hatchbackPeak) =>
+        hatchbackPeak * vehicle.Design.Tire.Radius / ReferenceWheelRadius;
+
     private static float ReferencePeak => PeakOf(EngineTables.Hatchback);
 
     private static float ReferenceTorquePerLevel => EngineTables.Hatchback.TorquePerLevel;
@@ -109,28 +113,28 @@ public static class Campaign
         new(1, 4, RivalBigBertha,        Pickup,        0,  5,  [1, 1, 2],  180f,  0.92f, 24f, 18f, 150, "skin=4 hair=Bun haircolor=0 hat=None eyes=Angry mouth=Open shirt=2 backdrop=1"),
 
         new(2, 1, RivalSandySam,         Hatchback,     7,  3,  [0, 2, 1],  161f,  0.73f, 24f, 14f, 100, "skin=1 hair=Short haircolor=3 hat=Cap eyes=Round mouth=Grin shirt=1 backdrop=0"),
-        new(2, 2, RivalCoralCleo,        Hatchback,     5,  3,  [1, 1, 2],  171f,  0.79f, 24f, 16f, 125, "skin=1 hair=Long haircolor=6 hat=None eyes=Round mouth=Open shirt=6 backdrop=1 freckles=true"),
+        new(2, 2, RivalCoralCleo,        Pickup,        5,  3,  [1, 1, 2],  Like(Pickup, 171f),  0.79f, 24f, 16f, 125, "skin=1 hair=Long haircolor=6 hat=None eyes=Round mouth=Open shirt=6 backdrop=1 freckles=true"),
         new(2, 3, RivalPierPete,         Hatchback,     2,  0,  [2, 0, 0],  174f,  0.83f, 24f, 18f, 150, "skin=4 hair=Bald haircolor=5 hat=Cap eyes=Sleepy mouth=Moustache shirt=4 backdrop=0"),
         new(2, 4, RivalBigWaveDave,      DuneBuggy,     1,  2,  [2, 2, 1],  197f,  0.92f, 24f, 22f, 250, "skin=2 hair=Mohawk haircolor=2 hat=None eyes=Angry mouth=Grin shirt=2 backdrop=1"),
 
         new(3, 1, RivalCactusCarl,       Hatchback,    10,  1,  [0, 0, 2],  170f,  0.74f, 24f, 18f, 150, "skin=3 hair=Short haircolor=0 hat=Cowboy eyes=Sleepy mouth=Moustache shirt=2 backdrop=0"),
-        new(3, 2, RivalDustyDolores,     Hatchback,     4,  2,  [1, 2, 0],  182f,  0.80f, 24f, 20f, 175, "skin=2 hair=Bun haircolor=2 hat=None eyes=Round mouth=Smirk shirt=5 backdrop=3"),
-        new(3, 3, RivalMesaMax,          Hatchback,    11,  0,  [2, 1, 1],  184f,  0.84f, 24f, 22f, 200, "skin=5 hair=Spiky haircolor=0 hat=None eyes=Angry mouth=Open shirt=4 backdrop=4"),
+        new(3, 2, RivalDustyDolores,     DuneBuggy,     4,  2,  [1, 2, 0],  Like(DuneBuggy, 182f),  0.80f, 24f, 20f, 175, "skin=2 hair=Bun haircolor=2 hat=None eyes=Round mouth=Smirk shirt=5 backdrop=3"),
+        new(3, 3, RivalMesaMax,          Pickup,       11,  0,  [2, 1, 1],  Like(Pickup, 184f),  0.84f, 24f, 22f, 200, "skin=5 hair=Spiky haircolor=0 hat=None eyes=Angry mouth=Open shirt=4 backdrop=4"),
         new(3, 4, RivalRattlesnakeRita,  MuscleCar,     9,  2,  [0, 2, 2],  244f,  0.88f, 11f, 26f, 350, "skin=1 hair=Long haircolor=4 hat=Cowboy eyes=Angry mouth=Smirk shirt=0 backdrop=4"),
 
         new(4, 1, RivalDocksideDan,      Hatchback,     2,  1,  [1, 0, 0],  181f,  0.75f, 24f, 22f, 200, "skin=4 hair=Short haircolor=0 hat=Beanie eyes=Round mouth=Grin shirt=3 backdrop=1"),
-        new(4, 2, RivalCraneKate,        Hatchback,     1,  5,  [2, 1, 2],  190f,  0.81f, 24f, 24f, 225, "skin=0 hair=Bun haircolor=2 hat=Helmet eyes=Round mouth=Smirk shirt=0 backdrop=0 freckles=true"),
-        new(4, 3, RivalForkliftFiona,    Hatchback,     8,  1,  [0, 2, 1],  192f,  0.85f, 24f, 26f, 250, "skin=3 hair=Long haircolor=1 hat=Cap eyes=Sleepy mouth=Open shirt=5 backdrop=2"),
+        new(4, 2, RivalCraneKate,        MuscleCar,     1,  5,  [2, 1, 2],  Like(MuscleCar, 190f),  0.81f, 24f, 24f, 225, "skin=0 hair=Bun haircolor=2 hat=Helmet eyes=Round mouth=Smirk shirt=0 backdrop=0 freckles=true"),
+        new(4, 3, RivalForkliftFiona,    DuneBuggy,     8,  1,  [0, 2, 1],  Like(DuneBuggy, 192f),  0.85f, 24f, 26f, 250, "skin=3 hair=Long haircolor=1 hat=Cap eyes=Sleepy mouth=Open shirt=5 backdrop=2"),
         new(4, 4, RivalTugboatTony,      LorryCab,      2,  1,  [1, 1, 0],  294f,  0.86f, 12f, 30f, 450, "skin=1 hair=Bald haircolor=5 hat=Beanie eyes=Angry mouth=Moustache shirt=2 backdrop=1"),
 
         new(5, 1, RivalSnowySven,        Hatchback,     4,  0,  [2, 0, 2],  191f,  0.76f, 24f, 26f, 250, "skin=0 hair=Long haircolor=3 hat=Beanie eyes=Round mouth=Grin shirt=1 backdrop=1"),
-        new(5, 2, RivalAvalancheAva,     Hatchback,     0,  3,  [0, 1, 1],  200f,  0.82f, 24f, 28f, 275, "skin=2 hair=Short haircolor=4 hat=Beanie eyes=Angry mouth=Open shirt=0 backdrop=3"),
-        new(5, 3, RivalYetiYuri,         Hatchback,     9,  4,  [1, 2, 0],  203f,  0.86f, 24f, 30f, 300, "skin=1 hair=Spiky haircolor=5 hat=None eyes=Sleepy mouth=Moustache shirt=6 backdrop=2"),
+        new(5, 2, RivalAvalancheAva,     LorryCab,      8,  3,  [0, 1, 1],  Like(LorryCab, 200f),  0.82f, 24f, 28f, 275, "skin=2 hair=Short haircolor=4 hat=Beanie eyes=Angry mouth=Open shirt=0 backdrop=3"),
+        new(5, 3, RivalYetiYuri,         MuscleCar,     9,  4,  [1, 2, 0],  Like(MuscleCar, 203f),  0.86f, 24f, 30f, 300, "skin=1 hair=Spiky haircolor=5 hat=None eyes=Sleepy mouth=Moustache shirt=6 backdrop=2"),
         new(5, 4, RivalGlacierGreta,     RallyCar,      2,  2,  [2, 2, 2],  238f,  0.88f, 11f, 34f, 550, "skin=0 hair=Bun haircolor=3 hat=Helmet eyes=Angry mouth=Smirk shirt=1 backdrop=1"),
 
         new(6, 1, RivalNeonNina,         Hatchback,     5,  5,  [1, 0, 2],  202f,  0.77f, 24f, 30f, 300, "skin=4 hair=Mohawk haircolor=6 hat=None eyes=Round mouth=Grin shirt=4 backdrop=3"),
-        new(6, 2, RivalSpotlightSid,     Hatchback,     2,  2,  [2, 1, 0],  208f,  0.83f, 24f, 32f, 325, "skin=1 hair=Short haircolor=4 hat=None eyes=Round mouth=Smirk shirt=3 backdrop=4 freckles=true"),
-        new(6, 3, RivalThunderThea,      Hatchback,     6,  5,  [0, 2, 1],  210f,  0.87f, 24f, 34f, 350, "skin=5 hair=Long haircolor=0 hat=Helmet eyes=Angry mouth=Open shirt=5 backdrop=4"),
+        new(6, 2, RivalSpotlightSid,     RallyCar,      2,  2,  [2, 1, 0],  Like(RallyCar, 208f),  0.83f, 24f, 32f, 325, "skin=1 hair=Short haircolor=4 hat=None eyes=Round mouth=Smirk shirt=3 backdrop=4 freckles=true"),
+        new(6, 3, RivalThunderThea,      LorryCab,      6,  5,  [0, 2, 1],  Like(LorryCab, 210f),  0.87f, 24f, 34f, 350, "skin=5 hair=Long haircolor=0 hat=Helmet eyes=Angry mouth=Open shirt=5 backdrop=4"),
         new(6, 4, RivalKingCrusher,      MonsterTruck,  6,  2,  [1, 1, 1],  510f,  0.93f, 11f, 40f, 700, "skin=3 hair=Bald haircolor=0 hat=Helmet eyes=Angry mouth=Moustache shirt=4 backdrop=3"),
     ];
 

@@ -71,7 +71,7 @@ public sealed class ShotsVerb : IVerb
         var driver = PedalDriver.ByName("skilled");
         double playStart = -1;
         var midTaken = false;
-        for (var i = 0; i < 60 * 60 && screens.Decided == 0; i++)
+        for (var i = 0; i < 60 * 60 && screens.Decided == 0 && !(playStart >= 0 && FinishCollider.IsDecided); i++)
         {
             if (playStart < 0 && GameController.Instance.CurrentGameState == GameState.GAMEPLAY)
                 playStart = Time.Now;
@@ -92,8 +92,10 @@ public sealed class ShotsVerb : IVerb
             }
         }
         Input.Feed.KeyUp(Key.Space);
-        runner.Hold(0.6);
+        // The duel is decided: the loser is thrown into the air before the result screens come up.
+        runner.Hold(0.35);
         Shot(prefix + "won-explosion");
+        runner.StepUntil(() => screens.Decided > 0, 10);
         runner.Hold(DuelScreens.ButtonsReadySeconds);
         if (ControlLocator.Find(Content.Screens.Level.RateMeWindow.LaterButtonName) is { } later)
         {
