@@ -14,7 +14,8 @@ internal enum MeshFeatures
     Points = 16,
     Rim = 32,
     Fog = 64,
-    All = 127,
+    VertexPoints = 128,
+    All = 255,
 }
 
 /// <summary>
@@ -47,7 +48,7 @@ internal sealed class MeshPrograms : IDisposable
     public ShaderProgram Get(MeshFeatures features, int pointLights, int stamp, out bool stale)
     {
         features = Normalise(features);
-        int lights = (features & MeshFeatures.Points) != 0 ? Math.Clamp(pointLights, 1, MaxPointLights) : 0;
+        int lights = (features & (MeshFeatures.Points | MeshFeatures.VertexPoints)) != 0 ? Math.Clamp(pointLights, 1, MaxPointLights) : 0;
         int key = (int)features + (lights * ((int)MeshFeatures.All + 1));
         var program = programs[key];
         if (program == null)
