@@ -14,8 +14,7 @@ internal enum MeshFeatures
     Points = 16,
     Rim = 32,
     Fog = 64,
-    VertexPoints = 128,
-    All = 255,
+    All = 127,
 }
 
 /// <summary>
@@ -48,7 +47,7 @@ internal sealed class MeshPrograms : IDisposable
     public ShaderProgram Get(MeshFeatures features, int pointLights, int stamp, out bool stale)
     {
         features = Normalise(features);
-        int lights = (features & (MeshFeatures.Points | MeshFeatures.VertexPoints)) != 0 ? Math.Clamp(pointLights, 1, MaxPointLights) : 0;
+        int lights = (features & MeshFeatures.Points) != 0 ? Math.Clamp(pointLights, 1, MaxPointLights) : 0;
         int key = (int)features + (lights * ((int)MeshFeatures.All + 1));
         var program = programs[key];
         if (program == null)

@@ -417,9 +417,8 @@ internal sealed class SceneRenderer : IDisposable
                 features |= MeshFeatures.Shadows;
             if (gloss > 0f && (sun != Vector3.Zero || pointCount > 0))
                 features |= MeshFeatures.Gloss;
-            // Where the level allows, matte single-sided surfaces take their point lights from their corners.
             if (pointCount > 0)
-                features |= QualityLevels.Level.PixelPointLights || gloss > 0f || !m.CullBackFaces ? MeshFeatures.Points : MeshFeatures.VertexPoints;
+                features |= MeshFeatures.Points;
             if (rimColor != Vector3.Zero)
                 features |= MeshFeatures.Rim;
         }

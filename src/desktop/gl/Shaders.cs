@@ -24,11 +24,6 @@ internal static class Shaders
         #ifdef SHADOWS
         out vec4 vShadowPos;
         #endif
-        #ifdef VERTEXPOINTS
-        uniform vec4 uPointPos[POINT_COUNT];   // position, 1 / range squared
-        uniform vec3 uPointColor[POINT_COUNT];
-        out vec3 vPointLight;
-        #endif
 
         void main()
         {
@@ -39,18 +34,6 @@ internal static class Shaders
             vColor = aColor;
         #ifdef SHADOWS
             vShadowPos = uShadowMatrix * world;
-        #endif
-        #ifdef VERTEXPOINTS
-            // The same falloff as at a pixel, from the vertex normal; the fragment multiplies in the surface colour.
-            vec3 n = normalize(vNormal);
-            vPointLight = vec3(0.0);
-            for (int i = 0; i < POINT_COUNT; i++)
-            {
-                vec3 toLight = uPointPos[i].xyz - world.xyz;
-                float d2 = dot(toLight, toLight);
-                float k = clamp(1.0 - d2 * uPointPos[i].w, 0.0, 1.0);
-                vPointLight += uPointColor[i] * (max(dot(n, toLight * inversesqrt(max(d2, 1e-8))), 0.0) * k * k);
-            }
         #endif
             gl_Position = uViewProj * world;
         }
@@ -63,9 +46,6 @@ internal static class Shaders
         in vec4 vColor;
         #ifdef SHADOWS
         in vec4 vShadowPos;
-        #endif
-        #ifdef VERTEXPOINTS
-        in vec3 vPointLight;
         #endif
 
         uniform sampler2D uTexture;
@@ -156,9 +136,6 @@ internal static class Shaders
                 lit += uPointColor[i] * (pow(max(dot(n, normalize(l + v)), 0.0), uGlossPower) * uGloss * nl);
         #endif
             }
-        #endif
-        #ifdef VERTEXPOINTS
-            lit += color * vPointLight;
         #endif
         #ifdef RIM
             float edge = 1.0 - max(dot(n, v), 0.0);

@@ -12,12 +12,6 @@ public sealed record QualityLevel(string Name)
     /// <summary>Edge smoothing samples per pixel: 1 (none), 2, 4 or 8.</summary>
     public int AntiAliasing { get; init; } = 1;
 
-    /// <summary>
-    /// Whether point lights are worked out at every pixel; without, at the corners of matte surfaces and blended
-    /// across, which costs a software renderer far less and loses only the sharpness of a light's pool.
-    /// </summary>
-    public bool PixelPointLights { get; init; } = true;
-
     /// <summary>Side of the square shadow map in pixels.</summary>
     public int ShadowResolution { get; init; } = 2048;
 }
