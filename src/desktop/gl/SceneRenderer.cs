@@ -237,6 +237,9 @@ internal sealed class SceneRenderer : IDisposable
                     continue;
                 for (int s = 0; s < entry.SubMeshes; s++)
                 {
+                    // A surface kind that this part of the mesh does not have leaves its sub-mesh empty.
+                    if (entry.SubMeshCount[s] == 0)
+                        continue;
                     var m = mr.MaterialFor(s) ?? fallbackLit;
                     items.Add(new DrawItem { Renderer = r, Material = m, Mesh = entry, SubMesh = s, Queue = m.RenderQueue, Distance = distance, SortingOrder = r.SortingOrder });
                 }
