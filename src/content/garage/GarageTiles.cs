@@ -113,6 +113,7 @@ public static class GarageTiles
         var label = ScreenKit.Caption(button, string.Empty, 24f);
         label.Color = ScreenKit.Ink;
         label.OutlineWidth = 0f;
+        label.SceneObject.AddComponent(new Arbolith.Localization.LocalizedLabel { label = label });
         Dot(rt, 28f, new Vector2(-8f, -8f));
         var indicator = root.AddComponent(new Ropeburn.Vehicles.Indicator { button = button, nameLabel = label });
         button.OnClick.AddListener(indicator.OnClicked);

@@ -181,6 +181,7 @@ public static class TranslationKeys
     public const string SlotRoof = "slot_roof";
     public const string SlotBodyPaint = "slot_body_paint";
     public const string SlotRimPaint = "slot_rim_paint";
+    public const string SlotCage = "slot_cage";
 
     public static readonly string[] All =
     [
@@ -202,6 +203,6 @@ public static class TranslationKeys
         AdPlaceholder, AdBannerSpace, AdInterstitialTitle, AdRewardedTitle, AdPlaceholderBody, AdClose, AdWatchToEnd, AdRewardEarned,
         TrackingTitle, TrackingBody, TrackingContinue,
         GarageTitle, GarageUpgradeCost, GarageMaxed, GarageFreeUpgrade, GaragePower, GarageSpeed, GarageScore, GarageEngine, GarageParts, GaragePaint, GarageLocked, GarageWinInCrates,
-        SlotBumper, SlotHood, SlotSpoiler, SlotRoof, SlotBodyPaint, SlotRimPaint, PartTypeBodies, PartTypeWheels, PartTypeEngines, PartTypeAddons, PartTypeAll,
+        SlotBumper, SlotHood, SlotSpoiler, SlotRoof, SlotBodyPaint, SlotRimPaint, SlotCage, PartTypeBodies, PartTypeWheels, PartTypeEngines, PartTypeAddons, PartTypeAll,
     ];
 }

@@ -116,8 +116,11 @@ public sealed class PrivacyPopupWindow : Actor
 
     protected override void OnUpdate()
     {
-        if (Input.GetKeyDown(Key.Back))
-            cancel!.SceneObject.SetActive(true);
+        if (!Input.GetKeyDown(Key.Back))
+            return;
+        // The notice must be answered: the press shows why, and goes no further than the notice.
+        Input.UseKeyDown(Key.Back);
+        cancel!.SceneObject.SetActive(true);
     }
 
     /// <summary>What the accept button does: the popup goes and the game hears that it has closed.</summary>

@@ -79,6 +79,10 @@ internal static class DuelRun
         Frames.Run();
     }
 
+    /// <summary>Waits, as a player who sees the control come up does, until it takes a press.</summary>
+    public static void WaitUntilItTakesPresses(string name) =>
+        Frames.Until(() => SceneObject.Find(name)?.GetComponent<Ropeburn.Platform.Ui.Selectable>() is { } control && control.IsInteractable(), 5, $"'{name}' to take a press");
+
     /// <summary>Starts the count-down and drives the duel to its end; gives back the result and the seconds of play.</summary>
     public static (FinishCollider.Status Result, double Seconds) Play(Driver driver)
     {
@@ -90,6 +94,7 @@ internal static class DuelRun
             won = w;
         }
         GameOverView.Shown += Shown;
+        WaitUntilItTakesPresses(TapToPlayPanel.PlayButtonName);
         Click(TapToPlayPanel.PlayButtonName);
         if (GameController.Instance.CurrentGameState == GameState.PRE_GAMEPLAY)
             Click(BonusPanel.NoThanksButtonName);

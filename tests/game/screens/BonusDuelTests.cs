@@ -23,6 +23,7 @@ public class BonusDuelTests
         var type = Enum.Parse<BonusType>(kind);
         DuelRun.OpenLevel(1, 5);
         LevelChunksController.TotalChunkCompleteCount = 3;
+        DuelRun.WaitUntilItTakesPresses(TapToPlayPanel.PlayButtonName);
         DuelRun.Click(TapToPlayPanel.PlayButtonName);
         Assert.Equal(GameState.PRE_GAMEPLAY, GameController.Instance.CurrentGameState);
         var engine = Car.playerCar!.Engine;

@@ -136,6 +136,27 @@ public class GameOverTests
         Assert.Equal(1, LevelChunksController.Instance!.CurrentChunk);
     }
 
+    [Fact]
+    public void The_second_click_of_a_double_click_on_x1_does_not_start_the_next_duel() => FreshGame.Run(typeof(GameOverTests), nameof(DoubleClick));
+
+    public static void DoubleClick()
+    {
+        OpenLevel(rival: 1);
+        Finish(won: false);
+        // The second click of a quick double click comes once the screen has gone, where PLAY is coming up.
+        DuelRun.Click(GameOverPanel.X1ButtonName);
+        Frames.RunSeconds(0.2);
+        Assert.Null(SceneObject.Find(GameOverPanel.X1ButtonName));
+        DuelRun.Click(TapToPlayPanel.PlayButtonName);
+        Frames.Run(5);
+        Assert.Equal(GameState.TAP_TO_PLAY, GameController.Instance.CurrentGameState);
+
+        // Once it is up, PLAY starts the duel.
+        Frames.RunSeconds(TapToPlayPanel.PlayButtonGuardSeconds);
+        DuelRun.Click(TapToPlayPanel.PlayButtonName);
+        Assert.NotEqual(GameState.TAP_TO_PLAY, GameController.Instance.CurrentGameState);
+    }
+
     private static RecordingAdsSdk OpenLevel(int rival)
     {
         DuelRun.OpenLevel(rival, 3);

@@ -32,8 +32,19 @@ public class RateMeTests
             if (config.IsShown)
             {
                 shownAt.Add(beaten);
-                popup.BackButtonClicked();
+                // Its back button and Escape both close it without rating.
+                if (shownAt.Count % 2 == 0)
+                {
+                    Input.Feed.KeyDown(Key.Back);
+                    Frames.Run();
+                    Input.Feed.KeyUp(Key.Back);
+                }
+                else
+                {
+                    popup.BackButtonClicked();
+                }
                 Frames.RunSeconds(0.6);
+                Assert.False(config.IsShown);
             }
         }
         Assert.Equal([1, 6, 11], shownAt);

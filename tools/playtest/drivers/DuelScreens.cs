@@ -28,6 +28,8 @@ public sealed class DuelScreens : IDisposable
     /// <summary>Presses PLAY; when the bonus screen comes up instead of the count-down, presses "no thanks".</summary>
     public static void StartDuel(IRunner runner)
     {
+        // PLAY takes no press for a moment after it comes up; a player waits until it does.
+        runner.StepUntil(() => ControlLocator.Find(TapToPlayPanel.PlayButtonName) is not null, 5);
         runner.Press(TapToPlayPanel.PlayButtonName);
         runner.Hold(0.3);
         if (GameController.Instance.CurrentGameState == GameState.PRE_GAMEPLAY)

@@ -17,6 +17,9 @@ public static class TapToPlayPanel
 {
     public const string ObjectName = "Tap To Play";
     public const string PlayButtonName = "Play Button";
+
+    /// <summary>How long PLAY takes no press after its panel comes up.</summary>
+    public const float PlayButtonGuardSeconds = 0.5f;
     public const string MenuButtonName = "Menu Button";
     public const string HowToPlayButtonName = "How To Play Button";
     public const string UpgradeButtonName = "Versus Upgrade Button";
@@ -33,6 +36,9 @@ public static class TapToPlayPanel
         play.SceneObject.AddComponent(new UIButton());
         play.SceneObject.AddComponent(new PulseScale { scale = 1.05f, duration = 0.7f });
         var tap = play.SceneObject.AddComponent(new TapToPlayButton { button = play });
+        // PLAY comes up under the game-over screen's buttons: for its first half second it takes no press, so the
+        // second click of a quick double click on those never starts the next duel.
+        play.SceneObject.AddComponent(new DelayedUIElement { animCurve = new Curve(new CurveKey(0f, 0.35f), new CurveKey(PlayButtonGuardSeconds, 1f)), blockInput = true });
 
         var teach = ScreenKit.Text(panel, "Teaching Line", "HOLD TO REV - LET GO TO STAY IN THE GREEN", 30f, new Vector2(0.5f, 0f), new Vector2(900f, 48f), new Vector2(0f, 236f));
         ScreenKit.Translated(teach, TranslationKeys.TeachHold);

@@ -69,6 +69,8 @@ public static class RivalsListWindow
             scaleEase = Ease.OutBack,
             ShowDuration = 0.3f,
         });
+        // Escape closes the list as its cross does.
+        obj.AddComponent<WindowNativeBackButton>();
         _ = window;
     });
 

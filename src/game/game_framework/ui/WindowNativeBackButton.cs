@@ -2,7 +2,10 @@ using Ropeburn.Platform;
 
 namespace Ropeburn.GameFramework;
 
-/// <summary>Closes its window when the back key (Escape) goes down.</summary>
+/// <summary>
+/// Closes its window when the back key (Escape) goes down. The window takes the press, so what lies under it
+/// (a menu page, another window) does not act on the same press.
+/// </summary>
 public class WindowNativeBackButton : Actor
 {
     private Window? window;
@@ -12,7 +15,9 @@ public class WindowNativeBackButton : Actor
 
     protected override void OnUpdate()
     {
-        if (Input.GetKeyDown(Key.Back))
-            window?.UIAnimation.Hide(1f);
+        if (window is null || !window.UIAnimation.IsShowed || !Input.GetKeyDown(Key.Back))
+            return;
+        Input.UseKeyDown(Key.Back);
+        window.UIAnimation.Hide(1f);
     }
 }

@@ -1,10 +1,14 @@
 using Ropeburn.GameFramework;
+using Ropeburn.Platform;
 using Ropeburn.Platform.Tweening;
 using Ropeburn.Platform.Ui;
 
 namespace Ropeburn.Screens;
 
-/// <summary>The window a tutorial shows in; its confirmation appears only after the tutorial's delay.</summary>
+/// <summary>
+/// The window a tutorial shows in; its confirmation appears only after the tutorial's delay. The back key (Escape)
+/// confirms as the button does, and only once the button can be pressed; until then the window swallows it.
+/// </summary>
 public class TutorialPopup : WindowSingleton<TutorialPopup>
 {
     public static Tutorial? currentTutorial;
@@ -53,6 +57,15 @@ public class TutorialPopup : WindowSingleton<TutorialPopup>
         isShown = false;
         OnPopupHidden?.Invoke();
         base.OnHidden();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!UIAnimation.IsShowed || !Input.GetKeyDown(Key.Back))
+            return;
+        Input.UseKeyDown(Key.Back);
+        if (gotItButton is not { } group || group.Interactable)
+            GotIt();
     }
 
     /// <summary>The confirmation: the player has got it.</summary>

@@ -8,7 +8,8 @@ namespace Ropeburn.Screens;
 /// The main menu: a row of snapping pages, each standing for a game state, so that turning to a page switches
 /// the game to it and every panel that follows the states shows or hides. The full-screen background fades
 /// out on the pages that show the 3D view behind the interface. <see cref="LoadMainMenu"/> brings the player
-/// back here from anywhere, behind the loading window.
+/// back here from anywhere, behind the loading window. The back key (Escape) turns back to the page the player
+/// came from, page by page, until the page the menu opened on; a window or list over the page takes the press first.
 /// </summary>
 public class MainMenu : Actor
 {
@@ -28,6 +29,9 @@ public class MainMenu : Actor
 
     private MainMenuFadeBackground? fadeBackground;
     private bool subscribed;
+
+    // The pages the player has turned to, oldest first; a page turned to again drops what came after it.
+    private readonly List<int> visited = [];
 
     private static WindowConfig? waitingLoading;
     private static bool loadingScene;
@@ -116,12 +120,42 @@ public class MainMenu : Actor
     /// <summary>Switches the game to the page's state, and shows or hides the background for it.</summary>
     public void PageChanged(int page)
     {
+        Remember(page);
         if (page >= 0 && page < pages.Count)
             GameController.Instance.SetGameState(pages[page]);
         if (Array.IndexOf(fadeOutPages, page) >= 0)
             fadeBackground?.FadeOut();
         else
             fadeBackground?.FadeIn();
+    }
+
+    /// <summary>The page the back key turns to, or -1 on the page the menu opened on.</summary>
+    public int BackPage
+    {
+        get
+        {
+            if (visited.Count == 0 && scrollSnapRect is not null)
+                visited.Add(scrollSnapRect.CurrentPage);
+            return visited.Count >= 2 ? visited[^2] : -1;
+        }
+    }
+
+    private void Remember(int page)
+    {
+        var at = visited.IndexOf(page);
+        if (at >= 0)
+            visited.RemoveRange(at + 1, visited.Count - at - 1);
+        else
+            visited.Add(page);
+    }
+
+    // Late, so that a window or list over the page has had the press first and taken it.
+    protected override void OnLateUpdate()
+    {
+        if (!Input.GetKeyDown(Key.Back) || BackPage is not (>= 0 and var page))
+            return;
+        Input.UseKeyDown(Key.Back);
+        scrollSnapRect!.LerpToPage(page);
     }
 
     protected override void OnDestroy()

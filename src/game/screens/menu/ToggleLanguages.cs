@@ -28,8 +28,11 @@ public class ToggleLanguages : Actor
 
     protected override void OnUpdate()
     {
-        if (IsOpen && Input.GetKeyDown(Key.Back))
-            toggleOff();
+        if (!IsOpen || !Input.GetKeyDown(Key.Back))
+            return;
+        // The list lies over the settings page: the press is spent here and does not turn the page too.
+        Input.UseKeyDown(Key.Back);
+        toggleOff();
     }
 
     public void toggleOff()

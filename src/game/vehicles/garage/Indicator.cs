@@ -25,7 +25,10 @@ public class Indicator : Screens.Toggle
         SceneObject.Name = "Slot " + customization.name;
         if (button is not null && button.SceneObject != SceneObject)
             button.SceneObject.Name = "Slot Button " + customization.name;
-        if (nameLabel is not null)
+        // The name follows the language, also when the player changes it after the garage was built.
+        if (nameLabel?.SceneObject.GetComponent<LocalizedLabel>() is { } localized)
+            localized.SetKey(customization.name);
+        else if (nameLabel is not null)
             nameLabel.Text = LocalizationController.GetString(customization.name);
         settings = preset;
         if (preset is { isDefault: true })

@@ -1,0 +1,33 @@
+using Ropeburn.Content.Garage;
+using Ropeburn.Content.Localization;
+using Ropeburn.Content.Vehicles;
+using Ropeburn.Game.Tests.Localization;
+using Ropeburn.Platform;
+using Ropeburn.TestSupport;
+using Ropeburn.Vehicles;
+
+namespace Ropeburn.Game.Tests.Vehicles;
+
+public class GarageLabelTests
+{
+    [Fact]
+    public void Every_slot_of_every_vehicle_is_named_by_a_translation_key() =>
+        Assert.All(VehicleCatalog.All.SelectMany(e => e.Design.Slots.Select(s => s.Name)).Append("Body Paint").Append("Rim Paint"),
+            slot => Assert.Contains(GarageFittings.SlotLabel(slot), TranslationKeys.All));
+
+    [Fact]
+    public void A_slots_name_follows_a_change_of_language_made_after_the_garage_was_built() =>
+        FreshGame.Run(typeof(GarageLabelTests), nameof(FollowsLanguage));
+
+    public static void FollowsLanguage()
+    {
+        var service = LocalizationBoot.Start(LocalizationBoot.Config(), Arbolith.Localization.SystemLanguage.English);
+        var indicator = GarageTiles.Indicator().Instantiate(null).GetComponent<Indicator>()!;
+        indicator.Init(new Customization { name = GarageFittings.SlotLabel("Body Paint"), attachment = new SceneObject("Spot").Transform, parts = new Unlockables { id = "paints" } }, null);
+        Frames.Run(2);
+        Assert.Equal("BODY", indicator.nameLabel!.Text);
+        service.SetActiveLanguage("Arabic");
+        Frames.Run(2);
+        Assert.Equal("الهيكل", indicator.nameLabel.Text);
+    }
+}
