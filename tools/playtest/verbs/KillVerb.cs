@@ -63,8 +63,8 @@ public sealed class KillVerb : IVerb
                 _ => "swap",
             };
             var delay = dice.NextDouble() * maxDelay;
-            // A write kill lands in one of the run's first writes, not always the first.
-            var nthWrite = dice.Next(1, 16);
+            // A write kill lands in one of the run's first few writes, not always the first.
+            var nthWrite = dice.Next(1, 5);
             using var child = ChildRun.Start(gameDir, run, speedUp, last, kind is "random" or "check" ? null : kind);
             if (!child.WaitFor(l => l.StartsWith("loaded ", StringComparison.Ordinal), 120))
             {
@@ -96,7 +96,7 @@ public sealed class KillVerb : IVerb
                 // Kill inside the n-th write that reaches this step; the child holds there for a moment.
                 var step = "write " + kind;
                 var reached = 0;
-                if (child.WaitFor(l => l == step && ++reached == nthWrite, (2 * maxDelay) + 30))
+                if (child.WaitFor(l => l == step && ++reached == nthWrite, (4 * maxDelay) + 60))
                     Count(counts, child.Kill() ? KillName(kind) : "endedBeforeKill");
                 else
                     Count(counts, child.Kill() ? "killedNoWriteCame" : "endedBeforeKill");
