@@ -42,6 +42,21 @@ public class BadSaveTests
         { "coins beyond any number", $$"""{"{{Coins}}": 1e400}""", null, 300, 0, "Main", true },
     };
 
+    [Fact]
+    public void Numbers_the_game_set_before_the_check_are_kept_as_they_are() =>
+        FreshGame.Run(typeof(BadSaveTests), nameof(SetBeforeTheCheck), FreshGame.NewDataFolder());
+
+    public static void SetBeforeTheCheck(string dir)
+    {
+        Prefs.Open(dir);
+        Prefs.SetInt(Coins, 750);
+        Prefs.SetInt("PlayerVehicles_SelectedIndex", 0);
+        var mended = new SaveCheck().Range(Coins, 0, int.MaxValue).Choice("PlayerVehicles_SelectedIndex", i => i == 0).Run();
+        Assert.Equal(0, mended);
+        Assert.Equal(750, Prefs.GetInt(Coins));
+        Assert.Equal(0, Prefs.GetInt("PlayerVehicles_SelectedIndex", -1));
+    }
+
     [Theory]
     [MemberData(nameof(Fixtures))]
     public void A_bad_save_never_keeps_the_game_from_starting_and_playing(string name, string main, string? backup, int coins, int engine, string source, bool mended)

@@ -66,7 +66,7 @@ public sealed class SaveCheck
             }
             if (!ranges.TryGetValue(key, out var range))
                 continue;
-            if (value.GetValueKind() != JsonValueKind.Number || !value.TryGetValue<double>(out var number) || !double.IsFinite(number))
+            if (!TryGetNumber(value, out var number) || !double.IsFinite(number))
             {
                 Prefs.DeleteKey(key);
                 mended.Add($"{key} ({Describe(node)}) dropped");
@@ -83,7 +83,7 @@ public sealed class SaveCheck
         {
             if (Prefs.GetNode(key) is not JsonValue value)
                 continue;
-            if (value.GetValueKind() == JsonValueKind.Number && value.TryGetValue<int>(out var index) && allowed(index))
+            if (TryGetNumber(value, out var choice) && choice == Math.Floor(choice) && choice is >= int.MinValue and <= int.MaxValue && allowed((int)choice))
                 continue;
             Prefs.DeleteKey(key);
             mended.Add($"{key} {Describe(value)} dropped (no such choice)");
@@ -91,6 +91,26 @@ public sealed class SaveCheck
         if (mended.Count > 0)
             EngineLog.Warning(Summary(mended));
         return mended.Count;
+    }
+
+    // A value read from the file holds its JSON text; one the game set before this check holds the number it set,
+    // which converts only to its own type.
+    private static bool TryGetNumber(JsonValue value, out double number)
+    {
+        number = 0;
+        if (value.GetValueKind() != JsonValueKind.Number)
+            return false;
+        if (value.TryGetValue(out number))
+            return true;
+        if (value.TryGetValue<int>(out var i))
+            number = i;
+        else if (value.TryGetValue<long>(out var l))
+            number = l;
+        else if (value.TryGetValue<float>(out var f))
+            number = f;
+        else
+            return false;
+        return true;
     }
 
     private bool UnknownItem(string key)
