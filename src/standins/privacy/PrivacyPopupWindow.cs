@@ -42,19 +42,21 @@ public sealed class PrivacyPopupWindow : Actor
         var root = canvas.RectTransform;
         root.Child("Dim").Fill().AddImage(null, skin.Dim);
 
+        // From the top: title, description, the two link buttons, the warning line, and the accept button at the
+        // bottom, each in a band of its own so that the warning never runs under a button.
         var panel = root.Child("Panel").Pin(new Vector2(0.5f, 0.5f)).Size(880, 580);
         panel.AddImage(skin.Panel, skin.Panel is null ? skin.PanelFallback : Color.White);
         var window = canvas.SceneObject.AddComponent<PrivacyPopupWindow>();
         window.accepted = onAccepted;
-        window.title = Text(panel, "Title", 52, skin.Ink, new Vector2(0.5f, 1f), new Vector2(780, 80), new Vector2(0, -75));
-        window.description = Text(panel, "Description", 32, skin.Ink, new Vector2(0.5f, 1f), new Vector2(780, 140), new Vector2(0, -195));
+        window.title = Text(panel, "Title", 52, skin.Ink, new Vector2(0.5f, 1f), new Vector2(780, 80), new Vector2(0, -40));
+        window.description = Text(panel, "Description", 32, skin.Ink, new Vector2(0.5f, 1f), new Vector2(780, 140), new Vector2(0, -130));
         window.description.WordWrap = true;
-        window.cancel = Text(panel, "Cancel Message", 26, skin.Danger, new Vector2(0.5f, 0f), new Vector2(780, 40), new Vector2(0, 168));
+        window.cancel = Text(panel, "Cancel Message", 26, skin.Danger, new Vector2(0.5f, 0f), new Vector2(780, 44), new Vector2(0, 160));
         window.cancel.SceneObject.SetActive(false);
 
-        window.termsButton = SlabButton(panel, TermsButtonName, skin.LinkButton, skin.LinkFallback, new Vector2(-195, 245), new Vector2(350, 72), out window.terms, () => OpenUrl(window.texts.TermsOfServiceUrl));
-        window.policyButton = SlabButton(panel, PolicyButtonName, skin.LinkButton, skin.LinkFallback, new Vector2(195, 245), new Vector2(350, 72), out window.policy, () => OpenUrl(window.texts.PrivacyPolicyUrl));
-        SlabButton(panel, AcceptButtonName, skin.AcceptButton, skin.AcceptFallback, new Vector2(0, 88), new Vector2(540, 100), out window.accept, window.Accept);
+        window.termsButton = SlabButton(panel, TermsButtonName, skin.LinkButton, skin.LinkFallback, new Vector2(-195, 222), new Vector2(350, 72), out window.terms, () => OpenUrl(window.texts.TermsOfServiceUrl));
+        window.policyButton = SlabButton(panel, PolicyButtonName, skin.LinkButton, skin.LinkFallback, new Vector2(195, 222), new Vector2(350, 72), out window.policy, () => OpenUrl(window.texts.PrivacyPolicyUrl));
+        SlabButton(panel, AcceptButtonName, skin.AcceptButton, skin.AcceptFallback, new Vector2(0, 40), new Vector2(540, 100), out window.accept, window.Accept);
         window.accept.FontSize = 40;
         window.SetTexts(texts);
         if (pauseStage)

@@ -23,6 +23,28 @@ public class PrivacyPopupTests
         Assert.Equal("not shown", FreshGame.Run(typeof(PrivacyPopupTests), nameof(Launch), folder, "accept"));
     }
 
+    // Every line and button of the notice, the hidden link buttons included, has a band of its own inside the panel.
+    private static void AssertLaidOutApart()
+    {
+        var root = PrivacyPopupStandIn.Window!.Transform.Find("Panel")!;
+        Rect At(string name) => ((Ropeburn.Platform.Ui.RectTransform)(name == "Panel" ? root : root.Find(name)!)).ScreenRect;
+        var panel = At("Panel");
+        string[] parts = ["Title", "Description", PrivacyPopupWindow.TermsButtonName, PrivacyPopupWindow.PolicyButtonName, "Cancel Message", PrivacyPopupWindow.AcceptButtonName];
+        foreach (var part in parts)
+        {
+            var rect = At(part);
+            Assert.True(rect.X >= panel.X && rect.XMax <= panel.XMax && rect.Y >= panel.Y && rect.YMax <= panel.YMax, $"{part} leaves the panel");
+        }
+        for (var i = 0; i < parts.Length; i++)
+        {
+            for (var j = i + 1; j < parts.Length; j++)
+            {
+                if (parts[i] != PrivacyPopupWindow.TermsButtonName || parts[j] != PrivacyPopupWindow.PolicyButtonName)
+                    Assert.False(At(parts[i]).Overlaps(At(parts[j])), $"{parts[i]} runs into {parts[j]}");
+            }
+        }
+    }
+
     public static string Launch(string folder, string action)
     {
         LocaleStandIn.Source = static () => CultureInfo.GetCultureInfo("ru-RU");
@@ -46,6 +68,7 @@ public class PrivacyPopupTests
         Input.Feed.KeyUp(Key.Back);
         Assert.True(window.IsCancelMessageShown);
         Assert.True(PrivacyPopupStandIn.IsOpen);
+        AssertLaidOutApart();
         if (action == "close")
         {
             GameLoop.Shutdown();

@@ -4,6 +4,7 @@ using Ropeburn.Content.Screens.Level;
 using Ropeburn.Content.Screens.Menu;
 using Ropeburn.GameFramework;
 using Ropeburn.Platform;
+using Ropeburn.Platform.Ui;
 using Ropeburn.Screens;
 using Ropeburn.TestSupport;
 
@@ -69,7 +70,7 @@ public class BackKeyTests
     }
 
     [Fact]
-    public void Back_confirms_the_how_to_play_window_only_once_its_button_can_be_pressed() =>
+    public void The_how_to_play_card_holds_its_button_and_back_confirms_it_only_once_the_button_can_be_pressed() =>
         FreshGame.Run(typeof(BackKeyTests), nameof(HowToPlay));
 
     public static void HowToPlay()
@@ -86,6 +87,17 @@ public class BackKeyTests
         PressBack();
         Frames.RunSeconds(0.5);
         Assert.True(window.IsShown);
+
+        // The card holds its lines and its button, none running into another.
+        Rect At(string name) => ((RectTransform)SceneObject.Find(name)!.Transform).ScreenRect;
+        var card = At("Panel");
+        string[] parts = ["Title", "Gauge", "Hand", "Hold", "Drag", TutorialContent.GotItButtonName];
+        foreach (var part in parts)
+        {
+            var rect = At(part);
+            Assert.True(rect.X >= card.X && rect.XMax <= card.XMax && rect.Y >= card.Y + 8f && rect.YMax <= card.YMax, $"{part} leaves the card");
+        }
+        Assert.All(parts[..^1], part => Assert.False(At(part).Overlaps(At(TutorialContent.GotItButtonName)), $"{part} runs into the button"));
 
         Frames.RunSeconds(LevelScreensContent.HowToPlay.gotItButtonDelay + 0.5f);
         PressBack();
