@@ -130,7 +130,29 @@ public sealed class MenuPlayer(IRunner runner, bool buyUpgrades)
             runner.Press(pedestal);
             LastAction = $"tapped level {level + 1} on the map";
             nextPress = Time.Now + PressGapSeconds;
+            return;
         }
+        // The map was dragged away from the level: drag it back, one way for a while and then the other.
+        DragMap((searchDrags++ / 6) % 2 == 0 ? 1f : -1f);
+        LastAction = $"dragged the map looking for level {level + 1}";
+        nextPress = Time.Now + PressGapSeconds;
+    }
+
+    private int searchDrags;
+
+    private void DragMap(float direction)
+    {
+        var from = runner.ScreenSize * 0.5f;
+        Input.Feed.PointerMove(from);
+        Input.Feed.PointerDown(from);
+        runner.Step();
+        for (var step = 1; step <= 8; step++)
+        {
+            Input.Feed.PointerMove(from + new System.Numerics.Vector2(0f, direction * 30f * step));
+            runner.Step();
+        }
+        Input.Feed.PointerUp(from + new System.Numerics.Vector2(0f, direction * 240f));
+        runner.Step();
     }
 
     private void PickRival()
@@ -154,6 +176,15 @@ public sealed class MenuPlayer(IRunner runner, bool buyUpgrades)
     }
 
     /// <summary>The menu's page in view, as its tab bar shows it; -1 without a menu.</summary>
+    /// <summary>What the menu player sees, for telling why it did nothing.</summary>
+    public static string Seen()
+    {
+        var level = NextLevel();
+        var tab = ControlLocator.Find(MenuTabBar.Tabs[MainMenuScene.MapPage].Name);
+        var pedestal = level < 0 ? null : ControlLocator.Find(MapWorld.PedestalName(level));
+        return $"onMap={MenuCheck.OnMap} page={Page()} nextLevel={level} mapTab={tab?.ToString() ?? "none"} pedestal={pedestal?.ToString() ?? "none"}";
+    }
+
     private static int Page()
     {
         Menus.Clear();

@@ -184,6 +184,8 @@ public sealed class MonkeyVerb : IVerb
         {
             result["proofEndedIn"] = Situation();
             result["proofLastAction"] = $"{player.LastAction}; {menu.LastAction}";
+            if (MenuCheck.MenuLoaded)
+                result["proofMenu"] = MenuPlayer.Seen();
             result["proofControls"] = Controls();
         }
         if (stuck)
@@ -200,7 +202,9 @@ public sealed class MonkeyVerb : IVerb
         CurrencyController.Instance.mainCurrency.Value,
         Screens.Crates.CratesView.Instance is { } crates && crates.SceneObject.ActiveInHierarchy,
         GameLoop.IsPaused,
-        StandIns.Sdk.Ads.LocalAdScreen.Current?.Format.ToString() ?? "no ad");
+        StandIns.Sdk.Ads.LocalAdScreen.Current?.Format.ToString() ?? "no ad",
+        WindowsManager.Generic.loadingWindow is { IsLoaded: true, IsShown: true } ? "loading window up" : "no loading window",
+        WindowsManager.Game.rivalsList is { IsLoaded: true, IsShown: true } ? "rivals list up" : "no rivals list");
 
     /// <summary>The controls a player could press now, by name, for telling where a run got stuck.</summary>
     private static string Controls()
