@@ -93,16 +93,19 @@ public sealed class ZumblWaterfallSource : IWaterfallsSource
     {
         Log.Info("[zumbl] Get ifda and request ads");
         var token = stop?.Token ?? new CancellationToken(true);
-        var supported = AdvertisingIdentifierRequest.RequestAsync((identifier, tracking, error) =>
-        {
-            if (token.IsCancellationRequested)
-                return;
-            Log.InfoFormat("Received idfa from Stage. {0} {1} {2}", AdvertisingIdentifierRequest.Mask(identifier), tracking, error);
-            idfa = string.IsNullOrEmpty(identifier) ? AdvertisingIdentifierRequest.ZeroIdentifier : identifier;
-            QueryServiceForAds();
-        });
+        var supported = AdvertisingIdentifierRequest.RequestAsync((identifier, tracking, error) => OnIdfaRequestCompleted(token, identifier, tracking, error));
         if (!supported)
             QueryServiceForAds();
+    }
+
+    // The platform's answer to the advertising-identifier request; a source stopped meanwhile ignores it.
+    private void OnIdfaRequestCompleted(CancellationToken token, string identifier, bool tracking, string error)
+    {
+        if (token.IsCancellationRequested)
+            return;
+        Log.InfoFormat("Received idfa from Stage. {0} {1} {2}", AdvertisingIdentifierRequest.Mask(identifier), tracking, error);
+        idfa = string.IsNullOrEmpty(identifier) ? AdvertisingIdentifierRequest.ZeroIdentifier : identifier;
+        QueryServiceForAds();
     }
 
     private void QueryServiceForAds()

@@ -88,8 +88,11 @@ public static class ConsentHandler
     private static void OnCustomIdfaClosed()
     {
         WindowsManager.Generic.idfa!.Hidden -= OnCustomIdfaClosed;
-        _ = ShowIdfaRoutine(askOnlyWhenUnknown: false);
+        _ = ShowIdfaAfterCustomPopup();
     }
+
+    // After the game's own note the system's question is asked whatever was stored.
+    private static Task ShowIdfaAfterCustomPopup() => ShowIdfaRoutine(askOnlyWhenUnknown: false);
 
     private static async Task ShowIdfaRoutine(bool askOnlyWhenUnknown)
     {

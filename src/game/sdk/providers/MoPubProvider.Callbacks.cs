@@ -45,7 +45,7 @@ public partial class MoPubProvider
 
     public event Action<string>? ClickOnBannerEvent;
 
-    public void OnSdkInitialized(string adUnitId)
+    public void OnSdkInitializedEvent(string adUnitId)
     {
         if (consent)
             sdk!.GrantConsent();

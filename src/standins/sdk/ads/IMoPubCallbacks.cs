@@ -3,7 +3,7 @@ namespace Ropeburn.StandIns.Sdk.Ads;
 /// <summary>What the local MoPub plugin reports to its provider; on the main thread, on a later frame than the request.</summary>
 public interface IMoPubCallbacks
 {
-    void OnSdkInitialized(string adUnitId);
+    void OnSdkInitializedEvent(string adUnitId);
 
     void OnImpressionTracked(string adUnitId, MoPubImpressionData impression);
 

@@ -48,7 +48,7 @@ public sealed class LocalMoPub(IMoPubCallbacks callbacks) : ILocalAdListener
         MainThread.Run(() =>
         {
             IsSdkInitialized = true;
-            callbacks.OnSdkInitialized(configuration.AdUnitId);
+            callbacks.OnSdkInitializedEvent(configuration.AdUnitId);
         });
     }
 
