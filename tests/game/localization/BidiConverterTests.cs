@@ -1,15 +1,10 @@
-using Arbolith.Json;
 using Arbolith.Localization;
 
 namespace Ropeburn.Game.Tests.Localization;
 
 public class BidiConverterTests
 {
-    static BidiConverterTests()
-    {
-        var text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Resources", "Localization", "bidi.json"));
-        BidiConverter.SetData(Json.DeserializeFromString<BidiData>(text)!);
-    }
+    static BidiConverterTests() => BidiResource.Load();
 
     [Theory]
     // Left-to-right text is untouched but for compatibility forms, which the resource splits.
@@ -25,6 +20,9 @@ public class BidiConverterTests
     // Paragraphs are converted apart; the line feed stays in place.
     [InlineData("\u05D0\u05D1\nab", "\u05D1\u05D0\nab")]
     [InlineData("", "")]
+    // A soft hyphen inside a word, and embedding controls between a word and its numbers, change no order.
+    [InlineData("a \u05D0\u00AD\u05D1", "a \u05D1\u00AD\u05D0")]
+    [InlineData("\u200Fa\u202D\u202C 1 2-3", "a 1 2-3")]
     public void Text_comes_out_in_visual_order(string logical, string visual) =>
         Assert.Equal(visual, BidiConverter.LogicalToVisual(logical));
 

@@ -59,9 +59,14 @@ public class Paragraph
         for (var i = 0; i < n; i++)
             original[i] = characters[i].type;
         ExplicitLevels();
-        ResolveRuns();
+        ResolveRuns(original);
         visualText = Reorder(original);
     }
+
+    // X9: the embedding controls and the boundary neutrals (soft hyphen, zero-width space, joiners, byte-order
+    // mark) have done their work once the levels are set; the rules after it pass over them.
+    private static bool IsRemoved(BidiCharacterType t) => t is BidiCharacterType.RLE or BidiCharacterType.LRE
+        or BidiCharacterType.RLO or BidiCharacterType.LRO or BidiCharacterType.PDF or BidiCharacterType.BN;
 
     private List<char> Normalize(string source, out List<int> sources)
     {
@@ -185,6 +190,9 @@ public class Paragraph
                     if (stack.Count > 0)
                         (level, overrideStatus) = stack.Pop();
                     break;
+                case BidiCharacterType.BN:
+                    // An override leaves a boundary neutral as it is: the rules after X9 never see it.
+                    break;
                 default:
                     if (overrideStatus == DirectionalOverrideStatus.RTL)
                         ch.type = BidiCharacterType.R;
@@ -196,29 +204,59 @@ public class Paragraph
         }
     }
 
-    private void ResolveRuns()
+    private void ResolveRuns(BidiCharacterType[] original)
     {
-        var n = characters.Length;
-        var start = 0;
-        while (start < n)
+        // The rules run over the characters that X9 keeps, as if the others were not there: a run of one level
+        // goes on across them, and a number or a neutral beside one sees the character beyond it.
+        var kept = 0;
+        foreach (var t in original)
         {
-            var level = characters[start].level;
+            if (!IsRemoved(t))
+                kept++;
+        }
+        var resolved = new CharData[kept];
+        // The embedding levels, kept apart: the implicit rules raise a run's levels before the next run
+        // looks at its neighbour's.
+        var levels = new byte[kept];
+        var k = 0;
+        for (var i = 0; i < characters.Length; i++)
+        {
+            if (IsRemoved(original[i]))
+                continue;
+            levels[k] = characters[i].level;
+            resolved[k++] = characters[i];
+        }
+        var start = 0;
+        while (start < kept)
+        {
+            var level = levels[start];
             var end = start + 1;
-            while (end < n && characters[end].level == level)
+            while (end < kept && levels[end] == level)
                 end++;
-            var before = start == 0 ? EmbeddingLevel : characters[start - 1].level;
-            var after = end == n ? EmbeddingLevel : characters[end].level;
+            var before = start == 0 ? EmbeddingLevel : levels[start - 1];
+            var after = end == kept ? EmbeddingLevel : levels[end];
             var sor = (Math.Max(level, before) & 1) == 1 ? BidiCharacterType.R : BidiCharacterType.L;
             var eor = (Math.Max(level, after) & 1) == 1 ? BidiCharacterType.R : BidiCharacterType.L;
-            new LevelRun(characters, start, end, level, sor, eor).Resolve(HasNsm, HasArabic);
+            new LevelRun(resolved, start, end, level, sor, eor).Resolve(HasNsm, HasArabic);
             start = end;
+        }
+        // A removed character takes the level of the one before it, so that it stays inside the word it sits
+        // in when that word is reversed.
+        k = 0;
+        for (var i = 0; i < characters.Length; i++)
+        {
+            if (IsRemoved(original[i]))
+                characters[i].level = i == 0 ? EmbeddingLevel : characters[i - 1].level;
+            else
+                characters[i] = resolved[k++];
         }
     }
 
     private string Reorder(BidiCharacterType[] original)
     {
         var n = characters.Length;
-        // L1: separators, and the blanks before them or at the end, go back to the paragraph level.
+        // L1: separators, and the blanks before them or at the end, go back to the paragraph level; removed
+        // characters among those blanks go with them.
         var trailing = true;
         for (var i = n - 1; i >= 0; i--)
         {
@@ -228,7 +266,7 @@ public class Paragraph
                 characters[i].level = EmbeddingLevel;
                 trailing = true;
             }
-            else if (t == BidiCharacterType.WS && trailing)
+            else if ((t == BidiCharacterType.WS || IsRemoved(t)) && trailing)
             {
                 characters[i].level = EmbeddingLevel;
             }
