@@ -66,6 +66,7 @@ public static class EnginePanel
         var cost = ScreenKit.Caption(coins, "UPGRADE 500", 30f);
         cost.SceneObject.Name = CostLabelName;
         cost.RichText = true;
+        cost.UpperCase = true;
         var video = ScreenKit.SlabButton(buttons, VideoButtonName, Palette.Video, new Vector2(0.5f, 0f), new Vector2(Size.X - 40f, 62f), new Vector2(0f, 31f));
         ScreenKit.Picture(video.Transform, "Video", IconArt.Sprite(Icon.Video, 96), new Vector2(0f, 0.56f), new Vector2(44f, 44f), new Vector2(48f, 0f));
         ScreenKit.Translated(ScreenKit.Caption(video, "FREE", 28f, 40f), TranslationKeys.GarageFreeUpgrade);

@@ -56,13 +56,33 @@ public static class App
     /// <summary>Opens a web address in the user's browser; the desktop supplies the way.</summary>
     public static Action<string> OpenUrlHandler { get; set; } = static url => EngineLog.Info($"Open URL: {url}");
 
+    /// <summary>
+    /// Opens a web or store address exactly as given: a store's "market://details?id=…" must reach the store as it
+    /// was built. Anything else, or an address with unescaped blanks or control characters, is refused.
+    /// </summary>
     public static void OpenUrl(string url)
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != "market"))
+        if (!CanOpenUrl(url))
         {
             EngineLog.Warning($"Refused to open '{url}': only web addresses are opened");
             return;
         }
-        OpenUrlHandler(uri.AbsoluteUri);
+        OpenUrlHandler(url);
+    }
+
+    /// <summary>Whether <see cref="OpenUrl"/> would open the address: an absolute web or store address, written out whole.</summary>
+    public static bool CanOpenUrl(string? url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri)
+        && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == "market")
+        && !HasBlanks(url);
+
+    private static bool HasBlanks(string url)
+    {
+        foreach (var c in url)
+        {
+            if (char.IsWhiteSpace(c) || char.IsControl(c))
+                return true;
+        }
+        return false;
     }
 }

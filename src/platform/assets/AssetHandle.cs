@@ -25,6 +25,9 @@ public sealed class AssetHandle<T> : IWait where T : class
 
     public bool IsDone { get; private set; }
 
+    /// <summary>How far the load has come, from 0 when asked to 1 once done.</summary>
+    public float Progress { get; internal set; }
+
     /// <summary>False once released.</summary>
     public bool IsValid { get; private set; } = true;
 
@@ -60,6 +63,7 @@ public sealed class AssetHandle<T> : IWait where T : class
             Status = AssetStatus.Failed;
         }
         IsDone = true;
+        Progress = 1f;
         completed?.Invoke(this);
         completed = null;
     }

@@ -8,6 +8,9 @@ namespace Ropeburn.Platform;
 /// </summary>
 public static class AssetLoader
 {
+    /// <summary>Frames that a load in the background takes before it completes.</summary>
+    public const int BackgroundFrames = 3;
+
     private static readonly List<Action> Due = [];
     private static readonly List<Action> Running = [];
 
@@ -34,6 +37,30 @@ public static class AssetLoader
         Post(handle.Finish);
         return handle;
     }
+
+    /// <summary>
+    /// Loads as a large resource loads in the background: over <see cref="BackgroundFrames"/> frames, its handle's
+    /// progress rising on each, and complete on the frame after them.
+    /// </summary>
+    public static AssetHandle<T> LoadInBackground<T>(string key) where T : class
+    {
+        var handle = new AssetHandle<T>(key, () => Resources.Load<T>(key), null);
+        Advance(handle, BackgroundFrames);
+        return handle;
+    }
+
+    private static void Advance<T>(AssetHandle<T> handle, int framesLeft) where T : class => Post(() =>
+    {
+        if (!handle.IsValid)
+            return;
+        if (framesLeft == 0)
+        {
+            handle.Finish();
+            return;
+        }
+        handle.Progress = 1f - ((float)framesLeft / (BackgroundFrames + 1));
+        Advance(handle, framesLeft - 1);
+    });
 
     internal static void Post(Action action) => Due.Add(action);
 

@@ -23,6 +23,9 @@ public sealed class RichText
     public string Plain { get; private set; } = "";
     public IReadOnlyList<TextSpan> Spans => spans;
 
+    /// <summary>Puts the parsed text into capitals; each character keeps its place, so the spans still fit it.</summary>
+    public void ToUpper(System.Globalization.CultureInfo culture) => Plain = culture.TextInfo.ToUpper(Plain);
+
     /// <summary>Parses <paramref name="markup"/>, replacing what this object held.</summary>
     public void Parse(string markup, SKColor baseColor, float baseSize, bool baseBold = false, bool richText = true)
     {

@@ -98,6 +98,8 @@ public sealed class TextLayout
         Truncated = false;
         BrokeWords = false;
         rich.Parse(markup, style.Color, size, style.Bold, style.RichText);
+        if (style.UpperCase)
+            rich.ToUpper(style.Culture ?? System.Globalization.CultureInfo.InvariantCulture);
         Segment(style, pixelScale);
         foreach (var p in pieces) Shape(p);
         BreakLines(style.Wrap ? w : float.PositiveInfinity);

@@ -41,6 +41,12 @@ public readonly record struct TextStyle
     /// <summary>The set whose inline pictures this text shows first: "&lt;sprite=0&gt;" is then picture "set/0".</summary>
     public string? SpriteSet { get; init; }
 
+    /// <summary>Shows the text in capitals, whatever case it was written in; markup and inline pictures are left as they are.</summary>
+    public bool UpperCase { get; init; }
+
+    /// <summary>The language the text is written in, for the rules of its capitals (Turkish dotted i); invariant when unset.</summary>
+    public System.Globalization.CultureInfo? Culture { get; init; }
+
     public TextStyle()
     {
     }

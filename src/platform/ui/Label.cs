@@ -78,6 +78,12 @@ public class Label : Graphic
     /// <summary>Null follows the first strong letter of the text; true or false fixes the direction.</summary>
     public bool? RightToLeft { get => style.RightToLeft; set => SetStyle(style with { RightToLeft = value }); }
 
+    /// <summary>Shows the text in capitals, the label's style rather than the text's own case.</summary>
+    public bool UpperCase { get => style.UpperCase; set => SetStyle(style with { UpperCase = value }); }
+
+    /// <summary>The language of the text, for the rules of its capitals; invariant when unset.</summary>
+    public System.Globalization.CultureInfo? Culture { get => style.Culture; set => SetStyle(style with { Culture = value }); }
+
     /// <summary>The set of inline pictures looked up first for the text's sprite tags; none for the shared names.</summary>
     public string? SpriteSet { get => style.SpriteSet; set => SetStyle(style with { SpriteSet = value }); }
 

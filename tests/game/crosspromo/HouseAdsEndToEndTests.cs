@@ -62,8 +62,7 @@ public class HouseAdsEndToEndTests
         Assert.True(WebViewStandIns.Banner!.Decoded);
         WebViewStandIns.Banner.Click();
         RealTime.Until(() => bannerClicked == 1, 10, "the banner click");
-        // The platform's opener writes the address in its normal form ("market://details/?id=...").
-        Assert.Contains(opened, a => a.StartsWith("market://details", StringComparison.Ordinal) && a.EndsWith("?id=com.example.crates", StringComparison.Ordinal));
+        Assert.Contains("market://details?id=com.example.crates", opened);
 
         var interstitial = Assert.IsType<Interstitial>(service.GetAd(AdUnit.Interstitial));
         var events = new List<string>();

@@ -61,6 +61,10 @@ public class QueueTests
     [InlineData("https://play.google.com/store/apps/details?id=x", true)]
     [InlineData("http://example.com/", true)]
     [InlineData("market://details?id=x", true)]
+    [InlineData("HTTPS://Example.com:443/a/../b?q=%7e", true)]
+    [InlineData(" https://example.com/", false)]
+    [InlineData("https://example.com/a b", false)]
+    [InlineData("https://example.com/\nx", false)]
     [InlineData("file:///bin/sh", false)]
     [InlineData("javascript:alert(1)", false)]
     [InlineData("ms-settings:privacy", false)]
@@ -75,7 +79,8 @@ public class QueueTests
         {
             var handled = await new DefaultClickTarget().ExecuteClick(AdUnit.Banner, new DisplayedAdInfo { clickTrackingUrl = address });
             Assert.Equal(opened, handled);
-            Assert.Equal(opened ? 1 : 0, seen.Count);
+            // What is opened is the address as it was given, not a normal form of it.
+            Assert.Equal(opened ? [address] : [], seen);
         }
         finally
         {

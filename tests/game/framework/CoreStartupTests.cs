@@ -87,6 +87,28 @@ public class CoreStartupTests
         }
     }
 
+    /// <summary>A stored-data service that keeps its values in memory, for the services that start after one.</summary>
+    public sealed class MemoryData : CoreService, Arbolith.Services.IDataService
+    {
+        public string DefaultLocalContainerKey => "local";
+
+        public event Action<string>? ContainerInitializationSucceeded;
+
+        public Arbolith.Data.Config.SmartProperty<T> GetProperty<T>(string key, T defaultValue, string containerKey) => new(defaultValue);
+
+        public bool IsContainerInitialized(string containerKey) => true;
+
+        public void Save(string containerKey, Action<string, bool>? callback) => ContainerInitializationSucceeded?.Invoke(containerKey);
+
+        protected override void Initialize()
+        {
+        }
+
+        protected override void Deinitialize()
+        {
+        }
+    }
+
     [ServiceInitializationConfiguration(FailCoreInitializationOnServiceInitializationFail = true)]
     public sealed class ThrowingService : CoreService
     {
@@ -132,12 +154,35 @@ public class CoreStartupTests
         Assert.Null(Core.GetService<Arbolith.Services.IDataService>());
         foreach (var absent in (string[])["Arbolith.Data.DataService", "Arbolith.States.StateService", "Arbolith.Adverts.AdvertsService", "Arbolith.Audio.AudioService", "Arbolith.Store.StoreService", "Arbolith.UI.UIService"])
             Assert.Equal(1, log.Count(LogSeverity.Error, $"The reflected type {absent} was not found in Assembly"));
+        Assert.True(logger < order.IndexOf(typeof(Arbolith.Localization.LocalizationService)));
         Assert.NotNull(SceneObject.Find("ActorHost"));
-        Assert.NotNull(SceneObject.Find("Event System"));
+        // The input service's object carries the pointer-event system, and its slot names it.
+        var events = SceneObject.Find("Event System");
+        Assert.NotNull(events);
+        Assert.NotNull(Core.Input!.EventSystem);
+        Assert.Same(events.GetComponent<Ropeburn.Platform.Ui.PointerEventSystem>(), Core.Input.EventSystem);
         // A second start on a running framework answers nothing.
         var again = false;
         Core.Initialize(_ => again = true);
         Assert.False(again);
+    }
+
+    [Fact]
+    public void Localization_starts_after_a_data_service_when_the_build_has_one() => FreshGame.Run(typeof(CoreStartupTests), nameof(DataFirst));
+
+    public static void DataFirst()
+    {
+        ReflectionUtility.Register(typeof(MemoryData));
+        FrameworkBoot.Prepare($"{{\"servicesFacade\":{{\"servicesConfig\":{{\"dataServiceType\":\"{typeof(MemoryData).FullName}\"}}}}}}");
+        Core.Initialize();
+        Assert.True(Core.IsInitialized);
+        var order = new List<Type?>();
+        foreach (var r in Core.CoreInitializer.Services)
+            order.Add(r.ServiceType);
+        var localization = order.IndexOf(typeof(Arbolith.Localization.LocalizationService));
+        Assert.True(order.IndexOf(typeof(MemoryData)) < localization);
+        Assert.True(order.IndexOf(typeof(LoggerConfiguratorService)) < localization);
+        Assert.Contains(typeof(Arbolith.Services.IDataService), Core.CoreInitializer.Services[localization].InitializeAfterServices);
     }
 
     [Fact]

@@ -90,6 +90,39 @@ public class WindowTests
     }
 
     [Fact]
+    public void Of_two_windows_that_close_on_the_back_key_the_one_on_top_takes_each_press() => FreshGame.Run(typeof(WindowTests), nameof(BackKeyStack));
+
+    public static void BackKeyStack()
+    {
+        static void Press()
+        {
+            Input.Feed.KeyDown(Key.Back);
+            Frames.Run();
+            Input.Feed.KeyUp(Key.Back);
+            Frames.RunSeconds(0.6);
+        }
+
+        RegisterManager();
+        var under = Config<NoteWindow>("Under", o => o.AddComponent<WindowNativeBackButton>());
+        var over = Config<NoteWindow>("Over", o => o.AddComponent<WindowNativeBackButton>());
+        under.Show();
+        over.Show();
+        Frames.RunSeconds(0.6);
+        Press();
+        Assert.Equal((true, false), (under.IsShown, over.IsShown));
+        Press();
+        Assert.False(under.IsShown);
+
+        // Whichever is drawn last lies on top, whatever order the windows were made in.
+        over.Show();
+        under.Show();
+        under.Window.Transform.SetAsLastSibling();
+        Frames.RunSeconds(0.6);
+        Press();
+        Assert.Equal((false, true), (under.IsShown, over.IsShown));
+    }
+
+    [Fact]
     public void A_single_window_is_found_once_made_and_kept_while_hidden() => FreshGame.Run(typeof(WindowTests), nameof(Singleton));
 
     public static void Singleton()

@@ -14,9 +14,10 @@ public class FinishAndRewardTests
     [InlineData(7.9f, 10f, 20f, 3f, 79, 15, 94, 282)]
     [InlineData(0f, 10f, 50f, 2f, 0, 0, 0, 0)]
     [InlineData(2.5f, 12f, 0f, 1f, 30, 0, 30, 30)]
-    // A moment in the band, too short for a whole coin, still pays one.
-    [InlineData(0.05f, 10f, 0f, 1f, 1, 0, 1, 1)]
-    [InlineData(0.016f, 10f, 50f, 3f, 1, 0, 1, 3)]
+    // A moment in the band too short for a whole coin pays none.
+    [InlineData(0.05f, 10f, 0f, 1f, 0, 0, 0, 0)]
+    [InlineData(0.016f, 10f, 50f, 3f, 0, 0, 0, 0)]
+    [InlineData(0.1f, 10f, 50f, 3f, 1, 0, 1, 3)]
     public void The_reward_is_paid_for_seconds_in_the_best_band(float seconds, float perSecond, float bonus, float multiplier, int plain, int extra, int total, int multiplied) =>
         FreshGame.Run(typeof(FinishAndRewardTests), nameof(Reward), $"{seconds};{perSecond};{bonus};{multiplier};{plain};{extra};{total};{multiplied}");
 

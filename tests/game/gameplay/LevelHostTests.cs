@@ -99,10 +99,15 @@ public class LevelHostTests
 
     [Theory]
     [InlineData(3f, "3")]
-    [InlineData(2.4f, "3")]
+    [InlineData(2.6f, "3")]
+    [InlineData(2.5f, "3")]
+    [InlineData(2.4f, "2")]
     [InlineData(1f, "1")]
-    [InlineData(0.3f, "1")]
-    [InlineData(-0.02f, "1")]
-    public void The_count_shows_the_whole_seconds_left_and_never_zero(float secondsLeft, string shown) =>
+    [InlineData(0.6f, "1")]
+    [InlineData(0.3f, "0")]
+    [InlineData(0f, "0")]
+    [InlineData(-0.02f, "0")]
+    [InlineData(-0.6f, "0")]
+    public void The_count_shows_the_seconds_left_to_the_nearest_whole_one_and_never_below_zero(float secondsLeft, string shown) =>
         Assert.Equal(shown, CountDown.Shown(secondsLeft));
 }

@@ -2,6 +2,7 @@ using Ropeburn.Platform;
 using Ropeburn.Sdk.Consent;
 using Ropeburn.Sdk.Providers;
 using Ropeburn.StandIns.Sdk.Ads;
+using Ropeburn.StandIns.Sdk.Attribution;
 using Ropeburn.TestSupport;
 
 namespace Ropeburn.Game.Tests.Sdk;
@@ -60,6 +61,10 @@ public class MoPubProviderTests
         Assert.Equal(int.Parse(canceled), Prefs.GetInt(RewardedCounters.CanceledKey));
         Assert.True(provider.IsVideoAvailable("dial"));
         Assert.True(provider.IsInterstitialReady("level_end"));
+        // The provider started attribution's revenue reporting for MoPub, which heard the video's impression.
+        var records = LocalAttribution.Records();
+        Assert.Contains(records, r => r.GetProperty("kind").GetString() == "ad_revenue_start" && r.GetProperty("network").GetString() == "MoPub");
+        Assert.Contains(records, r => r.GetProperty("kind").GetString() == "ad_revenue" && r.GetProperty("adUnit").GetString() == "mp-rewarded");
     }
 
     // Each network is mediated only when all its values are set; remote values win; the log level is exact.

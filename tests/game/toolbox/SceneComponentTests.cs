@@ -207,7 +207,15 @@ public class SceneComponentTests
         loader.Load(o => results.Add("again"), null);
         missing.Load(o => results.Add("missing built"), () => results.Add("missing failed"));
         Assert.True(loader.IsLoading);
-        Frames.Run(3);
+        // The progress follows the load frame by frame, never going back, until the template is built.
+        var seen = new List<float>();
+        for (var i = 0; i < AssetLoader.BackgroundFrames + 2; i++)
+        {
+            seen.Add(loader.LoadingProgress);
+            Frames.Run();
+        }
+        Assert.Contains(seen, p => p > 0f && p < 1f);
+        Assert.Equal(seen.OrderBy(p => p), seen);
         Assert.Equal(["Box", "missing failed"], results);
         Assert.True(loader.IsLoaded);
         Assert.Equal(1f, loader.LoadingProgress);
@@ -230,6 +238,20 @@ public class SceneComponentTests
         Frames.Run(8);
         Assert.Equal(["roots 1", "no roots"], results.TakeLast(2));
         Assert.Equal(string.Empty, SceneLoader.Instance.LoadedScene);
+
+        // A name that is no scene fails the same way, on a later frame, at once or in the background.
+        foreach (var background in (bool[])[false, true])
+        {
+            var failed = 0;
+            if (background)
+                SceneLoader.Instance.LoadSceneAsync("Nowhere", _ => failed--, () => failed++, additive: true);
+            else
+                SceneLoader.Instance.LoadScene("Nowhere", _ => failed--, () => failed++, additive: false);
+            Assert.Equal(0, failed);
+            Frames.Run(3);
+            Assert.Equal(1, failed);
+            Assert.Equal(string.Empty, SceneLoader.Instance.LoadedScene);
+        }
     }
 
     [Fact]
@@ -240,7 +262,7 @@ public class SceneComponentTests
         Resources.Register("Test/LevelUI", new Template("Level UI", static root => root.AddComponent(new Ropeburn.Screens.LevelUI())));
         var first = new SceneObject("First level's loader").AddComponent(new LevelUITemplateLoader { templatePath = "Test/LevelUI" });
         first.Load();
-        Frames.Run(3);
+        Frames.Run(AssetLoader.BackgroundFrames + 2);
         var ui = first.LoadedObject!;
         Assert.True(Ropeburn.Screens.LevelUI.IsLoaded);
         Assert.Null(ui.Transform.Parent);
@@ -251,7 +273,7 @@ public class SceneComponentTests
         var second = new SceneObject("Second level's loader").AddComponent(new LevelUITemplateLoader { templatePath = "Test/LevelUI" });
         second.Load(_ => built++, () => built--);
         Assert.False(second.IsLoading);
-        Frames.Run(3);
+        Frames.Run(AssetLoader.BackgroundFrames + 2);
         Assert.True(second.SceneObject.IsDestroyed);
         Assert.Equal(0, built);
         Assert.Null(second.LoadedObject);

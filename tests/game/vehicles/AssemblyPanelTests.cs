@@ -52,4 +52,48 @@ public class AssemblyPanelTests
         view.OnShow();
         Assert.Equal(5, Listed(view).Length);
     }
+
+    private static string[] Entries(AssemblyView view)
+    {
+        var buttons = new List<Button>();
+        view.typeList!.SceneObject.GetComponentsInChildren(buttons, includeInactive: false);
+        return [.. buttons.Select(b => b.GetComponentInChildren<Label>()!.Text)];
+    }
+
+    [Fact]
+    public void The_filter_holds_no_entries_until_it_is_given_categories_and_then_each_entry_filters() =>
+        FreshGame.Run(typeof(AssemblyPanelTests), nameof(Filter));
+
+    public static void Filter()
+    {
+        var parts = new PartsFixture();
+        parts.Addons.nameLocalizationKey = "Add-ons";
+        parts.Bodies.nameLocalizationKey = "Bodies";
+        var extra = new PartTemplateSO[3];
+        for (var i = 0; i < extra.Length; i++)
+            extra[i] = new PartTemplateSO { name = "Addon " + i, type = parts.Addons, template = new Template("Addon " + i, static r => r.AddComponent(new VehicleAddons())) };
+        parts.Collection.mainSet.templates = [.. parts.Collection.mainSet.templates, .. extra];
+        parts.Register();
+        var canvas = Canvas.Create("Tap To Play", new Vector2(1280f, 720f));
+        var view = AssemblyPanel.Build(canvas.RectTransform);
+        Frames.Run();
+        foreach (var design in (PartTemplateSO[])[parts.BareBody, parts.Flag, parts.Horn, .. extra])
+            design.Add(0, showAsNew: false);
+        view.OnShow();
+        Frames.Run();
+        Assert.Equal(1f, view.typeList!.canvasGroup!.Alpha);
+        // Shown, but with nothing to offer: no blank entries, and no lone "all" entry either.
+        Assert.Empty(Entries(view));
+
+        view.OnTypesToShowChanged([parts.Addons, parts.Bodies]);
+        Frames.Run();
+        Assert.Equal(3, Entries(view).Length);
+        Assert.Contains("Bodies", Entries(view));
+        Assert.Contains("Add-ons", Entries(view));
+        var bodies = Array.Find(view.typeList.items, i => i.CurrentType == parts.Bodies)!;
+        bodies.GetComponent<Button>()!.OnClick.Invoke();
+        Assert.Equal(["Bare Body"], Listed(view));
+        view.typeList.allTypesViewItem!.GetComponent<Button>()!.OnClick.Invoke();
+        Assert.Equal(6, Listed(view).Length);
+    }
 }

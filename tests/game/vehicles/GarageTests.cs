@@ -100,7 +100,9 @@ public class GarageTests
         var panel = new SceneObject("Panel").AddComponent(new CarPanel { cars = cars, cost = new SceneObject("cost").AddComponent(new Label()) });
         Frames.Run(2);
         var english = panel.cost!.Text;
-        Assert.StartsWith("UPGRADE ", english, StringComparison.Ordinal);
+        // The line is written as it reads; the shipped panel's label shows it in capitals.
+        Assert.Equal("upgrade " + panel.upgradeCost.ToString(System.Globalization.CultureInfo.InvariantCulture) + " <sprite=0>", english);
+        Assert.Equal("Maxed", Arbolith.Localization.LocalizationController.GetString("garage_maxed"));
 
         service.SetActiveLanguage("German");
         Assert.NotEqual(english, panel.cost.Text);

@@ -127,5 +127,13 @@ public class HapticsTests
         Car.playerCar.efficiency = 1.1f;
         Frames.Run(6);
         Assert.Equal(6, device.Played.Count);
+
+        // The duel is left: its car goes with its scene, and the menu is quiet.
+        SceneObject.Destroy(Car.playerCar.SceneObject);
+        Frames.Run();
+        device.Played.Clear();
+        Frames.RunSeconds(2);
+        Assert.Empty(device.Played);
+        Assert.Null(Car.playerCar);
     }
 }

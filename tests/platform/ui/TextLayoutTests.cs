@@ -47,6 +47,17 @@ public class TextLayoutTests
     }
 
     [Fact]
+    public void An_upper_case_style_shows_capitals_by_the_text_s_language_and_leaves_markup_alone()
+    {
+        var style = new TextStyle { FontSize = 20, UpperCase = true };
+        var plain = Lay("upgrade 700 <color=#FFC531>now</color>", style);
+        Assert.Equal("UPGRADE 700 NOW", plain.Plain);
+        Assert.Equal(plain.Width, Lay("UPGRADE 700 NOW", style with { UpperCase = false }).Width, 3);
+        Assert.Equal("upgrade", Lay("upgrade", style with { UpperCase = false }).Plain);
+        Assert.Equal("GELİŞTİR", Lay("geliştir", style with { Culture = System.Globalization.CultureInfo.GetCultureInfo("tr-TR") }).Plain);
+    }
+
+    [Fact]
     public void Breaks_chinese_between_any_characters_and_keeps_line_ends()
     {
         var style = new TextStyle { FontSize = 20 };

@@ -6,7 +6,5 @@ namespace Arbolith.CrossPromo;
 /// </summary>
 internal static class SafeAddress
 {
-    public static bool CanOpen(string? address) =>
-        Uri.TryCreate(address, UriKind.Absolute, out var uri)
-        && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == "market");
+    public static bool CanOpen(string? address) => Ropeburn.Platform.App.CanOpenUrl(address);
 }

@@ -1,4 +1,4 @@
-using Ropeburn.Platform;
+using Ropeburn.Platform.Ui;
 
 namespace Arbolith.Input;
 
@@ -7,5 +7,5 @@ namespace Arbolith.Input;
 [ServiceInitializationConfiguration(FailCoreInitializationOnServiceInitializationFail = true)]
 public interface IInputService : ICoreService
 {
-    Component? EventSystem { get; }
+    PointerEventSystem? EventSystem { get; }
 }

@@ -1,20 +1,18 @@
 using Ropeburn.Platform;
+using Ropeburn.Platform.Ui;
 
 namespace Arbolith.Input;
 
 /// <summary>
-/// Creates the persistent "Event System" object for the interface's pointer and keyboard events. The interface
-/// layer supplies its event-system component through <see cref="EventSystemFactory"/>; the object is made either way.
+/// Creates the persistent "Event System" object for the interface's pointer and keyboard events, carrying the
+/// pointer-event system's component, unless the configuration says not to.
 /// </summary>
 [InitializeAfterServices(typeof(FilteredLoggerConfigurator.ILoggerConfiguratorService))]
 public sealed class InputService : CoreService, IInputService
 {
-    /// <summary>Adds the interface layer's event-system component (and its input module) to the object it is given.</summary>
-    public static Func<SceneObject, Component?>? EventSystemFactory { get; set; }
-
     private SceneObject? eventSystemObject;
 
-    public Component? EventSystem { get; private set; }
+    public PointerEventSystem? EventSystem { get; private set; }
 
     protected override void Initialize()
     {
@@ -23,7 +21,7 @@ public sealed class InputService : CoreService, IInputService
             return;
         eventSystemObject = new SceneObject("Event System");
         SceneObject.DontDestroyOnLoad(eventSystemObject);
-        EventSystem = EventSystemFactory?.Invoke(eventSystemObject);
+        EventSystem = eventSystemObject.AddComponent<PointerEventSystem>();
     }
 
     protected override void Deinitialize()

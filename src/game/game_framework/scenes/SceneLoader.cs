@@ -38,6 +38,11 @@ public sealed class SceneLoader : Actor
     public void LoadScene(string name, Action<SceneObject[]>? onSuccess, Action? onFail, bool additive)
     {
         Remember(name, onSuccess, onFail);
+        if (!Platform.Scenes.IsRegistered(name))
+        {
+            StartRoutine(NoSuchScene());
+            return;
+        }
         var load = Platform.Scenes.Load(name, additive ? LoadMode.Additive : LoadMode.Single);
         StartRoutine(Check(load));
     }
@@ -45,6 +50,11 @@ public sealed class SceneLoader : Actor
     public void LoadSceneAsync(string name, Action<SceneObject[]>? onSuccess, Action? onFail, bool additive)
     {
         Remember(name, onSuccess, onFail);
+        if (!Platform.Scenes.IsRegistered(name))
+        {
+            StartRoutine(NoSuchScene());
+            return;
+        }
         asyncOperation = Platform.Scenes.LoadAsync(name, additive ? LoadMode.Additive : LoadMode.Single);
         Enabled = true;
     }
@@ -69,6 +79,19 @@ public sealed class SceneLoader : Actor
         asyncOperation = null;
     }
 
+    // A name that is no scene loads nothing: it fails as a scene that came up empty does, a frame later.
+    private IEnumerator NoSuchScene()
+    {
+        yield return null;
+        Fail();
+    }
+
+    private void Fail()
+    {
+        sceneName = string.Empty;
+        actionOnFail?.Invoke();
+    }
+
     private IEnumerator Check(SceneLoad? pending)
     {
         if (pending is not null)
@@ -84,8 +107,7 @@ public sealed class SceneLoader : Actor
         }
         else
         {
-            sceneName = string.Empty;
-            actionOnFail?.Invoke();
+            Fail();
         }
     }
 }

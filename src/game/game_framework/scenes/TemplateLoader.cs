@@ -20,7 +20,8 @@ public class TemplateLoader : Actor
     private Action? onFailAction;
     private AssetHandle<Template>? resourceRequest;
 
-    public float LoadingProgress => IsLoading ? (resourceRequest?.IsDone == true ? 1f : 0f) : IsLoaded ? 1f : 0f;
+    /// <summary>While loading, how far the background load has come; 1 once loaded, 0 when nothing is.</summary>
+    public float LoadingProgress => IsLoading ? resourceRequest?.Progress ?? 0f : IsLoaded ? 1f : 0f;
 
     public void Load() => Load(null, null);
 
@@ -38,7 +39,7 @@ public class TemplateLoader : Actor
         onFailAction = onFail;
         Enabled = true;
         IsLoaded = false;
-        resourceRequest = AssetLoader.LoadTemplate(templatePath);
+        resourceRequest = AssetLoader.LoadInBackground<Template>(templatePath);
         IsLoading = true;
     }
 

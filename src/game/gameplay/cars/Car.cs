@@ -70,6 +70,13 @@ public class Car : Actor
         skidMarks = new CarSkidMarks(this);
     }
 
+    // A car left behind by a scene that is gone is no one's car: the screens and the vibration outside a duel see none.
+    protected override void OnDestroy()
+    {
+        if (playerCar == this)
+            playerCar = null;
+    }
+
     protected override void OnUpdate()
     {
         if (isPlayer)

@@ -6,8 +6,8 @@ using Ropeburn.Platform.Ui;
 namespace Ropeburn.Gameplay;
 
 /// <summary>
-/// Counts down while the game is in COUNTDOWN and starts the run when it reaches zero. It shows the whole
-/// seconds still to go, rounded up: 3, 2, 1, never a zero or a negative zero on the last frames.
+/// Counts down while the game is in COUNTDOWN and starts the run when it reaches zero. It shows the seconds
+/// still to go to the nearest whole one: 3, 2, 1, 0, never a negative zero on the last frame.
 /// </summary>
 public class CountDown : Actor, ILevelInit, ILevelReset
 {
@@ -36,7 +36,8 @@ public class CountDown : Actor, ILevelInit, ILevelReset
 
     /// <summary>The figure shown for the seconds still to count.</summary>
     public static string Shown(float secondsLeft) =>
-        Math.Max(1, (int)MathF.Ceiling(secondsLeft)).ToString(CultureInfo.InvariantCulture);
+        // Halves away from zero, as a "0" number format rounds; the frame that ends the count may overshoot below zero.
+        Math.Max(0, (int)MathF.Round(secondsLeft, MidpointRounding.AwayFromZero)).ToString(CultureInfo.InvariantCulture);
 
     protected override void OnUpdate()
     {

@@ -14,9 +14,9 @@ public static class LevelStatistics
     public static float howMuchMoneyPerSecond = 10f;
     public static float rewardBonusPercent;
 
-    // Products are taken in single precision and truncated toward zero; any time in the band at all pays at
-    // least a coin, so that a duel lost after a moment in the green still pays something.
-    public static int RewardWithoutBonus => timeInBest > 0f && howMuchMoneyPerSecond > 0f ? Math.Max(1, (int)(timeInBest * howMuchMoneyPerSecond)) : 0;
+    // Products are taken in single precision and truncated toward zero: a moment in the band too short for a
+    // whole coin pays nothing.
+    public static int RewardWithoutBonus => (int)(timeInBest * howMuchMoneyPerSecond);
 
     public static int BonusPartOfReward => (int)(rewardBonusPercent * RewardWithoutBonus / 100f);
 

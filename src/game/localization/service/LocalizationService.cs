@@ -11,6 +11,7 @@ namespace Arbolith.Localization;
 /// the active language and tells observers of each change, looks texts up by key, checks that fonts can draw a
 /// language, and turns right-to-left text into visual order. Main thread only.
 /// </summary>
+[InitializeAfterServices(typeof(FilteredLoggerConfigurator.ILoggerConfiguratorService), typeof(IDataService))]
 public class LocalizationService : AsyncCoreService, ILocalizationService, ILocaleService
 {
     public const string BidiResourcePath = "Localization/bidi";

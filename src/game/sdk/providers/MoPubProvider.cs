@@ -2,6 +2,7 @@ using System.Collections;
 using Ropeburn.Platform;
 using Ropeburn.Sdk.Consent;
 using Ropeburn.StandIns.Sdk.Ads;
+using Ropeburn.StandIns.Sdk.Attribution;
 
 namespace Ropeburn.Sdk.Providers;
 
@@ -66,6 +67,7 @@ public partial class MoPubProvider : Actor, IAdsProvider, IMoPubCallbacks
         if (consent)
             FacebookAdSettings.SetEmptyDataProcessingOptions();
         _ = SdkConsent.Get(SdkConsentType.AdvertisingIdentifier);
+        LocalAttribution.StartAdRevenue(LocalAttribution.MoPubNetwork);
         sdk.LoadPlugins([bannerId], [interstitialId], [rewardedId]);
         sdk.InitializeSdk(MoPubConfigurator.GetConfiguration(rewardedId));
         EngineLog.Info("END Init MoPub");

@@ -131,6 +131,8 @@ public class CarPanel : Actor
         if (cost is not null)
         {
             cost.RichText = true;
+            // Capitals, where the label shows them, follow the rules of the language the line is in.
+            cost.Culture = language?.ActiveLanguage?.CultureInfo;
             cost.Text = maxed
                 ? Text(maxedKey, "Maxed")
                 : string.Format(CultureInfo.InvariantCulture, Text(costFormatKey, "upgrade {0} <sprite=0>"), upgradeCost);

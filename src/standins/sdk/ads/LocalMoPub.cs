@@ -156,7 +156,10 @@ public sealed class LocalMoPub(IMoPubCallbacks callbacks) : ILocalAdListener
         else if (format == LocalAdFormat.Interstitial)
             callbacks.OnInterstitialShown(unitId);
         var name = format.ToString().ToLowerInvariant();
-        callbacks.OnImpressionTracked(unitId, new MoPubImpressionData(unitId, "local " + name, name, "local", "USD", null));
+        var impression = new MoPubImpressionData(unitId, "local " + name, name, "local", "USD", null);
+        callbacks.OnImpressionTracked(unitId, impression);
+        // The attribution service's revenue connector hears the plugin's impressions itself, once started for MoPub.
+        Attribution.LocalAttribution.ReportAdRevenue(Attribution.LocalAttribution.MoPubNetwork, unitId, impression.AdUnitFormat, impression.Currency, impression.PublisherRevenue);
     }
 
     void ILocalAdListener.OnAdShowFailed(LocalAdFormat format, string unitId, string error)

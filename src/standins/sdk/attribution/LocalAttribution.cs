@@ -11,6 +11,10 @@ namespace Ropeburn.StandIns.Sdk.Attribution;
 /// </summary>
 public static class LocalAttribution
 {
+    /// <summary>The network type under which the MoPub mediation's ad revenue is reported.</summary>
+    public const string MoPubNetwork = "MoPub";
+
+    private static readonly HashSet<string> AdRevenueNetworkSet = new(StringComparer.Ordinal);
     private static JsonLinesFile? file;
     private static IAttributionCallbacks? callbacks;
 
@@ -78,6 +82,24 @@ public static class LocalAttribution
     {
         Write("open_store", ("appId", appId), ("campaign", campaign));
         MainThread.Run(() => receiver.onOpenStoreLinkGenerated(string.Empty));
+    }
+
+    /// <summary>The mediation networks whose impressions' revenue goes to attribution.</summary>
+    public static IReadOnlyCollection<string> AdRevenueNetworks => AdRevenueNetworkSet;
+
+    /// <summary>Starts reporting the ad revenue of one mediation network's impressions; a second start changes nothing.</summary>
+    public static void StartAdRevenue(string networkType)
+    {
+        if (AdRevenueNetworkSet.Add(networkType))
+            Write("ad_revenue_start", ("network", networkType));
+    }
+
+    /// <summary>What a mediation network reports of one impression; kept only once its reporting has started.</summary>
+    public static void ReportAdRevenue(string networkType, string adUnit, string adFormat, string currency, double? revenue)
+    {
+        if (!AdRevenueNetworkSet.Contains(networkType))
+            return;
+        Write("ad_revenue", ("network", networkType), ("adUnit", adUnit), ("adFormat", adFormat), ("currency", currency), ("revenue", revenue ?? 0d));
     }
 
     /// <summary>The records written in this data folder so far.</summary>

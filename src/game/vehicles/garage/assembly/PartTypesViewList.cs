@@ -3,7 +3,10 @@ using Ropeburn.Platform.Ui;
 
 namespace Ropeburn.Vehicles;
 
-/// <summary>The assembly panel's filter by category; shown only when the player owns more than seven parts.</summary>
+/// <summary>
+/// The assembly panel's filter by category; shown only when the player owns more than seven parts. It offers the
+/// categories it is given and an entry for all of them; until it is given some it holds no entries at all.
+/// </summary>
 public class PartTypesViewList : Actor
 {
     private static PartTypeSO? currentType;
@@ -21,17 +24,33 @@ public class PartTypesViewList : Actor
     public AllTypesViewItem? allTypesViewItem;
     private PartTypeViewItem? currentSelected;
 
+    protected override void OnCreate()
+    {
+        GatherItems();
+        foreach (var item in items)
+            item.SceneObject.SetActive(false);
+        allTypesViewItem ??= GetComponentInChildren<AllTypesViewItem>(includeInactive: true);
+        allTypesViewItem?.SceneObject.SetActive(false);
+    }
+
     public void Set(List<PartTypeSO> types)
     {
-        if (items.Length == 0)
-        {
-            var list = new List<PartTypeViewItem>();
-            GetComponentsInChildren(list, includeInactive: true);
-            items = [.. list];
-        }
-        Draw(Sort(types));
+        GatherItems();
+        var sorted = Sort(types);
+        Draw(sorted);
         DrawAllTypesItem();
+        // An entry for all categories means something only beside at least one category.
+        allTypesViewItem?.SceneObject.SetActive(sorted.Count > 0 && items.Length > 0);
         OnAllTypesClicked();
+    }
+
+    private void GatherItems()
+    {
+        if (items.Length > 0)
+            return;
+        var list = new List<PartTypeViewItem>();
+        GetComponentsInChildren(list, includeInactive: true);
+        items = [.. list];
     }
 
     /// <summary>By the category's list order, keeping the given order among equals.</summary>
