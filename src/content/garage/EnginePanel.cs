@@ -43,12 +43,7 @@ public static class EnginePanel
         // Too small for the slab's slices: the whole picture is scaled instead.
         ((Image)engine.TargetGraphic!).Type = ImageType.Simple;
         ScreenKit.Picture(engine.Transform, "Wrench", IconArt.Sprite(Icon.Wrench, 96), new Vector2(0.5f, 0.56f), new Vector2(48f, 48f));
-        var hoodOpen = false;
-        engine.OnClick.AddListener(() =>
-        {
-            hoodOpen = !hoodOpen;
-            window.SetActive(hoodOpen);
-        });
+        engine.OnClick.AddListener(window.ToggleUpgrade);
 
         ScreenKit.Picture(p, "Star", IconArt.Sprite(Icon.Star, 96), new Vector2(0f, 1f), new Vector2(46f, 46f), new Vector2(48f, -130f));
         var score = ScreenKit.InkText(p, ScoreLabelName, "100", 38f, new Vector2(0f, 1f), new Vector2(110f, 46f), new Vector2(130f, -130f));

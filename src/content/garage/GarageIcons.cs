@@ -1,5 +1,7 @@
 using Ropeburn.Content.Kits.Vehicles;
 using Ropeburn.Content.Vehicles;
+using Ropeburn.Platform.Rendering;
+using Ropeburn.Vehicles;
 
 namespace Ropeburn.Content.Garage;
 
@@ -11,6 +13,14 @@ public static class GarageIcons
 {
     private static bool filled;
 
+    /// <summary>The item's picture, drawn with all the others the first time one is missing.</summary>
+    public static Sprite? IconOf(Unlockable item)
+    {
+        if (item.icon is null)
+            Fill();
+        return item.icon;
+    }
+
     public static void Fill()
     {
         if (filled)
@@ -20,11 +30,11 @@ public static class GarageIcons
         {
             var design = entry.Design;
             entry.Vehicle.icon ??= VehicleIcon.Vehicle(design, [0, 0, 0], design.DefaultPaint, design.DefaultRimPaint, 192);
-            foreach (var paints in (ReadOnlySpan<Ropeburn.Vehicles.Unlockables>)[entry.BodyPaints, entry.RimPaints])
+            foreach (var paints in (ReadOnlySpan<Unlockables>)[entry.BodyPaints, entry.RimPaints])
             {
                 foreach (var item in paints.elements)
                 {
-                    if (item is not Ropeburn.Vehicles.Paint paint)
+                    if (item is not Paint paint)
                         continue;
                     paint.icon ??= GarageTiles.PaintRing;
                     paint.secondIcon ??= GarageTiles.PaintBlob;

@@ -52,7 +52,7 @@ public static class GaragePage
         var rows = page.SceneObject.AddComponent(new GarageRows { vehicles = vehicles.SceneObject, parts = parts.SceneObject, paints = paints.SceneObject });
 
         EnginePanel.Build(page, window);
-        Tabs(page, rows);
+        Tabs(page, rows, window);
         return window;
     }
 
@@ -83,7 +83,7 @@ public static class GaragePage
     }
 
     /// <summary>The part and paint tabs at the right, each over its column of slot indicators.</summary>
-    private static void Tabs(RectTransform page, GarageRows rows)
+    private static void Tabs(RectTransform page, GarageRows rows, GarageWindow window)
     {
         var column = ScreenKit.Place(page, "Customize", new Vector2(1f, 1f), new Vector2(226f, 470f));
         column.Pivot = new Vector2(1f, 1f);
@@ -104,8 +104,15 @@ public static class GaragePage
             partsTab.Transform.LocalScale = new Vector3(paint ? 0.92f : 1f);
             paintTab.Transform.LocalScale = new Vector3(paint ? 1f : 0.92f);
         }
-        partsTab.OnClick.AddListener(() => Open(false));
-        paintTab.OnClick.AddListener(() => Open(true));
+        // A tab is a page of its own: it takes the player out of the engine view.
+        void Pick(bool paint)
+        {
+            if (window.IsUpgradeViewOpen)
+                window.HideUpgrade();
+            Open(paint);
+        }
+        partsTab.OnClick.AddListener(() => Pick(false));
+        paintTab.OnClick.AddListener(() => Pick(true));
         Open(false);
     }
 

@@ -69,7 +69,11 @@ public class CratesWindowTests
         Assert.False(shown[0].text!.Transform.Parent!.SceneObject.ActiveSelf);
         Assert.True(shown[1].text!.Transform.Parent!.SceneObject.ActiveSelf);
         Assert.Equal("50", shown[1].text!.Text);
+        // The garage has never been opened, so no picture of a mesh was drawn before this crate: each is drawn now.
+        Assert.Same(pickup.icon, shown[0].image!.Sprite);
+        Assert.Same(part.icon, shown[2].image!.Sprite);
         Assert.All(shown, i => Assert.NotNull(i.image!.Sprite));
+        Assert.DoesNotContain(shown, i => i.image!.Sprite == view.defaultVehicleIcon || i.image.Sprite == view.defaultItemIcon);
 
         // More taps on the open chest pay nothing more.
         Click(middle);

@@ -157,7 +157,7 @@ public class GameOverTests
         Assert.NotEqual(GameState.TAP_TO_PLAY, GameController.Instance.CurrentGameState);
     }
 
-    private static RecordingAdsSdk OpenLevel(int rival)
+    internal static RecordingAdsSdk OpenLevel(int rival)
     {
         DuelRun.OpenLevel(rival, 3);
         var config = new AdsConfig();
@@ -172,7 +172,7 @@ public class GameOverTests
     }
 
     /// <summary>Ends the duel as decided, with some time in the best band, and waits for the screen's buttons.</summary>
-    private static int Finish(bool won)
+    internal static int Finish(bool won)
     {
         LevelStatistics.timeInBest = SecondsInBand;
         var duel = LevelStatistics.RewardWithoutBonus;

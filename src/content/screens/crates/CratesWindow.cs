@@ -1,5 +1,6 @@
 using System.Numerics;
 using Arbolith.Localization;
+using Ropeburn.Content.Garage;
 using Ropeburn.Content.Kits.Pictures;
 using Ropeburn.Content.Localization;
 using Ropeburn.GameFramework;
@@ -69,6 +70,7 @@ public static class CratesWindow
             rewardsContainer = rewards.Transform,
             confirm = confirm.SceneObject,
             hint = hint,
+            drawIcon = GarageIcons.IconOf,
             defaultItemIcon = IconArt.Sprite(Icon.Wrench, 192),
             defaultVehicleIcon = IconArt.Sprite(Icon.Star, 192),
             defaultPaintIcon = IconArt.Sprite(Icon.SprayCan, 192),

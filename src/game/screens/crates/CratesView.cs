@@ -31,7 +31,13 @@ public class CratesView : WindowSingleton<CratesView>
     public CratesViewHint? hint;
     public CratesViewRewardItem[] items = [];
 
-    // Pictures for prizes that bring none of their own.
+    /// <summary>
+    /// Draws the picture of a prize that has none yet: pictures of the real meshes are made when first needed, and a
+    /// crate can come before anything else has asked for them.
+    /// </summary>
+    public Func<Unlockable, Sprite?>? drawIcon;
+
+    // Pictures for prizes that neither bring nor can be drawn a picture of their own.
     public Sprite? defaultItemIcon;
     public Sprite? defaultVehicleIcon;
     public Sprite? defaultPaintIcon;
@@ -114,7 +120,7 @@ public class CratesView : WindowSingleton<CratesView>
                     }
                 }
                 if (slot.image is not null)
-                    slot.image.Sprite = unlockable.icon ?? unlockable switch
+                    slot.image.Sprite = unlockable.icon ?? drawIcon?.Invoke(unlockable) ?? unlockable switch
                     {
                         Vehicle => defaultVehicleIcon,
                         Paint => defaultPaintIcon,

@@ -25,6 +25,8 @@ public class ClockRewardArea : Actor
     private Sequence animation;
     private float localEndRot;
     private bool focused;
+    // The label's scale as the dial was built: the lose animation shrinks it away and brings it back to this.
+    private Vector3 labelScale = Vector3.One;
 
     public int Multiplier => _multiplierValue;
 
@@ -47,6 +49,7 @@ public class ClockRewardArea : Actor
             multiplier.Text = "x" + multiplierValue.ToString(CultureInfo.InvariantCulture);
             multiplier.FontSize = 50f + (40f * MathX.Clamp01(size / 0.15f));
             multiplier.Transform.Rotation = Quaternion.Identity;
+            labelScale = multiplier.Transform.LocalScale;
         }
         originColor = fill?.Color ?? Color.White;
         originalSprite = fill?.Sprite;
@@ -81,7 +84,7 @@ public class ClockRewardArea : Actor
         if (multiplier is null || fill is null)
             return;
         var label = multiplier.Transform;
-        label.LocalScale = Vector3.One;
+        label.LocalScale = labelScale;
         var image = fill;
         image.Color = looseColor;
         animation = Tween.Sequence()

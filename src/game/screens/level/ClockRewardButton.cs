@@ -151,7 +151,9 @@ public class ClockRewardButton : RewardedVideoButton
             .OnComplete(StartTween);
     }
 
-    protected override void OnUpdate()
+    // After the frame's tweens have turned the needle, so that the amount and the lit sector are those of the
+    // needle as this frame draws it.
+    protected override void OnLateUpdate()
     {
         if (indicator is null)
             return;

@@ -23,6 +23,12 @@ public class GarageWindow : Actor
 
     public event Action? HoodPivotRegistered;
 
+    /// <summary>
+    /// Whether the player is in the engine view. It is the one truth for the hood: open in the engine view and closed
+    /// everywhere else, whatever opened or left it (the wrench, an engine upgrade, a slot, a tab, leaving the garage).
+    /// </summary>
+    public bool IsUpgradeViewOpen { get; private set; }
+
     private Tween hoodTween;
 
     // Every collection the selectors have shown: a locked item picked for a look is put back when the garage closes.
@@ -36,8 +42,11 @@ public class GarageWindow : Actor
 
     private void OnGameStateChanged(GameState state, object[] args)
     {
-        if (state != GameState.GARAGE)
-            RestoreOwnedSelections();
+        if (state == GameState.GARAGE)
+            return;
+        RestoreOwnedSelections();
+        if (IsUpgradeViewOpen)
+            HideUpgrade();
     }
 
     /// <summary>Puts every collection the garage has shown back on its last owned selection.</summary>
@@ -54,7 +63,13 @@ public class GarageWindow : Actor
         carUpgradeCamera = cameraSettings;
         carHoodPivot = pivot;
         HoodPivotRegistered?.Invoke();
+        // A car loaded while the engine view is open shows its engine too.
+        if (IsUpgradeViewOpen)
+            OpenHood(1f);
     }
+
+    /// <summary>The wrench: into the engine view, or out of it when the player is in it.</summary>
+    public void ToggleUpgrade() => SetActive(!IsUpgradeViewOpen);
 
     /// <summary>Bound to the upgrade control: true opens the engine view, false closes it.</summary>
     public void SetActive(bool active)
@@ -70,6 +85,7 @@ public class GarageWindow : Actor
     /// <summary>Opens the hood over the duration and eases the camera to the engine; waits for a car when none has come.</summary>
     public void ViewUpgrade(float duration)
     {
+        IsUpgradeViewOpen = true;
         if (Instance is { } window)
             window.HoodPivotRegistered -= ViewUpgrade;
         if (carUpgradeCamera is null || carHoodPivot is null || carHoodPivot.IsDestroyed)
@@ -79,19 +95,40 @@ public class GarageWindow : Actor
         }
         carUpgradeCamera.SetRotation();
         carUpgradeCamera.SetScale();
+        OpenHood(duration);
+    }
+
+    /// <summary>Out of the engine view: the hood closes and the camera goes back to its rest pose.</summary>
+    public void HideUpgrade()
+    {
+        CloseHood();
+        GarageCamera.Instance?.Reset();
+    }
+
+    /// <summary>Leaves the engine view for another that moves the camera itself (a slot's): only the hood closes.</summary>
+    public void LeaveUpgrade()
+    {
+        if (IsUpgradeViewOpen)
+            CloseHood();
+    }
+
+    private void OpenHood(float duration)
+    {
+        if (carHoodPivot is null || carHoodPivot.IsDestroyed)
+            return;
         hoodTween.Kill();
         hoodTween = carHoodPivot.RotateLocalTo(new Vector3(-50f, 0f, 0f), duration);
     }
 
-    public void HideUpgrade()
+    private void CloseHood()
     {
+        IsUpgradeViewOpen = false;
         HoodPivotRegistered -= ViewUpgrade;
         if (carHoodPivot is not null && !carHoodPivot.IsDestroyed)
         {
             hoodTween.Kill();
             hoodTween = carHoodPivot.RotateLocalTo(Vector3.Zero, 1f);
         }
-        GarageCamera.Instance?.Reset();
     }
 
     /// <summary>A paint slot goes to the paint selector, any other to the part selector.</summary>
@@ -99,6 +136,7 @@ public class GarageWindow : Actor
     {
         if (!viewed.Contains(parts))
             viewed.Add(parts);
+        LeaveUpgrade();
         if (parts.Selected is Paint)
             paintSelector?.ChangeUnlockable(parts);
         else
