@@ -48,6 +48,9 @@ public static class Prefs
 
     public static string? Folder => folder;
 
+    /// <summary>Whether the last write failed, so that the disk holds less than the game (read after a flush).</summary>
+    public static bool LastWriteFailed => writeFailed;
+
     /// <summary>The write in flight, if any.</summary>
     internal static Task PendingWrite => pendingWrite;
 
