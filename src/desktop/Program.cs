@@ -24,13 +24,19 @@ public static class Program
             Console.Error.WriteLine($"Ropeburn: {e.Message}");
             return 2;
         }
-        catch (Exception e)
+        catch (Exception e) when (LogFault(e))
         {
-            // The full story goes to the log; the player gets one line.
-            EngineLog.Exception(e, "the game stopped");
             Console.Error.WriteLine($"Ropeburn: the game stopped because of an internal fault ({e.GetType().Name}: {e.Message}); see the log in the data folder");
             return 1;
         }
+    }
+
+    // The full story goes to the log; the player gets one line. Written from the exception filter, which runs
+    // before the stack unwinds and so while the log file is still open: the last fault always reaches it.
+    static bool LogFault(Exception e)
+    {
+        EngineLog.Exception(e, "the game stopped");
+        return true;
     }
 
     static int Run(string[] args)
@@ -51,8 +57,10 @@ public static class Program
         using var folder = DataFolder.Claim(options.DataDir ?? DataFolder.DefaultPath());
         App.DataPath = folder.Path;
         App.IsDevelopment = options.Dev;
-        using var log = new FileLog(folder.Path);
-        log.Attach();
+        using var log = FileLog.TryOpen(folder.Path, out string? noLog);
+        if (log is null)
+            Console.Error.WriteLine($"Ropeburn: the log file cannot be written ({noLog}); the game plays without one");
+        log?.Attach();
         EngineLog.Info($"Ropeburn {App.Version} starting, data in {folder.Path}");
         if (folder.DiskFull)
         {
@@ -65,6 +73,8 @@ public static class Program
         using var onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestQuit);
         using var onInt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestQuit);
 
+        // What kept the game from saving is told once, when it is cleared away.
+        Prefs.Mended += text => Console.Error.WriteLine($"Ropeburn: {text}");
         Prefs.Open(folder.Path);
         GameLoop.Start(Environment.TickCount);
         RegisterScenes();
@@ -83,6 +93,12 @@ public static class Program
             host.Run();
         }
         GameLoop.Shutdown();
+        if (Prefs.LastWriteFailed)
+        {
+            // Most likely a full disk: the log may not reach it either, so the terminal hears of it too.
+            EngineLog.Warning("The last changes could not be written; the game keeps the last save that was");
+            Console.Error.WriteLine("Ropeburn: the last changes could not be written; the last save that was written is kept");
+        }
         EngineLog.Info("Ropeburn closed");
         return 0;
     }

@@ -109,4 +109,68 @@ public class LaunchTests
             Directory.Delete(dir, true);
         }
     }
+
+    // The real program, started on a folder with links planted where its lock and log go, or a folder where the log
+    // goes: it starts (and stops at the unknown scene, before any window), writes nothing outside its folder and
+    // says on standard error when it plays without a log.
+    [Theory]
+    [InlineData("links", 2, "there is no scene")]
+    [InlineData("a folder as the log", 2, "the game plays without one")]
+    public void Links_and_folders_in_the_places_of_the_lock_and_the_log_are_never_written_through(string planted, int exit, string said)
+    {
+        string dir = Ropeburn.TestSupport.FreshGame.NewDataFolder();
+        string victim = Path.Combine(Ropeburn.TestSupport.FreshGame.NewDataFolder(), "victim");
+        File.WriteAllText(victim, "untouched");
+        if (planted == "links")
+        {
+            File.CreateSymbolicLink(Path.Combine(dir, "ropeburn.lock"), victim);
+            File.CreateSymbolicLink(Path.Combine(dir, FileLog.FileName), victim);
+        }
+        else
+        {
+            Directory.CreateDirectory(Path.Combine(dir, FileLog.FileName));
+        }
+        var (code, error) = RunProgram("--data-dir", dir, "--dev", "--scene", "no-such-scene");
+        Assert.True(code == exit, $"{planted}: exit {code}, {error}");
+        Assert.Contains(said, error);
+        Assert.Equal("untouched", File.ReadAllText(victim));
+        if (planted == "links")
+            Assert.Contains("starting", File.ReadAllText(Path.Combine(dir, FileLog.FileName)));
+    }
+
+    [Fact]
+    public void A_fault_at_start_reaches_the_log_before_it_closes()
+    {
+        string dir = Ropeburn.TestSupport.FreshGame.NewDataFolder();
+        // The folder in the temporary file's place is cleared and told of; the planted listener fails right there.
+        Directory.CreateDirectory(Path.Combine(dir, Prefs.TempName));
+        Assert.Equal("1", Ropeburn.TestSupport.FreshGame.Run(typeof(LaunchTests), nameof(StartWithAFault), dir));
+        string log = File.ReadAllText(Path.Combine(dir, FileLog.FileName));
+        Assert.Contains("the game stopped: InvalidOperationException: a planted fault", log);
+    }
+
+    public static string StartWithAFault(string dir)
+    {
+        Prefs.Mended += _ => throw new InvalidOperationException("a planted fault");
+        return Program.Main(["--data-dir", dir, "--dev", "--scene", "no-such-scene"]).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    static (int Code, string Error) RunProgram(params string[] args)
+    {
+        var info = new System.Diagnostics.ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Ropeburn"))
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        foreach (string a in args)
+            info.ArgumentList.Add(a);
+        info.Environment.Remove("DISPLAY");
+        info.Environment.Remove("WAYLAND_DISPLAY");
+        using var process = System.Diagnostics.Process.Start(info)!;
+        string error = process.StandardError.ReadToEnd();
+        process.StandardOutput.ReadToEnd();
+        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(60)), "the program did not end");
+        return (process.ExitCode, error);
+    }
 }

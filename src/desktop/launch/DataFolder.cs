@@ -1,3 +1,5 @@
+using Ropeburn.Platform;
+
 namespace Ropeburn.Desktop.Launch;
 
 /// <summary>
@@ -53,7 +55,12 @@ public sealed class DataFolder : IDisposable
         {
             // FileShare.None takes an exclusive lock that a second process cannot get while this one lives,
             // and the system drops it when the process dies, so a crash leaves no stale lock behind.
-            stream = new FileStream(System.IO.Path.Combine(full, LockFileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            // A link planted in the lock's place goes first, so that the lock and its number are never written
+            // elsewhere; a plain lock file stays, since a running copy holds its lock on that very file. Unbuffered,
+            // so that a number a full disk refused is not written again when the file closes.
+            string lockPath = System.IO.Path.Combine(full, LockFileName);
+            DataFiles.RemoveLink(lockPath);
+            stream = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 0);
         }
         catch (IOException e) when (IsDiskFull(e))
         {
@@ -73,7 +80,6 @@ public sealed class DataFolder : IDisposable
             stream.SetLength(0);
             var pid = System.Text.Encoding.ASCII.GetBytes(Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture) + "\n");
             stream.Write(pid);
-            stream.Flush();
         }
         catch (IOException)
         {
@@ -120,6 +126,13 @@ public sealed class DataFolder : IDisposable
 
     public void Dispose()
     {
-        lockStream.Dispose();
+        try
+        {
+            lockStream.Dispose();
+        }
+        catch (IOException)
+        {
+            // Closing the lock lets it go whatever else fails.
+        }
     }
 }

@@ -31,6 +31,21 @@ public sealed class FileLog : IDisposable
         Open();
     }
 
+    /// <summary>The log of the folder, or null, with the reason, when its file cannot be opened (a folder in its place).</summary>
+    public static FileLog? TryOpen(string folder, out string? reason)
+    {
+        try
+        {
+            reason = null;
+            return new FileLog(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            reason = e.Message;
+            return null;
+        }
+    }
+
     /// <summary>Starts copying every engine log message into the file.</summary>
     public void Attach() => EngineLog.MessageLogged += OnMessage;
 
@@ -64,6 +79,8 @@ public sealed class FileLog : IDisposable
 
     void Open()
     {
+        // A link planted in the log's place would send the game's writes elsewhere: it goes, and a new file starts.
+        DataFiles.RemoveLink(path);
         var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
         writer = new StreamWriter(stream) { AutoFlush = false };
         if (stream.Length > maxBytes)
@@ -72,19 +89,29 @@ public sealed class FileLog : IDisposable
 
     void Rotate()
     {
-        writer?.Dispose();
-        writer = null;
+        Close();
         File.Move(path, oldPath, overwrite: true);
-        writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read));
+        writer = new StreamWriter(DataFiles.CreateFresh(path, FileShare.Read));
+    }
+
+    // What a full disk refused stays in the writer's buffer, and closing would try to write it once more.
+    void Close()
+    {
+        try
+        {
+            writer?.Dispose();
+        }
+        catch (IOException)
+        {
+            // Lost with the disk's space; the log is only a record.
+        }
+        writer = null;
     }
 
     public void Dispose()
     {
         EngineLog.MessageLogged -= OnMessage;
         lock (gate)
-        {
-            writer?.Dispose();
-            writer = null;
-        }
+            Close();
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -17,6 +18,7 @@ public static class Prefs
 {
     public const string FileName = "prefs.json";
     public const string BackupName = "prefs.backup.json";
+    public const string TempName = FileName + ".tmp";
 
     /// <summary>How long after a change the snapshot is written, in real seconds.</summary>
     public const double WriteDelay = 0.5;
@@ -41,7 +43,13 @@ public static class Prefs
     /// <summary>Raised on the main thread when loading had to set a damaged file aside.</summary>
     public static event Action<string>? DamagedFileSetAside;
 
+    /// <summary>Raised on the main thread with a sentence for the player when opening had to mend the folder.</summary>
+    public static event Action<string>? Mended;
+
     public static string? Folder => folder;
+
+    /// <summary>Whether the last write failed, so that the disk holds less than the game (read after a flush).</summary>
+    public static bool LastWriteFailed => writeFailed;
 
     /// <summary>The write in flight, if any.</summary>
     internal static Task PendingWrite => pendingWrite;
@@ -57,7 +65,11 @@ public static class Prefs
     /// </summary>
     internal static Action<string>? WriteStepHook { get; set; }
 
-    /// <summary>Opens the store in a folder, reading the file there (or its backup).</summary>
+    /// <summary>
+    /// Opens the store in a folder, reading the file there (or its backup). Whatever stands where a file of the
+    /// store must go and is not one (a folder, a pipe, a device) is cleared out of the way first, and the player
+    /// told through <see cref="Mended"/>, so that saving works again.
+    /// </summary>
     public static void Open(string dataFolder)
     {
         Flush();
@@ -69,27 +81,16 @@ public static class Prefs
         Directory.CreateDirectory(dataFolder);
         var main = Path.Combine(dataFolder, FileName);
         var backup = Path.Combine(dataFolder, BackupName);
+        ClearTemporary(Path.Combine(dataFolder, TempName));
+        if (!IsPlainFile(backup))
+            SetAside(backup, "backup of the preferences");
         if (TryRead(main, out var loaded))
         {
             Fill(loaded);
             LoadedFrom = PrefsSource.Main;
             return;
         }
-        if (File.Exists(main))
-        {
-            var aside = Path.Combine(dataFolder, $"prefs.damaged-{DateTime.UtcNow:yyyyMMddHHmmss}.json");
-            try
-            {
-                File.Move(main, aside, overwrite: true);
-                EngineLog.Warning($"The preference file was damaged; it was set aside as {Path.GetFileName(aside)}");
-                DamagedFileSetAside?.Invoke(aside);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                // It stays where it is; the next write puts a good file in its place.
-                EngineLog.Warning($"The preference file was damaged and could not be set aside: {e.Message}");
-            }
-        }
+        SetAside(main, "preference file");
         if (TryRead(backup, out loaded))
         {
             Fill(loaded);
@@ -217,12 +218,13 @@ public static class Prefs
     private static void WriteFile(string dir, string text)
     {
         var main = Path.Combine(dir, FileName);
-        var temp = Path.Combine(dir, FileName + ".tmp");
+        var temp = Path.Combine(dir, TempName);
         var backup = Path.Combine(dir, BackupName);
         try
         {
             var bytes = System.Text.Encoding.UTF8.GetBytes(text);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            // Made afresh: a link planted under the temporary name is removed, not written through.
+            using (var stream = DataFiles.CreateFresh(temp))
             {
                 var half = bytes.Length / 2;
                 stream.Write(bytes, 0, half);
@@ -276,15 +278,30 @@ public static class Prefs
         }
     }
 
+    // Only a regular file is read, and no more of it than the bound: a pipe would never end, a device never stop.
+    // A key given twice is a file no run of the game wrote, and so a damaged one.
     private static bool TryRead(string path, out JsonObject result)
     {
         result = [];
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists || info.Length > MaxFileBytes)
+            if (!IsPlainFile(path))
                 return false;
-            if (JsonNode.Parse(File.ReadAllText(path)) is not JsonObject obj)
+            var info = new FileInfo(path);
+            if (!info.Exists || info.Length == 0 || info.Length > MaxFileBytes)
+                return false;
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+            if (!stream.CanSeek)
+                return false;
+            var bytes = new byte[MaxFileBytes + 1];
+            var length = 0;
+            int read;
+            while (length < bytes.Length && (read = stream.Read(bytes, length, bytes.Length - length)) > 0)
+                length += read;
+            if (length == 0 || length > MaxFileBytes)
+                return false;
+            var text = Encoding.UTF8.GetString(bytes, 0, length).TrimStart('\uFEFF');
+            if (JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { AllowDuplicateProperties = false }) is not JsonObject obj)
                 return false;
             result = obj;
             return true;
@@ -293,6 +310,71 @@ public static class Prefs
         {
             return false;
         }
+    }
+
+    // Nothing, or a file the store may read and rename over: no folder, and, judged by what a link points at,
+    // nothing without a length of its own (pipes and devices report none; an empty file is damaged anyway).
+    private static bool IsPlainFile(string path)
+    {
+        if (Directory.Exists(path))
+            return false;
+        var info = new FileInfo(path);
+        return !info.Exists || info.Length > 0;
+    }
+
+    // The temporary file holds nothing worth keeping: whatever blocks its name goes.
+    private static void ClearTemporary(string temp)
+    {
+        try
+        {
+            if (Directory.Exists(temp) && !DataFiles.IsLink(temp))
+            {
+                Directory.Delete(temp, recursive: true);
+                Tell($"A folder named {TempName} kept the preferences from being saved; it was removed");
+            }
+            else if (DataFiles.IsLink(temp))
+            {
+                File.Delete(temp);
+                EngineLog.Warning($"A link stood where {TempName} goes; it was removed");
+            }
+            else if (DataFiles.AnythingAt(temp))
+            {
+                File.Delete(temp);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"{TempName} is in the way and could not be removed: {e.Message}");
+        }
+    }
+
+    // A damaged file, or something that is no file, goes out of the way under a new name, kept for whoever wants it.
+    private static void SetAside(string path, string what)
+    {
+        if (!DataFiles.AnythingAt(path))
+            return;
+        var aside = Path.Combine(Path.GetDirectoryName(path)!, $"{Path.GetFileNameWithoutExtension(path)}.damaged-{DateTime.UtcNow:yyyyMMddHHmmss}.json");
+        try
+        {
+            // A rename moves a link itself, never what it points at.
+            if (Directory.Exists(path))
+                Directory.Move(path, aside);
+            else
+                File.Move(path, aside, overwrite: true);
+            Tell($"The {what} was damaged or not a file; it was set aside as {Path.GetFileName(aside)}");
+            DamagedFileSetAside?.Invoke(aside);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // It stays where it is; the next write puts a good file in its place where it can.
+            EngineLog.Warning($"The {what} was damaged and could not be set aside: {e.Message}");
+        }
+    }
+
+    private static void Tell(string text)
+    {
+        EngineLog.Warning(text);
+        Mended?.Invoke(text);
     }
 
     private static void Fill(JsonObject obj)

@@ -13,6 +13,9 @@ public sealed class JsonLinesFile(string path, long maxBytes = JsonLinesFile.Def
 {
     public const long DefaultMaxBytes = 256 * 1024;
 
+    // JSON readers refuse a line that starts with a byte-order mark, and a new file would begin with one.
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
     private readonly object gate = new();
 
     public string Path { get; } = path;
@@ -32,7 +35,7 @@ public sealed class JsonLinesFile(string path, long maxBytes = JsonLinesFile.Def
                 var info = new FileInfo(Path);
                 if (info.Exists && info.Length + bytes > maxBytes)
                     File.Move(Path, Path + ".1", overwrite: true);
-                File.AppendAllText(Path, line, Encoding.UTF8);
+                File.AppendAllText(Path, line, Utf8);
             }
             catch (IOException e)
             {

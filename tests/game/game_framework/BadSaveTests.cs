@@ -40,6 +40,7 @@ public class BadSaveTests
         { "huge coins", $$"""{"{{Coins}}": 1e15}""", null, int.MaxValue, 0, "Main", true },
         { "a car that is not owned", """{"PlayerVehicles_SelectedIndex": 3}""", null, 300, 0, "Main", true },
         { "coins beyond any number", $$"""{"{{Coins}}": 1e400}""", null, 300, 0, "Main", true },
+        { "a key given twice", $$"""{"{{Coins}}": 500, "{{EngineTables.Hatchback.Name}}": 2, "{{Coins}}": 700}""", Good, 750, 3, "Backup", false },
     };
 
     [Fact]

@@ -41,6 +41,19 @@ public class GameControllerLaunchTests
         Assert.StartsWith("first=False launches=7 sessions=8 days=1 sync=True", result);
     }
 
+    [Fact]
+    public void Counts_at_the_top_of_their_range_stay_there()
+    {
+        var dir = FreshGame.NewDataFolder();
+        File.WriteAllText(Path.Combine(dir, Prefs.FileName), """
+            {"launchCountDataName": 2147483647, "launchCountLocalDataName": 2147483647, "sessionCountDataName": 2147483647,
+             "logInDayCountDataName": 2147483647, "lastTimeLogInDateTimeDataName": "2025,3,1,8,0,0", "firstTimeGameControllerInitialised": 1}
+            """);
+        var result = FreshGame.Run(typeof(GameControllerLaunchTests), nameof(Launch), dir, "2025-03-02T10:00:00");
+        Assert.StartsWith("first=False launches=2147483647 sessions=2147483647 days=2147483647 sync=False", result);
+        Assert.Contains("\"launchCountDataName\": 2147483647", File.ReadAllText(Path.Combine(dir, Prefs.FileName)));
+    }
+
     [Theory]
     [InlineData("2025-03-01T08:00:00", "2025-03-01T22:00:00", 4, "2025,3,1,22,0,0")]
     [InlineData("2025-03-01T23:59:00", "2025-03-02T00:01:00", 5, "2025,3,2,0,1,0")]

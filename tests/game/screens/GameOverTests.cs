@@ -102,8 +102,11 @@ public class GameOverTests
 
     [Theory]
     [InlineData("1, 2,x,5", "1,2,5")]
-    [InlineData("x,y", "")]
-    public void The_dial_builds_a_sector_for_each_whole_multiplier_and_hides_without_one(string remote, string sectors) =>
+    [InlineData("-1000,0,3", "3")]
+    [InlineData("x,y", "1,2,3,5,10")]
+    [InlineData("-1000", "1,2,3,5,10")]
+    [InlineData("", "1,2,3,5,10")]
+    public void The_dial_builds_a_sector_for_each_multiplier_of_one_or_more_and_keeps_its_own_without_one(string remote, string sectors) =>
         FreshGame.Run(typeof(GameOverTests), nameof(Multipliers), remote, sectors);
 
     public static void Multipliers(string remote, string sectors)
@@ -113,9 +116,31 @@ public class GameOverTests
         Finish(won: false);
         var dial = GameOverView.Instance!.clockRewardButton!;
         Assert.Equal(sectors, string.Join(',', dial.areas.Select(a => a.Multiplier)));
-        // Without a sector the dial is out of sight and takes no touch; the x1 button is there.
-        Assert.Equal(sectors.Length > 0, dial.canvasGroup!.Interactable);
+        Assert.True(dial.canvasGroup!.Interactable);
         Assert.Equal(Vector3.One, SceneObject.Find(GameOverPanel.X1ButtonName)!.Transform.LocalScale);
+    }
+
+    // Whatever multiplier reaches the run, what it pays is no debt and no wrapped-round number.
+    [Theory]
+    [InlineData(-1000f, 0)]
+    [InlineData(0f, 0)]
+    [InlineData(3f, 210)]
+    [InlineData(2147483647f, int.MaxValue)]
+    [InlineData(float.NaN, 0)]
+    public void A_multiplied_reward_never_takes_coins(float multiplier, int paid) =>
+        FreshGame.Run(typeof(GameOverTests), nameof(PayMultiplied), multiplier.ToString("R", System.Globalization.CultureInfo.InvariantCulture), paid.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    public static void PayMultiplied(string multiplier, string paid)
+    {
+        Prefs.Open(FreshGame.NewDataFolder());
+        GameFrameworkContent.Register();
+        var coins = CurrencyController.Instance.mainCurrency;
+        coins.Add(-coins.Value);
+        LevelStatistics.howMuchMoneyPerSecond = 10f;
+        LevelStatistics.timeInBest = SecondsInBand;
+        LevelStatistics.multiplier = float.Parse(multiplier, System.Globalization.CultureInfo.InvariantCulture);
+        LevelStatistics.Consume(withMultiplier: true);
+        Assert.Equal(int.Parse(paid, System.Globalization.CultureInfo.InvariantCulture), coins.Value);
     }
 
     [Fact]

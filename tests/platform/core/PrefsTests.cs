@@ -108,6 +108,65 @@ public class PrefsTests
         return $"{Prefs.LoadedFrom} {Prefs.GetInt("coins")}";
     }
 
+    // What stands at one of the store's names and is no file of its own: each launch must still load what it can,
+    // save, and load that save again; the player hears once of what kept the game from saving; nothing outside the folder is read or written.
+    [Theory]
+    [InlineData("a folder as the save", "dir", Prefs.FileName, "Backup 90 told 1")]
+    [InlineData("a folder as the backup", "dir", Prefs.BackupName, "Main 40 told 1")]
+    [InlineData("a folder as the temporary file", "dir", Prefs.TempName, "Main 40 told 1")]
+    [InlineData("a pipe as the save", "fifo", Prefs.FileName, "Backup 90 told 1")]
+    [InlineData("the save linked to an endless device", "zero", Prefs.FileName, "Backup 90 told 1")]
+    [InlineData("the temporary file linked outside", "link", Prefs.TempName, "Main 40 told 0")]
+    public void What_is_no_file_is_cleared_out_of_the_way_and_saving_works_again(string situation, string kind, string name, string loaded)
+    {
+        var dir = FreshGame.NewDataFolder();
+        var outside = Path.Combine(FreshGame.NewDataFolder(), "victim.txt");
+        File.WriteAllText(outside, "untouched");
+        if (name != Prefs.FileName)
+            File.WriteAllText(Path.Combine(dir, Prefs.FileName), "{\"coins\": 40}");
+        if (name != Prefs.BackupName)
+            File.WriteAllText(Path.Combine(dir, Prefs.BackupName), "{\"coins\": 90}");
+        var at = Path.Combine(dir, name);
+        switch (kind)
+        {
+            case "dir":
+                Directory.CreateDirectory(Path.Combine(at, "inside"));
+                break;
+            case "fifo":
+                MakeFifo(at);
+                break;
+            case "zero":
+                File.CreateSymbolicLink(at, "/dev/zero");
+                break;
+            default:
+                File.CreateSymbolicLink(at, outside);
+                break;
+        }
+        Assert.Equal(loaded, FreshGame.Run(typeof(PrefsTests), nameof(OpenAndSave), dir));
+        Assert.True(File.Exists(Path.Combine(dir, Prefs.FileName)) && !DataFiles.IsLink(Path.Combine(dir, Prefs.FileName)), situation);
+        Assert.Equal("Main 555 told 0", FreshGame.Run(typeof(PrefsTests), nameof(OpenAndSave), dir));
+        Assert.Equal("untouched", File.ReadAllText(outside));
+    }
+
+    public static string OpenAndSave(string dir)
+    {
+        var told = 0;
+        Prefs.Mended += _ => told++;
+        var done = Task.Run(() => Prefs.Open(dir));
+        Assert.True(done.Wait(TimeSpan.FromSeconds(20)), "opening the store did not end");
+        var loaded = $"{Prefs.LoadedFrom} {Prefs.GetInt("coins")}";
+        Prefs.SetInt("coins", 555);
+        Prefs.Flush();
+        return $"{loaded} told {told}";
+    }
+
+    private static void MakeFifo(string path)
+    {
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+        mkfifo.WaitForExit();
+        Assert.Equal(0, mkfifo.ExitCode);
+    }
+
     [Fact]
     public void A_write_that_fails_is_logged_once_keeps_the_old_file_and_is_tried_again() =>
         FreshGame.Run(typeof(PrefsTests), nameof(FailingWrites), FreshGame.NewDataFolder());

@@ -213,7 +213,7 @@ public sealed partial class GameController
         var synced = data.LoadInt(launchCountDataName, 0);
         if (local != synced)
             possibleiCloudSync = true;
-        launchCount = synced + 1;
+        launchCount = StoredCount.Next(synced);
         data.Save(launchCountDataName, launchCount);
         Prefs.SetInt(launchCountLocalDataName, launchCount);
     }
@@ -227,9 +227,9 @@ public sealed partial class GameController
         if (lastLoginDayTime is { } last && now > last)
         {
             if (now.DayOfYear > last.DayOfYear)
-                logInDaysCount++;
+                logInDaysCount = StoredCount.Next(logInDaysCount);
             else if (now.Year > last.Year)
-                logInDaysCount++;
+                logInDaysCount = StoredCount.Next(logInDaysCount);
         }
         data.Save(logInDayCountDataName, logInDaysCount);
         data.Save(lastTimeLogInDateTimeDataName, now);
@@ -238,7 +238,7 @@ public sealed partial class GameController
     private void IncreaseSessionCount()
     {
         var data = UserDataManager.Instance;
-        sessionCount = Math.Max(data.LoadInt(launchCountDataName, 0), data.LoadInt(sessionCountDataName, 0)) + 1;
+        sessionCount = StoredCount.Next(Math.Max(data.LoadInt(launchCountDataName, 0), data.LoadInt(sessionCountDataName, 0)));
         data.Save(sessionCountDataName, sessionCount);
     }
 }

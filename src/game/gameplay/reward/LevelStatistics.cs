@@ -22,7 +22,17 @@ public static class LevelStatistics
 
     public static int TotalReward => RewardWithoutBonus + BonusPartOfReward;
 
-    public static int MultipliedTotalReward => (int)(multiplier * TotalReward);
+    public static int MultipliedTotalReward => TotalRewardTimes(multiplier);
+
+    /// <summary>
+    /// The reward times a multiplier, truncated toward zero; never below nothing, whatever the multiplier, and held
+    /// at the top of the number range rather than wrapping round to a debt.
+    /// </summary>
+    public static int TotalRewardTimes(float by)
+    {
+        var product = by * TotalReward;
+        return product > 0f ? (int)Math.Min(Math.Truncate((double)product), int.MaxValue) : 0;
+    }
 
     public static bool IsRewardBonus => rewardBonusPercent > 0f;
 
@@ -33,7 +43,8 @@ public static class LevelStatistics
     /// <summary>Pays the reward into the main currency and clears the run.</summary>
     public static void Consume(bool withMultiplier)
     {
-        var amount = withMultiplier ? MultipliedTotalReward : TotalReward;
+        // A reward only ever adds coins.
+        var amount = Math.Max(0, withMultiplier ? MultipliedTotalReward : TotalReward);
         CurrencyController.Instance.mainCurrency.Add(amount);
         Clear();
     }

@@ -123,7 +123,7 @@ public class LevelChunksController : ActorSingleton<LevelChunksController>, ILev
 
     private void ChunkCompleted()
     {
-        TotalChunkCompleteCount++;
+        TotalChunkCompleteCount = StoredCount.Next(TotalChunkCompleteCount);
         Sdk.Analytics.GameEvents.CheckpointComplete();
         OnChunkSuccessfulPassed?.Invoke();
         CurrentChunk++;

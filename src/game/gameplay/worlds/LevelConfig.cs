@@ -80,7 +80,7 @@ public class LevelConfig
     {
         // Before the counter rises, so that only the first completion is reported.
         Sdk.Analytics.GameEvents.LevelComplete();
-        CompletedCounter++;
+        CompletedCounter = StoredCount.Next(CompletedCounter);
         LevelChunksController.Instance?.ClearData();
         if (CompletedCounter == 1)
         {

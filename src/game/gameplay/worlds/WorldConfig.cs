@@ -78,7 +78,7 @@ public class WorldConfig
     public void OnLastLevelCompleted(LevelConfig level)
     {
         isCompleted!.Value = true;
-        completeCount!.Value++;
+        completeCount!.Value = StoredCount.Next(completeCount.Value);
         _next?.Unlock();
         ResetProgress();
         ReturnToMenu?.Invoke();

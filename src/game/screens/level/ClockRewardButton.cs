@@ -61,16 +61,26 @@ public class ClockRewardButton : RewardedVideoButton
         BuildAreas(ParseMultipliers(multipliers));
     }
 
-    /// <summary>The whole numbers of a comma-separated list; pieces that are not one are skipped.</summary>
+    /// <summary>
+    /// The multipliers of a comma-separated list: whole numbers of 1 or more. Other pieces are skipped, since a
+    /// multiplier below 1 would take coins from a reward; a list with none at all gives the built-in list.
+    /// </summary>
     public static List<int> ParseMultipliers(string text)
     {
         var values = new List<int>();
+        AddMultipliers(text, values);
+        if (values.Count == 0)
+            AddMultipliers(DefaultMultipliers, values);
+        return values;
+    }
+
+    private static void AddMultipliers(string text, List<int> values)
+    {
         foreach (var piece in text.Split(','))
         {
-            if (int.TryParse(piece, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
+            if (int.TryParse(piece, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) && value >= 1)
                 values.Add(value);
         }
-        return values;
     }
 
     private void BuildAreas(List<int> values)
@@ -162,7 +172,7 @@ public class ClockRewardButton : RewardedVideoButton
             if (area.IsInRange(indicator))
             {
                 if (multipliedText is not null)
-                    multipliedText.Text = (LevelStatistics.TotalReward * area.Multiplier).ToString(CultureInfo.InvariantCulture) + "<sprite=0>";
+                    multipliedText.Text = LevelStatistics.TotalRewardTimes(area.Multiplier).ToString(CultureInfo.InvariantCulture) + "<sprite=0>";
                 area.Focus();
             }
             else

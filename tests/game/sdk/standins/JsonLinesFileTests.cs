@@ -19,4 +19,14 @@ public class JsonLinesFileTests
         Assert.Equal(199, records[^1].GetProperty("n").GetInt32());
         Assert.Equal("event \"quoted\"\nline", records[0].GetProperty("name").GetString());
     }
+
+    [Fact]
+    public void A_new_file_starts_with_its_first_record_and_no_byte_order_mark()
+    {
+        var path = Path.Combine(FreshGame.NewDataFolder(), "events.jsonl");
+        new JsonLinesFile(path).Append(new Dictionary<string, object?> { ["n"] = 1 });
+        var bytes = File.ReadAllBytes(path);
+        Assert.Equal((byte)'{', bytes[0]);
+        System.Text.Json.JsonDocument.Parse(bytes.AsMemory(0, bytes.Length - 1));
+    }
 }
