@@ -8,6 +8,7 @@ using Ropeburn.Platform;
 using Ropeburn.Platform.Text;
 using Ropeburn.Platform.Ui;
 using Ropeburn.Screens;
+using Ropeburn.Sdk.Pacing;
 
 namespace Ropeburn.Content.Levels;
 
@@ -20,6 +21,8 @@ namespace Ropeburn.Content.Levels;
 public static class Level1Hud
 {
     public static readonly Vector2 Reference = new(1280f, 720f);
+
+    public const string InterstitialLockName = "Interstitial Lock";
 
     private static readonly Color Ink = Color.FromHex("#1B2440");
     private static readonly Color Go = Color.FromHex("#3CCB5A");
@@ -62,8 +65,22 @@ public static class Level1Hud
         RewardViewPanel.Build(root);
         // Over the screens, so that the coins they pay are seen arriving.
         TopBar.Build(root);
+        BuildInterstitialLock(root);
 
         return new Parts(count, gauge, fuel, dial);
+    }
+
+    /// <summary>
+    /// A clear sheet over every screen of the level that takes the touches while an interstitial is on its way, so
+    /// that a tap in that pause cannot press x1 and start what the ad would then cover.
+    /// </summary>
+    private static void BuildInterstitialLock(Transform root)
+    {
+        var sheet = RectTransform.Create(InterstitialLockName, root);
+        sheet.Stretch();
+        sheet.SceneObject.AddComponent(new Image { Color = Color.Clear, RaycastTarget = true });
+        var group = sheet.SceneObject.AddComponent(new CanvasGroup { Alpha = 1f, Interactable = false, BlocksRaycasts = false });
+        sheet.SceneObject.AddComponent(new InterstitialUILocker { canvasGroup = group });
     }
 
     private static void BuildControlIcon(Transform root)

@@ -4,7 +4,8 @@ namespace Ropeburn.Platform.Rendering;
 
 /// <summary>
 /// A rectangle of a texture to draw in the canvas, with its pivot and the borders that stay unstretched when
-/// it is drawn sliced. Rect and border in texture pixels, rect origin at the texture's bottom left.
+/// it is drawn sliced. Rect and border in texture pixels, rect origin at the texture's bottom left. A sprite
+/// with borders draws its texture at full detail only, without mip levels.
 /// </summary>
 public sealed class Sprite
 {
@@ -16,6 +17,10 @@ public sealed class Sprite
         Border = border;
         PixelsPerUnit = pixelsPerUnit;
         Name = name ?? texture.Name;
+        // Slicing squeezes the edge bands one way only, and a mip level is picked for the squeezed way: a slab
+        // drawn just taller than its borders took a blurred level whose side strips stood out as grey stubs.
+        if (border != Vector4.Zero)
+            texture.MipMaps = false;
     }
 
     /// <summary>A sprite of the whole texture, pivot in the middle.</summary>

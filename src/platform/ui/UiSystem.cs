@@ -33,12 +33,28 @@ public static class UiSystem
         for (var i = 0; i < canvases.Count; i++)
         {
             var canvas = canvases[i];
-            if (!canvas.IsRoot) continue;
-            var scaler = canvas.GetComponent<CanvasScaler>();
+            var root = canvas.IsRoot ? canvas : SwitchedOffRoot(canvas, i);
+            if (root == null) continue;
+            var scaler = root.GetComponent<CanvasScaler>();
             if (scaler != null && scaler.IsActiveAndEnabled) scaler.Apply();
-            else canvas.FitToScreen();
-            LayoutRebuilder.Run(canvas.RectTransform);
+            else root.FitToScreen();
+            LayoutRebuilder.Run(root.RectTransform);
         }
+    }
+
+    // A canvas that draws at its own order under a root that is switched off (a top bar kept in sight over a
+    // window while its screen sleeps) is still drawn, so its root follows the window too; once, for the first such canvas.
+    static Canvas? SwitchedOffRoot(Canvas canvas, int index)
+    {
+        if (!canvas.OverrideSorting || !canvas.IsActiveAndEnabled) return null;
+        var root = canvas.RootCanvas;
+        if (root.IsActiveAndEnabled || !root.SceneObject.ActiveInHierarchy) return null;
+        var canvases = Canvas.Active;
+        for (var i = 0; i < index; i++)
+        {
+            if (!canvases[i].IsRoot && canvases[i].OverrideSorting && canvases[i].RootCanvas == root) return null;
+        }
+        return root;
     }
 
     /// <summary>Fills <see cref="DrawList"/> from the canvases as they are now.</summary>

@@ -182,6 +182,29 @@ public class GameOverTests
         Assert.NotEqual(GameState.TAP_TO_PLAY, GameController.Instance.CurrentGameState);
     }
 
+    [Fact]
+    public void While_an_interstitial_is_on_its_way_x1_takes_no_press() => FreshGame.Run(typeof(GameOverTests), nameof(Locked));
+
+    public static void Locked()
+    {
+        OpenLevel(rival: 1);
+        Finish(won: false);
+        // Decided, and shown after the pause: a tap meanwhile would move on under the coming ad.
+        AdsConfig.Instance!.InterstitialWillShow = true;
+        Frames.Run();
+        DuelRun.Click(GameOverPanel.X1ButtonName);
+        Frames.Run(5);
+        Assert.Equal(GameState.GAME_FINISHED, GameController.Instance.CurrentGameState);
+        Assert.NotNull(SceneObject.Find(GameOverPanel.X1ButtonName));
+
+        // Once it has been asked for, the screen answers again.
+        AdsConfig.Instance.InterstitialWillShow = false;
+        Frames.Run();
+        DuelRun.Click(GameOverPanel.X1ButtonName);
+        Frames.RunSeconds(0.5);
+        AssertMovedOn();
+    }
+
     internal static RecordingAdsSdk OpenLevel(int rival)
     {
         DuelRun.OpenLevel(rival, 3);

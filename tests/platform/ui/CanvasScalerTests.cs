@@ -48,4 +48,29 @@ public class CanvasScalerTests
         Frames.Run();
         Assert.Equal(new Rect(0, 960, 2560, 120), topBar.ScreenRect, new RectComparer(0.01f));
     }
+
+    [Fact]
+    public void A_canvas_kept_on_screen_over_its_sleeping_screen_follows_a_resize() => FreshGame.Run(typeof(CanvasScalerTests), nameof(LiftedResize));
+
+    public static void LiftedResize()
+    {
+        Screen.SetSize(1280, 720);
+        var screen = Canvas.Create("Screen", new Vector2(1280, 720), 1f);
+        var pill = RectTransform.Create("Coins", screen.Transform);
+        pill.AnchorMin = pill.AnchorMax = Vector2.One;
+        pill.Pivot = Vector2.One;
+        pill.SizeDelta = new Vector2(230, 64);
+        Frames.Run();
+        // The screen sleeps behind a window; the coins draw on a canvas of their own above it.
+        screen.Enabled = false;
+        var lift = pill.SceneObject.AddComponent(new Canvas { OverrideSorting = true, SortOrder = 5 });
+        Frames.Run();
+        Screen.SetSize(1680, 720);
+        Frames.Run();
+        Assert.Equal(new Rect(1450, 656, 230, 64), pill.ScreenRect, new RectComparer(0.01f));
+        Screen.SetSize(1024, 768);
+        Frames.Run();
+        Assert.Equal(768f / 720f, lift.ScaleFactor, 3);
+        Assert.Equal(new Rect(1024 - (230 * 768f / 720f), 768 - (64 * 768f / 720f), 230 * 768f / 720f, 64 * 768f / 720f), pill.ScreenRect, new RectComparer(0.01f));
+    }
 }

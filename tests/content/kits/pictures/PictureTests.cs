@@ -27,6 +27,15 @@ public class PictureTests
     }
 
     [Fact]
+    public void Sliced_art_draws_at_full_detail_so_a_squeezed_edge_band_is_not_blurred_past_the_outline()
+    {
+        // A mip level is chosen by the squeezed way of a slice: a slab just taller than its borders showed grey stubs.
+        Sprite[] sliced = [ButtonArt.Slab(Palette.Go, ButtonState.Normal), ButtonArt.Slab(Palette.Steel, ButtonState.Pressed), PanelArt.Panel(), PanelArt.Pill(Palette.Ink), TileArt.Tile(true)];
+        Assert.All(sliced, s => Assert.False(s.Texture.MipMaps, $"{s.Name} is drawn sliced from a mipmapped texture"));
+        Assert.True(IconArt.Sprite(Icon.Coin, 96).Texture.MipMaps, "a picture drawn whole keeps its mip levels for small sizes");
+    }
+
+    [Fact]
     public void ButtonStatesShareABorderAndThePressedOneSinks()
     {
         var normal = ButtonArt.Slab(Palette.Go, ButtonState.Normal).Texture;
