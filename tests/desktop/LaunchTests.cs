@@ -173,4 +173,33 @@ public class LaunchTests
         Assert.True(process.WaitForExit(TimeSpan.FromSeconds(60)), "the program did not end");
         return (process.ExitCode, error);
     }
+
+    // A server's 10 MB answer logged whole was one line of 10 MB: neither file may pass the bound for it.
+    [Fact]
+    public void One_huge_entry_is_cut_and_neither_file_passes_the_bound()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "ropeburn-log-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        try
+        {
+            using (var log = new FileLog(dir))
+            {
+                log.Write(LogSeverity.Info, "before");
+                log.Write(LogSeverity.Error, "[zumbl] Bad Request." + new string('x', 10 * 1024 * 1024), new string('s', 3 * 1024 * 1024));
+                log.Write(LogSeverity.Warning, "after");
+            }
+            var current = new FileInfo(Path.Combine(dir, FileLog.FileName));
+            var old = new FileInfo(Path.Combine(dir, FileLog.OldFileName));
+            Assert.True(current.Length <= 2 * 1024 * 1024, $"the log grew to {current.Length} bytes");
+            Assert.True(!old.Exists || old.Length <= 2 * 1024 * 1024, "the old log passed the bound");
+            string text = File.ReadAllText(current.FullName) + (old.Exists ? File.ReadAllText(old.FullName) : "");
+            Assert.Contains("[Error] [zumbl] Bad Request.xxx", text);
+            Assert.Contains("more characters]", text);
+            Assert.Contains("[Warning] after", text);
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
 }

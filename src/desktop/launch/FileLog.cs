@@ -1,12 +1,14 @@
 using System.Globalization;
+using System.Text;
 using Ropeburn.Platform;
 
 namespace Ropeburn.Desktop.Launch;
 
 /// <summary>
-/// Writes the engine log to a file in the data folder. The file is bounded: once it passes
-/// <see cref="MaxBytes"/> it becomes the one old copy and a new file starts, so a long session never
-/// fills the disk. Safe to call from any thread.
+/// Writes the engine log to a file in the data folder. The file is bounded: before an entry would take it past
+/// <see cref="MaxBytes"/> it becomes the one old copy and a new file starts, so a long session never fills the
+/// disk, and one entry longer than <see cref="MaxEntryChars"/> is cut, so no message, whatever it holds, takes a
+/// file past its bound. Safe to call from any thread.
 /// </summary>
 public sealed class FileLog : IDisposable
 {
@@ -51,14 +53,25 @@ public sealed class FileLog : IDisposable
 
     void OnMessage(LogMessage message) => Write(message.Severity, message.Text, message.StackTrace);
 
+    /// <summary>The most characters one entry's text, or its stack, keeps; the rest is cut so one entry cannot pass the bound.</summary>
+    public int MaxEntryChars => (int)Math.Min(int.MaxValue, maxBytes / 16);
+
     public void Write(LogSeverity severity, string text, string stackTrace = "")
     {
+        text = Bounded(text);
+        stackTrace = Bounded(stackTrace);
         lock (gate)
         {
             if (writer == null)
                 return;
             try
             {
+                // The file starts afresh before an entry that would take it past its bound, not only after.
+                var entryBytes = EntryOverhead + Encoding.UTF8.GetByteCount(text) + Encoding.UTF8.GetByteCount(stackTrace);
+                if (writer.BaseStream.Length > 0 && writer.BaseStream.Length + entryBytes > maxBytes)
+                    Rotate();
+                if (writer == null)
+                    return;
                 writer.Write(DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture));
                 writer.Write(" [");
                 writer.Write(severity.ToString());
@@ -75,6 +88,19 @@ public sealed class FileLog : IDisposable
                 // A full disk must not take the game down with it; the log is only a record.
             }
         }
+    }
+
+    // The time stamp, the severity and the line ends around an entry's text, at their longest.
+    const int EntryOverhead = 48;
+
+    string Bounded(string text)
+    {
+        var limit = MaxEntryChars;
+        if (text.Length <= limit)
+            return text;
+        // Never split a character in two.
+        var keep = char.IsHighSurrogate(text[limit - 1]) ? limit - 1 : limit;
+        return string.Concat(text.AsSpan(0, keep), $" [cut: {text.Length - keep} more characters]");
     }
 
     void Open()

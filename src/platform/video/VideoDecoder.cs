@@ -68,6 +68,13 @@ internal sealed class VideoDecoder : IDisposable
             problem = $"'{name}' has no picture.";
             return null;
         }
+        if (Web.PictureLimits.Refusal(codec.Info.Width, codec.Info.Height, codec.FrameCount, name) is { } refusal)
+        {
+            codec.Dispose();
+            data.Dispose();
+            problem = refusal + ".";
+            return null;
+        }
         return new VideoDecoder(data, codec);
     }
 

@@ -1,3 +1,4 @@
+using Ropeburn.Platform;
 using Ropeburn.Platform.Rendering;
 using Ropeburn.Platform.Video;
 using Ropeburn.Platform.Web;
@@ -16,7 +17,7 @@ internal static class CreativeArt
     private static readonly SKColor Video = new(0x3B, 0x9C, 0xFF);
     private static Texture2D? close;
 
-    /// <summary>Reads the creative; null both ways when the file is missing or in a format that cannot be decoded.</summary>
+    /// <summary>Reads the creative; null both ways when the file is missing, in a format that cannot be decoded or too large to decode.</summary>
     public static (VideoClip? Clip, Texture2D? Picture) Load(string path)
     {
         byte[] bytes;
@@ -26,6 +27,12 @@ internal static class CreativeArt
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
+            return (null, null);
+        }
+        // A creative too large to decode is shown as one that cannot be decoded, and said once.
+        if (PictureLimits.Check(bytes, Path.GetFileName(path)) is { } refusal)
+        {
+            EngineLog.Warning("Cross-promotion creative refused: " + refusal);
             return (null, null);
         }
         var clip = new VideoClip(Path.GetFileName(path), bytes);

@@ -77,6 +77,13 @@ public static class WebViewStandIns
 
     private static void ShowBanner(string id, string document)
     {
+        if (Banner is { } loaded && loaded.AdId == id)
+        {
+            // The rotation shows its banner again after hiding it: the same view comes back, nothing is overridden.
+            loaded.SetVisible(true);
+            NativeBridge.SendMessage(BannerReceiver, "OnBannerShown", id);
+            return;
+        }
         if (Banner is { } previous)
         {
             NativeBridge.SendMessage(BannerReceiver, "OnBannerOverriden", previous.AdId);

@@ -99,4 +99,24 @@ public class FileDownloadRequestTests
         Assert.Equal((FileDownloaderStatusCode.Success, ""), (request.StatusCode, request.Error));
         Assert.Equal(Body, File.ReadAllBytes(destination));
     }
+
+    // A server that keeps sending a little now and then never trips the stall watchdog; the whole transfer is
+    // bounded all the same, so that it cannot hold a download slot for good.
+    [Fact]
+    public void A_transfer_that_keeps_dripping_past_its_whole_time_fails_once_with_a_warning()
+    {
+        using var server = new LoopbackServer();
+        using var log = new LogCapture();
+        server.Set("/drip.bin", new LoopbackServer.Reply(200, Body, Mode: LoopbackServer.Misbehaviour.Trickle, TrickleGapMs: 500));
+        var destination = Path.Combine(FreshGame.NewDataFolder(), "drip.bin");
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        // Gaps of 0.5 s against a time-out of 1.5 s: about 10 s in all, past the whole bound of 7.5 s.
+        var (request, outcomes) = Run(server, "/drip.bin", destination, timeout: 1500);
+        Assert.InRange(clock.Elapsed.TotalSeconds, 7, 12);
+        Assert.Equal(FileDownloaderStatusCode.Timeout, request.StatusCode);
+        Assert.Contains("the whole transfer took longer than 7 s", request.Error);
+        Assert.Equal(1, log.Count(Ropeburn.Platform.LogSeverity.Warning, server.BaseUrl + "/drip.bin given up"));
+        Assert.False(File.Exists(destination));
+        Assert.Equal(1, Volatile.Read(ref outcomes));
+    }
 }

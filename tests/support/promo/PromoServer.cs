@@ -24,6 +24,7 @@ public sealed class PromoServer : IDisposable
     private readonly ConcurrentQueue<QueueReply> queueScript = new();
     private readonly ConcurrentDictionary<string, (byte[] Body, string Type)> files = new(StringComparer.Ordinal);
     private readonly List<Request> requests = [];
+    private readonly ConcurrentDictionary<string, bool> dripping = new(StringComparer.Ordinal);
 
     public PromoServer(string appId = "com.ropeburn.game")
     {
@@ -53,6 +54,12 @@ public sealed class PromoServer : IDisposable
     /// <summary>Status of display-event answers.</summary>
     public int EventStatus { get; set; } = 200;
 
+    /// <summary>The body of a display-event answer that is not 200.</summary>
+    public string EventErrorBody { get; set; } = "{\"error\":\"event refused\"}";
+
+    /// <summary>Milliseconds between the bytes of a dripping file.</summary>
+    public int DripGapMs { get; set; } = 100;
+
     /// <summary>Status of impression-address answers.</summary>
     public int ImpressionStatus { get; set; } = 204;
 
@@ -64,6 +71,12 @@ public sealed class PromoServer : IDisposable
     }
 
     public void SetFile(string path, byte[] body, string contentType) => files[path] = (body, contentType);
+
+    /// <summary>The file at <paramref name="path"/> is sent one byte at a time, <see cref="DripGapMs"/> apart.</summary>
+    public void Drip(string path) => dripping[path] = true;
+
+    /// <summary>The paths of the creatives and host pages that the queue answer names.</summary>
+    public static readonly string[] CreativePaths = ["/creatives/banner.png", "/creatives/banner-tablet.png", "/creatives/interstitial.png", "/creatives/rewarded.gif", "/creatives/square.gif"];
 
     public IReadOnlyList<Request> Requests
     {
@@ -144,7 +157,20 @@ public sealed class PromoServer : IDisposable
                     head.Append("Location: ").Append(location).Append("\r\n");
                 head.Append("\r\n");
                 await stream.WriteAsync(Encoding.ASCII.GetBytes(head.ToString()), stop.Token);
-                await stream.WriteAsync(payload, stop.Token);
+                if (dripping.ContainsKey(path.Split('?')[0]))
+                {
+                    // Each byte keeps the connection alive, so a watchdog that only waits for progress waits for ever.
+                    for (var i = 0; i < payload.Length; i++)
+                    {
+                        await stream.WriteAsync(payload.AsMemory(i, 1), stop.Token);
+                        await stream.FlushAsync(stop.Token);
+                        await Task.Delay(DripGapMs, stop.Token);
+                    }
+                }
+                else
+                {
+                    await stream.WriteAsync(payload, stop.Token);
+                }
                 await stream.FlushAsync(stop.Token);
             }
             catch (Exception)
@@ -163,7 +189,7 @@ public sealed class PromoServer : IDisposable
             return (reply.Status, Encoding.UTF8.GetBytes(reply.Body ?? QueueJson()), "application/json", reply.DelaySeconds, null);
         }
         if (method == "POST" && bare == "/api/event")
-            return (EventStatus, Encoding.UTF8.GetBytes(EventStatus == 200 ? "{}" : "{\"error\":\"event refused\"}"), "application/json", 0, null);
+            return (EventStatus, Encoding.UTF8.GetBytes(EventStatus == 200 ? "{}" : EventErrorBody), "application/json", 0, null);
         if (bare.StartsWith("/impression/", StringComparison.Ordinal))
             return (ImpressionStatus, [], "text/plain", 0, null);
         if (bare.StartsWith("/click/", StringComparison.Ordinal))

@@ -204,6 +204,8 @@ public sealed class ScreenPlayer
     /// <summary>An ad over the game: a rewarded video is watched to its end, or closed at once when the plan says so.</summary>
     private bool AdOnShow()
     {
+        if (StandIns.CrossPromo.WebViewStandIns.FullScreen is { } house)
+            return HouseAdOnShow(house);
         if (StandIns.Sdk.Ads.LocalAdScreen.Current is not { } ad)
             return false;
         Release();
@@ -219,6 +221,25 @@ public sealed class ScreenPlayer
             if (rewarded && earned)
                 VideosWatched++;
             LastAction = rewarded && !earned ? "closed the video early" : "closed an ad";
+            nextPress = Time.Now + PressGapSeconds;
+        }
+        return true;
+    }
+
+    /// <summary>A house ad over the game, closed by its close control: a rewarded one once it says the reward is earned.</summary>
+    private bool HouseAdOnShow(StandIns.CrossPromo.CreativeOverlay house)
+    {
+        Release();
+        if (Time.Now < nextPress)
+            return true;
+        var rewarded = house.Kind == StandIns.CrossPromo.CreativeKind.Rewarded;
+        var earned = house.Watched;
+        if ((!rewarded || earned || Plan == Reward.DialCancelled) && ControlLocator.Find("CrossPromoCloseButton") is { } close)
+        {
+            runner.Press(close);
+            if (rewarded && earned)
+                VideosWatched++;
+            LastAction = rewarded && !earned ? "closed the house video early" : "closed a house ad";
             nextPress = Time.Now + PressGapSeconds;
         }
         return true;

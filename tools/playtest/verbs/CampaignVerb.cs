@@ -32,7 +32,7 @@ public sealed class CampaignVerb : IVerb
 
     public string Name => "campaign";
 
-    public string Usage => $"--driver skilled|casual|hold|idle [--max-duels N (default {DefaultMaxDuels})] [--no-upgrades] [--watch-videos]: a first launch played through every level, buying engine upgrades, then a relaunch; with --watch-videos some duels' coins come through the reward dial's video";
+    public string Usage => $"--driver skilled|casual|hold|idle [--max-duels N (default {DefaultMaxDuels})] [--no-upgrades] [--watch-videos] [--house-ads] [--promo-trouble {string.Join('|', TestSupport.Promo.PromoTrouble.Names)}]: a first launch played through every level, buying engine upgrades, then a relaunch; with --watch-videos some duels' coins come through the reward dial's video; with --house-ads every ad is a house ad from a loopback cross-promotion server of the run's own, which --promo-trouble makes answer in one hostile way";
 
     public void Run(PlaytestContext context, VerbArgs args, Dictionary<string, object?> result)
     {
@@ -40,6 +40,8 @@ public sealed class CampaignVerb : IVerb
         var maxDuels = args.Int("max-duels", DefaultMaxDuels);
         var noUpgrades = args.Has("no-upgrades");
         var watchVideos = args.Has("watch-videos");
+        var trouble = args.String("promo-trouble");
+        using var houseAds = args.Has("house-ads") || trouble is not null ? new HouseAdRun(context.DataDir, trouble) : null;
         args.RejectUnknown();
 
         using var runner = context.OpenRunner(false, 1280, 720);
@@ -76,6 +78,7 @@ public sealed class CampaignVerb : IVerb
                     player.Step();
                 }
                 stands.Sample();
+                houseAds?.Sample();
                 if (player.DuelSeconds > UndecidedSeconds)
                 {
                     undecided = true;
@@ -185,6 +188,7 @@ public sealed class CampaignVerb : IVerb
         // A driver who never pulls well may not finish; that is the driver's result, not a fault of the game.
         result["stalled"] = stalled;
         result["undecided"] = undecided;
+        houseAds?.Report(result);
         var relaunch = Relaunch(context, result);
         if (relaunch is not { } r || !r.Map || r.Coins != coins.Value || r.RivalsBeaten != beaten || !r.Completed.SequenceEqual(levelsCompleted))
             throw new PlaytestException("the relaunch did not open on the menu with the coins and progress kept");
@@ -192,6 +196,9 @@ public sealed class CampaignVerb : IVerb
             throw new PlaytestException($"the balance moved by {coins.Value - startCoins} with {menu.Spent} spent, but the duels and crates said {player.Promised}");
         if (undecided)
             throw new PlaytestException($"a duel was not decided within {UndecidedSeconds} s");
+        // The house ads' own servers are ours: nothing in them may keep the game from going on.
+        if (houseAds is not null && stalled)
+            throw new PlaytestException($"the game stood still for {StallSeconds} s with house ads on");
     }
 
     /// <summary>What a player would notice changing: the state, the scene, the rival, the coins, a window.</summary>

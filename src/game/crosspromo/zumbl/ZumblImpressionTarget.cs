@@ -98,7 +98,7 @@ public sealed class ZumblImpressionTarget : IImpressionTarget
             using var response = await httpClient.PostAsync(address, content);
             if (response.IsSuccessStatusCode)
                 return;
-            var body = await response.Content.ReadAsStringAsync();
+            var body = await BodyExcerpt.ReadAsync(response.Content);
             Log.ErrorFormat("[zumbl] Impression event failed server-side.\nHttp code:{0}\nMessage:\n{1}", StatusText.Of((int)response.StatusCode), body);
         }
         catch (Exception e) when (e is HttpRequestException or OperationCanceledException)

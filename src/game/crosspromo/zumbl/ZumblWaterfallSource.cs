@@ -168,7 +168,7 @@ public sealed class ZumblWaterfallSource : IWaterfallsSource
                     var code = response is null ? 0 : (int)response.StatusCode;
                     if (response is not null && response.StatusCode == HttpStatusCode.BadRequest)
                     {
-                        var body = await response.Content.ReadAsStringAsync(cancel);
+                        var body = await BodyExcerpt.ReadAsync(response.Content, cancel);
                         Log.Error("[zumbl] Bad Request. No retry attempts will be made.\nRequest sent:" + requestText + "\nResponse received:" + body);
                         return;
                     }

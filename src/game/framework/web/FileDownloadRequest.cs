@@ -1,3 +1,4 @@
+using Arbolith.FilteredLogger;
 using Arbolith.Stage;
 using Arbolith.Utils;
 using Ropeburn.Platform.Web;
@@ -7,12 +8,17 @@ namespace Arbolith.Web;
 /// <summary>
 /// Downloads one URL into a local file in the background and reports progress, success or failure once, with a
 /// fixed status code, optionally on the main thread. A watchdog fails a transfer that makes no progress for
-/// longer than its time-out; a slow transfer that keeps moving is never cut off.
+/// longer than its time-out; a slow transfer that keeps moving may take up to <see cref="WholeTimeoutFactor"/>
+/// time-outs in all, and is then failed with a warning, so that a server sending a byte now and then cannot hold
+/// a download for good.
 /// </summary>
 public sealed class FileDownloadRequest
 {
     /// <summary>The watchdog's tick, in milliseconds.</summary>
     public const int WatchdogTick = 500;
+
+    /// <summary>How many time-outs a whole transfer may take, however steadily it moves.</summary>
+    public const int WholeTimeoutFactor = 5;
 
     private readonly string fileUrl;
     private readonly string destinationPath;
@@ -123,18 +129,35 @@ public sealed class FileDownloadRequest
             if (cancelRequested)
                 request.CancelAsync();
             var limit = request.Timeout / WatchdogTick;
+            var clock = Clock;
+            var started = clock.GetTimestamp();
+            var whole = TimeSpan.FromMilliseconds((double)request.Timeout * WholeTimeoutFactor);
+            var tooLong = false;
             while (request.IsBusy)
             {
-                await Task.Delay(TimeSpan.FromMilliseconds(WatchdogTick), Clock).ConfigureAwait(false);
+                await Task.Delay(TimeSpan.FromMilliseconds(WatchdogTick), clock).ConfigureAwait(false);
                 if (Interlocked.Increment(ref stallCount) > limit)
                     break;
+                if (clock.GetElapsedTime(started) > whole)
+                {
+                    tooLong = true;
+                    break;
+                }
             }
             if (request.IsBusy)
             {
                 request.DownloadProgressChanged -= OnProgress;
                 completionDetached = true;
                 request.CancelAsync();
-                FailRequest("Request timed out.", FileDownloaderStatusCode.Timeout);
+                if (tooLong)
+                {
+                    Log.WarningFormat("Download of {0} given up after {1} s: it came too slowly to finish.", fileUrl, (int)whole.TotalSeconds);
+                    FailRequest($"Request timed out: the whole transfer took longer than {(int)whole.TotalSeconds} s.", FileDownloaderStatusCode.Timeout);
+                }
+                else
+                {
+                    FailRequest("Request timed out.", FileDownloaderStatusCode.Timeout);
+                }
             }
         }
         catch (Exception e)

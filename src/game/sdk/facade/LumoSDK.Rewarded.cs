@@ -56,20 +56,20 @@ public sealed partial class LumoSDK
         m.VideoCachedSuccessfulEvent += () => analyticsTracker?.TrackFill(AdType.rewarded);
         m.VideoCanceledEvent += () =>
         {
-            VideoCancelEvent?.Invoke();
+            SdkEvents.Raise(VideoCancelEvent, nameof(VideoCancelEvent));
             analyticsTracker?.TrackFill(AdType.rewarded);
         };
-        m.VideoClickEvent += () => VideoClickEvent?.Invoke();
-        m.VideoSuccessEvent += () => VideoSuccessEvent?.Invoke();
+        m.VideoClickEvent += () => SdkEvents.Raise(VideoClickEvent, nameof(VideoClickEvent));
+        m.VideoSuccessEvent += () => SdkEvents.Raise(VideoSuccessEvent, nameof(VideoSuccessEvent));
         m.VideoFailEvent += placement =>
         {
             analyticsTracker?.TrackAdFail(AdType.rewarded, placement);
-            VideoFailEvent?.Invoke();
+            SdkEvents.Raise(VideoFailEvent, nameof(VideoFailEvent));
         };
         m.VideoDisplayEvent += placement =>
         {
             analyticsTracker?.TrackDisplay(AdType.rewarded, placement);
-            VideoDisplayEvent?.Invoke();
+            SdkEvents.Raise(VideoDisplayEvent, nameof(VideoDisplayEvent));
         };
     }
 }

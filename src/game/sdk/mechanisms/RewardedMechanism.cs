@@ -152,20 +152,33 @@ public sealed class RewardedMechanism : Actor
         var granted = cpRewarded?.GrantReward == true;
         StartRoutine(AtEndOfFrame(() =>
         {
-            if (granted)
-                OnVideoSuccessEvent();
-            else
-                OnVideoCanceledEvent();
-            DestroyCpRewarded();
-            LoadCpRewarded();
+            // The next house ad is made ready whatever a listener of the outcome does.
+            try
+            {
+                if (granted)
+                    OnVideoSuccessEvent();
+                else
+                    OnVideoCanceledEvent();
+            }
+            finally
+            {
+                DestroyCpRewarded();
+                LoadCpRewarded();
+            }
         }));
     }
 
     private void OnHouseAdShowFailed() => StartRoutine(AtEndOfFrame(() =>
     {
-        OnVideoFailEvent(lastPlacement);
-        DestroyCpRewarded();
-        LoadCpRewarded();
+        try
+        {
+            OnVideoFailEvent(lastPlacement);
+        }
+        finally
+        {
+            DestroyCpRewarded();
+            LoadCpRewarded();
+        }
     }));
 
     private static IEnumerator AtEndOfFrame(Action action)
