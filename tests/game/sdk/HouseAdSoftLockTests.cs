@@ -65,8 +65,9 @@ public class HouseAdSoftLockTests
         Frames.Until(() => WebViewStandIns.FullScreen is not null, 5, "the house video");
         Frames.Until(() => WebViewStandIns.FullScreen!.Watched, 30, "the video watched to its end");
         WebViewStandIns.FullScreen!.Close();
-        Frames.Until(() => paid == 1, 5, "the reward");
-        Frames.Until(() => WebViewStandIns.Banner?.SceneObject.ActiveSelf == true, 5, "the banner back after the video");
+        // The rewarded view tells its listener on a thread of its own: its word arrives in real time, not game time.
+        RealTime.Until(() => paid == 1, 10, "the reward");
+        RealTime.Until(() => WebViewStandIns.Banner?.SceneObject.ActiveSelf == true, 10, "the banner back after the video");
 
         // The one banner came back each time; nothing overrode it, and it can still be shown.
         Assert.Equal(bannerId, WebViewStandIns.Banner!.AdId);
