@@ -15,6 +15,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        ParentConsole.Attach();
         try
         {
             return Run(args);
@@ -48,9 +49,15 @@ public static class Program
             return 0;
         }
 
+        // A scene that does not exist is refused before anything is made on the disk.
+        App.IsDevelopment = options.Dev;
+        RegisterScenes();
+        string scene = options.Scene ?? StartScene;
+        if (!Ropeburn.Platform.Scenes.IsRegistered(scene))
+            throw new LaunchException($"there is no scene called '{scene}' (there are: {string.Join(", ", Ropeburn.Platform.Scenes.Registered)})");
+
         using var folder = DataFolder.Claim(options.DataDir ?? DataFolder.DefaultPath());
         App.DataPath = folder.Path;
-        App.IsDevelopment = options.Dev;
         using var log = new FileLog(folder.Path);
         log.Attach();
         EngineLog.Info($"Ropeburn {App.Version} starting, data in {folder.Path}");
@@ -67,10 +74,6 @@ public static class Program
 
         Prefs.Open(folder.Path);
         GameLoop.Start(Environment.TickCount);
-        RegisterScenes();
-        string scene = options.Scene ?? StartScene;
-        if (!Ropeburn.Platform.Scenes.IsRegistered(scene))
-            throw new LaunchException($"there is no scene called '{scene}' (there are: {string.Join(", ", Ropeburn.Platform.Scenes.Registered)})");
 
         using (var host = new DesktopHost("Ropeburn", options.Width, options.Height))
         {
