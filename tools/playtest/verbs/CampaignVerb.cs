@@ -36,7 +36,7 @@ public sealed class CampaignVerb : IVerb
 
     public void Run(PlaytestContext context, VerbArgs args, Dictionary<string, object?> result)
     {
-        var driver = PedalDriver.ByName(args.String("driver") ?? "skilled");
+        var driver = PedalDriver.ByName(args.String("driver") ?? "skilled", context.Seed);
         var maxDuels = args.Int("max-duels", DefaultMaxDuels);
         var noUpgrades = args.Has("no-upgrades");
         var watchVideos = args.Has("watch-videos");

@@ -26,7 +26,7 @@ public sealed class DuelVerb : IVerb
     {
         var level = args.Int("level", 0);
         var rival = args.Int("rival", 0);
-        var driver = PedalDriver.ByName(args.String("driver") ?? "skilled");
+        var driver = PedalDriver.ByName(args.String("driver") ?? "skilled", context.Seed);
         var vehicle = args.Int("vehicle", 0);
         int? engine = args.Has("engine") ? args.Int("engine", 0) : null;
         var window = args.Has("window");
