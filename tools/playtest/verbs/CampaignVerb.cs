@@ -211,6 +211,8 @@ public sealed class CampaignVerb : IVerb
     /// <summary>Starts the game again in a process of its own on the same data folder and reads what it says.</summary>
     private static Relaunched? Relaunch(PlaytestContext context, Dictionary<string, object?> result)
     {
+        // The relaunch claims the folder as the game does; this run has written its last and lets it go.
+        context.ReleaseDataFolder();
         var host = Environment.ProcessPath ?? "dotnet";
         var start = new ProcessStartInfo(host) { RedirectStandardOutput = true, UseShellExecute = false };
         if (Path.GetFileNameWithoutExtension(host) == "dotnet")
