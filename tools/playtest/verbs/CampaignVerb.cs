@@ -44,7 +44,8 @@ public sealed class CampaignVerb : IVerb
 
         using var runner = context.OpenRunner(false, 1280, 720);
         GameContent.Boot();
-        FirstLaunch.ReachTapToPlay(runner);
+        // A folder played before opens on the menu, and the campaign goes on from where it stands.
+        FirstLaunch.ReachTapToPlayOrMenu(runner);
         var coins = CurrencyController.Instance.mainCurrency;
         var startCoins = coins.Value;
         // Each duel's coins are taken another way, so that one run pays through every path of the result screen;
