@@ -15,6 +15,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        ParentConsole.Attach();
         try
         {
             return Run(args);
@@ -54,9 +55,15 @@ public static class Program
             return 0;
         }
 
+        // A scene that does not exist is refused before anything is made on the disk.
+        App.IsDevelopment = options.Dev;
+        RegisterScenes();
+        string scene = options.Scene ?? StartScene;
+        if (!Ropeburn.Platform.Scenes.IsRegistered(scene))
+            throw new LaunchException($"there is no scene called '{scene}' (there are: {string.Join(", ", Ropeburn.Platform.Scenes.Registered)})");
+
         using var folder = DataFolder.Claim(options.DataDir ?? DataFolder.DefaultPath());
         App.DataPath = folder.Path;
-        App.IsDevelopment = options.Dev;
         using var log = FileLog.TryOpen(folder.Path, out string? noLog);
         if (log is null)
             Console.Error.WriteLine($"Ropeburn: the log file cannot be written ({noLog}); the game plays without one");
@@ -77,10 +84,6 @@ public static class Program
         Prefs.Mended += text => Console.Error.WriteLine($"Ropeburn: {text}");
         Prefs.Open(folder.Path);
         GameLoop.Start(Environment.TickCount);
-        RegisterScenes();
-        string scene = options.Scene ?? StartScene;
-        if (!Ropeburn.Platform.Scenes.IsRegistered(scene))
-            throw new LaunchException($"there is no scene called '{scene}' (there are: {string.Join(", ", Ropeburn.Platform.Scenes.Registered)})");
 
         using (var host = new DesktopHost("Ropeburn", options.Width, options.Height))
         {

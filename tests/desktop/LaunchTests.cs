@@ -111,10 +111,10 @@ public class LaunchTests
     }
 
     // The real program, started on a folder with links planted where its lock and log go, or a folder where the log
-    // goes: it starts (and stops at the unknown scene, before any window), writes nothing outside its folder and
+    // goes: it starts (and stops where it finds no display, before any window), writes nothing outside its folder and
     // says on standard error when it plays without a log.
     [Theory]
-    [InlineData("links", 2, "there is no scene")]
+    [InlineData("links", 2, "no display")]
     [InlineData("a folder as the log", 2, "the game plays without one")]
     public void Links_and_folders_in_the_places_of_the_lock_and_the_log_are_never_written_through(string planted, int exit, string said)
     {
@@ -130,7 +130,7 @@ public class LaunchTests
         {
             Directory.CreateDirectory(Path.Combine(dir, FileLog.FileName));
         }
-        var (code, error) = RunProgram("--data-dir", dir, "--dev", "--scene", "no-such-scene");
+        var (code, error) = RunProgram("--data-dir", dir);
         Assert.True(code == exit, $"{planted}: exit {code}, {error}");
         Assert.Contains(said, error);
         Assert.Equal("untouched", File.ReadAllText(victim));
@@ -152,7 +152,7 @@ public class LaunchTests
     public static string StartWithAFault(string dir)
     {
         Prefs.Mended += _ => throw new InvalidOperationException("a planted fault");
-        return Program.Main(["--data-dir", dir, "--dev", "--scene", "no-such-scene"]).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return Program.Main(["--data-dir", dir]).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     static (int Code, string Error) RunProgram(params string[] args)

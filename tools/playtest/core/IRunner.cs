@@ -5,7 +5,9 @@ namespace Ropeburn.Playtest.Core;
 
 /// <summary>
 /// The game, played: frames stepped on a fixed clock, presses made where a control is on the screen, and
-/// (with a window) pictures taken. Nothing here calls a handler or sets a game value.
+/// (with a window) pictures taken. Nothing here calls a handler or sets a game value; only the duel, shots and
+/// bench verbs start from a save they prepare before the game starts: the level and rival, the vehicle and its
+/// engine level, and the rivals beaten (shots) or the quality level (bench).
 /// </summary>
 public interface IRunner : IDisposable
 {

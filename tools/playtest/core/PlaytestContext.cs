@@ -1,15 +1,18 @@
+using Ropeburn.Desktop.Launch;
 using Ropeburn.Platform;
 
 namespace Ropeburn.Playtest.Core;
 
 /// <summary>
 /// What every verb starts from: a seeded game on its own data folder (a fresh temporary one unless given),
-/// with every scene registered, and a count of the errors logged while it ran.
+/// with every scene registered, and a count of the errors logged while it ran. The folder is claimed as the
+/// game claims it, so a run and a game on one folder refuse each other instead of writing over each other.
 /// </summary>
 public sealed class PlaytestContext : IDisposable
 {
     readonly int errorsAtStart;
     readonly bool ownsDataDir;
+    DataFolder? folder;
 
     public int Seed { get; }
 
@@ -28,8 +31,8 @@ public sealed class PlaytestContext : IDisposable
     {
         Seed = seed;
         ownsDataDir = dataDir == null;
-        DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "ropeburn-playtest-" + Guid.NewGuid().ToString("N")[..12]);
-        Directory.CreateDirectory(DataDir);
+        folder = DataFolder.Claim(dataDir ?? Path.Combine(Path.GetTempPath(), "ropeburn-playtest-" + Guid.NewGuid().ToString("N")[..12]));
+        DataDir = folder.Path;
         App.DataPath = DataDir;
         Prefs.Open(DataDir);
         errorsAtStart = EngineLog.ErrorCount;
@@ -60,10 +63,23 @@ public sealed class PlaytestContext : IDisposable
         runner.Step();
     }
 
+    /// <summary>
+    /// Hands the data folder on to another process, such as the game started again on it: the store's last changes
+    /// are written first, and the lock is let go. This run must change no stored value after it.
+    /// </summary>
+    public void ReleaseDataFolder()
+    {
+        Prefs.Flush();
+        folder?.Dispose();
+        folder = null;
+    }
+
     public void Dispose()
     {
         EngineLog.MessageLogged -= Collect;
         GameLoop.Shutdown();
+        folder?.Dispose();
+        folder = null;
         if (ownsDataDir)
         {
             try

@@ -1,12 +1,13 @@
 using Ropeburn.Content.Levels;
 using Ropeburn.Gameplay;
-using Ropeburn.Platform;
 
 namespace Ropeburn.Playtest.Drivers;
 
 /// <summary>
 /// A player's foot on the pedal, working only from what the rev gauge shows: the needle and its green band.
 /// It sees the needle as it was a reaction time ago and presses Space to rev, lets go to let the engine fall.
+/// Its scatter comes from a random source of its own, seeded, so that the game's own draws (a crate's contents)
+/// come out as they would for a player.
 /// </summary>
 public sealed class PedalDriver
 {
@@ -16,10 +17,12 @@ public sealed class PedalDriver
     private readonly float scatter;
     private readonly bool hold;
     private readonly bool idle;
+    private readonly Random dice;
     private bool pressed;
 
-    private PedalDriver(string name, float reaction, float margin, float scatter, bool hold, bool idle)
+    private PedalDriver(string name, float reaction, float margin, float scatter, bool hold, bool idle, int seed)
     {
+        dice = new Random(seed);
         Name = name;
         this.reaction = reaction;
         this.margin = margin;
@@ -30,13 +33,13 @@ public sealed class PedalDriver
 
     public string Name { get; }
 
-    /// <summary>"skilled", "casual", "hold" or "idle".</summary>
-    public static PedalDriver ByName(string name) => name switch
+    /// <summary>"skilled", "casual", "hold" or "idle"; the seed makes a casual driver's scatter repeat.</summary>
+    public static PedalDriver ByName(string name, int seed = 1) => name switch
     {
-        "skilled" => new PedalDriver(name, 0.15f, 0.25f, 0f, false, false),
-        "casual" => new PedalDriver(name, 0.3f, 0.1f, 0.08f, false, false),
-        "hold" => new PedalDriver(name, 0f, 0f, 0f, true, false),
-        "idle" => new PedalDriver(name, 0f, 0f, 0f, false, true),
+        "skilled" => new PedalDriver(name, 0.15f, 0.25f, 0f, false, false, seed),
+        "casual" => new PedalDriver(name, 0.3f, 0.1f, 0.08f, false, false, seed),
+        "hold" => new PedalDriver(name, 0f, 0f, 0f, true, false, seed),
+        "idle" => new PedalDriver(name, 0f, 0f, 0f, false, true, seed),
         _ => throw new Core.PlaytestException($"unknown driver '{name}' (skilled, casual, hold, idle)"),
     };
 
@@ -57,7 +60,7 @@ public sealed class PedalDriver
         var needle = seen.Dequeue();
         var (low, high) = GreenBand(player.Engine);
         var width = high - low;
-        var jitter = scatter > 0f ? Rng.Range(-scatter, scatter) * width : 0f;
+        var jitter = scatter > 0f ? (float)((dice.NextDouble() * 2.0) - 1.0) * scatter * width : 0f;
         if (needle < low + (width * margin) + jitter)
             pressed = true;
         else if (needle > high - (width * margin) + jitter)

@@ -36,7 +36,7 @@ public sealed class CampaignVerb : IVerb
 
     public void Run(PlaytestContext context, VerbArgs args, Dictionary<string, object?> result)
     {
-        var driver = PedalDriver.ByName(args.String("driver") ?? "skilled");
+        var driver = PedalDriver.ByName(args.String("driver") ?? "skilled", context.Seed);
         var maxDuels = args.Int("max-duels", DefaultMaxDuels);
         var noUpgrades = args.Has("no-upgrades");
         var watchVideos = args.Has("watch-videos");
@@ -46,7 +46,8 @@ public sealed class CampaignVerb : IVerb
 
         using var runner = context.OpenRunner(false, 1280, 720);
         GameContent.Boot();
-        FirstLaunch.ReachTapToPlay(runner);
+        // A folder played before opens on the menu, and the campaign goes on from where it stands.
+        FirstLaunch.ReachTapToPlayOrMenu(runner);
         var coins = CurrencyController.Instance.mainCurrency;
         var startCoins = coins.Value;
         // Each duel's coins are taken another way, so that one run pays through every path of the result screen;
@@ -218,6 +219,8 @@ public sealed class CampaignVerb : IVerb
     /// <summary>Starts the game again in a process of its own on the same data folder and reads what it says.</summary>
     private static Relaunched? Relaunch(PlaytestContext context, Dictionary<string, object?> result)
     {
+        // The relaunch claims the folder as the game does; this run has written its last and lets it go.
+        context.ReleaseDataFolder();
         var host = Environment.ProcessPath ?? "dotnet";
         var start = new ProcessStartInfo(host) { RedirectStandardOutput = true, UseShellExecute = false };
         if (Path.GetFileNameWithoutExtension(host) == "dotnet")

@@ -9,7 +9,8 @@ using Ropeburn.Playtest.Drivers;
 namespace Ropeburn.Playtest.Verbs;
 
 /// <summary>
-/// One duel without a window, from a save prepared at the given level and rival: the driver presses PLAY where it
+/// One duel without a window, from a save prepared at the given level and rival (on a folder played before, written
+/// over it, and the rival then chosen from the menu's map as a returning player does): the driver presses PLAY where it
 /// is on the screen, works the pedal with Space watching the rev gauge, and takes the coins with the x1 button.
 /// It watches the strip until the result: how often the lead changed hands, and whether either car tipped, sank
 /// or left the strip.
@@ -26,7 +27,7 @@ public sealed class DuelVerb : IVerb
     {
         var level = args.Int("level", 0);
         var rival = args.Int("rival", 0);
-        var driver = PedalDriver.ByName(args.String("driver") ?? "skilled");
+        var driver = PedalDriver.ByName(args.String("driver") ?? "skilled", context.Seed);
         var vehicle = args.Int("vehicle", 0);
         int? engine = args.Has("engine") ? args.Int("engine", 0) : null;
         var window = args.Has("window");
@@ -48,7 +49,9 @@ public sealed class DuelVerb : IVerb
         }
 
         GameContent.Boot();
-        FirstLaunch.ReachTapToPlay(runner);
+        // A folder played before opens on the menu: from there the player goes to the rival as a returning one does.
+        if (FirstLaunch.ReachTapToPlayOrMenu(runner))
+            MenuToLevel.Enter(runner, level, rival);
         runner.Hold(0.5);
         var coinsBefore = CurrencyController.Instance.mainCurrency.Value;
         using var screens = new DuelScreens();

@@ -31,6 +31,13 @@ public sealed class RelaunchVerb : IVerb
         foreach (var level in Campaign.Levels)
             completed.Add(Prefs.GetInt(level.SceneName + "CompletedCounter"));
         result["levelsCompleted"] = completed;
-        result["rivalsBeaten"] = Prefs.GetInt(Gameplay.LevelChunksController.TotalCompleteKey);
+        // Rivals beaten, each once, however often a folder's player fought one again.
+        var beaten = 0;
+        for (var l = 0; l < Campaign.Levels.Length; l++)
+        {
+            foreach (var rival in WorldsContent.RivalsOf(l))
+                beaten += rival.IsCompleted ? 1 : 0;
+        }
+        result["rivalsBeaten"] = beaten;
     }
 }

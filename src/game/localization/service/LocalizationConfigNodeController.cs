@@ -70,11 +70,14 @@ public class LocalizationConfigNodeController
 
     public List<ILanguage> GetAllLanguages() => languagesCache;
 
-    public ILanguage? GetLanguage(string? name)
+    public ILanguage? GetLanguage(string? name) => GetLanguage(name, missingIsError: true);
+
+    /// <summary>The offered language of that name; one that is missing is logged as an error, or as a warning where that is ordinary.</summary>
+    public ILanguage? GetLanguage(string? name, bool missingIsError)
     {
         if (configNode is null || name is null)
         {
-            Log.ErrorFormat("There's no language with identifier: '{0}' in the Localization Config.", name);
+            NoSuchLanguage(name, missingIsError);
             return null;
         }
         foreach (var language in configNode.languages)
@@ -88,8 +91,17 @@ public class LocalizationConfigNodeController
             }
             return language;
         }
-        Log.ErrorFormat("There's no language with identifier: '{0}' in the Localization Config.", name);
+        NoSuchLanguage(name, missingIsError);
         return null;
+    }
+
+    private static void NoSuchLanguage(string? name, bool asError)
+    {
+        const string Format = "There's no language with identifier: '{0}' in the Localization Config.";
+        if (asError)
+            Log.ErrorFormat(Format, name);
+        else
+            Log.WarningFormat(Format, name);
     }
 
     public string GetString(string? key, ILanguage? language)

@@ -87,12 +87,12 @@ public class LocalizationService : AsyncCoreService, ILocalizationService, ILoca
             activeLanguageProperty = new SmartProperty<string?>(resolved);
         }
         Log.InfoFormat("Language identifier after save: '{0}'.", activeLanguageProperty.Value);
-        if (!IsOffered(activeLanguageProperty.Value))
+        // Each lookup that finds nothing says so in the log. A device in a language the game does not offer is an
+        // ordinary case that the fallback handles, so that is a warning: an error would mark a sound start as failed.
+        if (localizationConfigNodeController.GetLanguage(activeLanguageProperty.Value ?? string.Empty, missingIsError: false) is null)
         {
-            // A device in a language the game does not offer is an ordinary case, worth a warning, not an error.
-            Log.WarningFormat("The device language '{0}' is not offered; falling back.", activeLanguageProperty.Value);
             activeLanguageProperty.Value = node.defaultLanguage;
-            if (!IsOffered(node.defaultLanguage))
+            if (localizationConfigNodeController.GetLanguage(node.defaultLanguage, missingIsError: false) is null)
                 activeLanguageProperty.Value = FallbackLanguageName();
             Log.InfoFormat("Language identifier after fallback: '{0}'.", activeLanguageProperty.Value);
         }
@@ -102,16 +102,6 @@ public class LocalizationService : AsyncCoreService, ILocalizationService, ILoca
             SetActiveLanguage(language);
         else
             Log.Error("Language to set is null, or the used language identifier is incorrect and the language is not defined in Config");
-    }
-
-    private bool IsOffered(string? name)
-    {
-        foreach (var language in GetAllLanguages())
-        {
-            if (string.Equals(language.Name, name, StringComparison.OrdinalIgnoreCase))
-                return true;
-        }
-        return false;
     }
 
     private string? FallbackLanguageName()
