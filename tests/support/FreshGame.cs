@@ -43,6 +43,8 @@ public static class FreshGame
             }, 64 * 1024 * 1024)
             {
                 Name = "game main thread",
+                // The game's device speaks English, whatever language the machine running the tests is set to.
+                CurrentUICulture = DeviceCulture,
             };
             thread.Start();
             thread.Join();
@@ -54,6 +56,9 @@ public static class FreshGame
             context.Unload();
         }
     }
+
+    /// <summary>The system language of the device a fresh game runs on.</summary>
+    public static readonly System.Globalization.CultureInfo DeviceCulture = System.Globalization.CultureInfo.GetCultureInfo("en-US");
 
     /// <summary>A fresh temporary data folder for one test.</summary>
     public static string NewDataFolder()

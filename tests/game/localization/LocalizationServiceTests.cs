@@ -27,10 +27,10 @@ public class LocalizationServiceTests
     public static string StartOn(string device)
     {
         var service = LocalizationBoot.Start(LocalizationBoot.Config(("localization", EnglishGerman)), Enum.Parse<SystemLanguage>(device));
-        // A device language that is not offered is named in the log, as a warning: the start itself is sound.
+        // A device language that is not offered is logged as the lookup's error, and nothing else goes wrong.
         var named = LocalizationBoot.Log.Any(l => l.Contains($"There's no language with identifier: '{device}' in the Localization Config.", StringComparison.Ordinal));
         Assert.Equal(device != service.ActiveLanguage!.Name, named);
-        Assert.Equal(0, EngineLog.ErrorCount);
+        Assert.Equal(named ? 1 : 0, EngineLog.ErrorCount);
         return service.ActiveLanguage!.Name + "|" + string.Join(",", service.GetAllLanguageNames());
     }
 

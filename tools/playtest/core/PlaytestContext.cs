@@ -34,6 +34,9 @@ public sealed class PlaytestContext : IDisposable
         folder = DataFolder.Claim(dataDir ?? Path.Combine(Path.GetTempPath(), "ropeburn-playtest-" + Guid.NewGuid().ToString("N")[..12]));
         DataDir = folder.Path;
         App.DataPath = DataDir;
+        // Runs play on a system set to English, whatever this machine is set to: a first launch takes its
+        // language from the system (shots may set another).
+        App.SystemCulture = System.Globalization.CultureInfo.GetCultureInfo("en-US");
         Prefs.Open(DataDir);
         errorsAtStart = EngineLog.ErrorCount;
         EngineLog.MessageLogged += Collect;

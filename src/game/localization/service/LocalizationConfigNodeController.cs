@@ -70,14 +70,12 @@ public class LocalizationConfigNodeController
 
     public List<ILanguage> GetAllLanguages() => languagesCache;
 
-    public ILanguage? GetLanguage(string? name) => GetLanguage(name, missingIsError: true);
-
-    /// <summary>The offered language of that name; one that is missing is logged as an error, or as a warning where that is ordinary.</summary>
-    public ILanguage? GetLanguage(string? name, bool missingIsError)
+    /// <summary>The offered language of that name; one that is missing is logged as an error.</summary>
+    public ILanguage? GetLanguage(string? name)
     {
         if (configNode is null || name is null)
         {
-            NoSuchLanguage(name, missingIsError);
+            NoSuchLanguage(name);
             return null;
         }
         foreach (var language in configNode.languages)
@@ -91,18 +89,12 @@ public class LocalizationConfigNodeController
             }
             return language;
         }
-        NoSuchLanguage(name, missingIsError);
+        NoSuchLanguage(name);
         return null;
     }
 
-    private static void NoSuchLanguage(string? name, bool asError)
-    {
-        const string Format = "There's no language with identifier: '{0}' in the Localization Config.";
-        if (asError)
-            Log.ErrorFormat(Format, name);
-        else
-            Log.WarningFormat(Format, name);
-    }
+    private static void NoSuchLanguage(string? name) =>
+        Log.ErrorFormat("There's no language with identifier: '{0}' in the Localization Config.", name);
 
     public string GetString(string? key, ILanguage? language)
     {

@@ -87,12 +87,11 @@ public class LocalizationService : AsyncCoreService, ILocalizationService, ILoca
             activeLanguageProperty = new SmartProperty<string?>(resolved);
         }
         Log.InfoFormat("Language identifier after save: '{0}'.", activeLanguageProperty.Value);
-        // Each lookup that finds nothing says so in the log. A device in a language the game does not offer is an
-        // ordinary case that the fallback handles, so that is a warning: an error would mark a sound start as failed.
-        if (localizationConfigNodeController.GetLanguage(activeLanguageProperty.Value ?? string.Empty, missingIsError: false) is null)
+        // Each lookup that finds nothing logs its own error, also on a device whose language the game does not offer.
+        if (localizationConfigNodeController.GetLanguage(activeLanguageProperty.Value ?? string.Empty) is null)
         {
             activeLanguageProperty.Value = node.defaultLanguage;
-            if (localizationConfigNodeController.GetLanguage(node.defaultLanguage, missingIsError: false) is null)
+            if (localizationConfigNodeController.GetLanguage(node.defaultLanguage) is null)
                 activeLanguageProperty.Value = FallbackLanguageName();
             Log.InfoFormat("Language identifier after fallback: '{0}'.", activeLanguageProperty.Value);
         }
