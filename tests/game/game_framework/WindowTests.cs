@@ -90,7 +90,7 @@ public class WindowTests
     }
 
     [Fact]
-    public void Of_two_windows_that_close_on_the_back_key_the_one_on_top_takes_each_press() => FreshGame.Run(typeof(WindowTests), nameof(BackKeyStack));
+    public void One_press_of_the_back_key_closes_every_window_that_listens_for_it() => FreshGame.Run(typeof(WindowTests), nameof(BackKeyStack));
 
     public static void BackKeyStack()
     {
@@ -105,21 +105,21 @@ public class WindowTests
         RegisterManager();
         var under = Config<NoteWindow>("Under", o => o.AddComponent<WindowNativeBackButton>());
         var over = Config<NoteWindow>("Over", o => o.AddComponent<WindowNativeBackButton>());
+        var plain = Config<NoteWindow>("Plain");
         under.Show();
         over.Show();
+        plain.Show();
         Frames.RunSeconds(0.6);
         Press();
-        Assert.Equal((true, false), (under.IsShown, over.IsShown));
-        Press();
-        Assert.False(under.IsShown);
+        // Both listeners close, the window without one stays, and the press goes no further.
+        Assert.Equal((false, false, true), (under.IsShown, over.IsShown, plain.IsShown));
+        Assert.False(Input.GetKeyDown(Key.Back));
 
-        // Whichever is drawn last lies on top, whatever order the windows were made in.
+        // With one of them hidden already, the press closes the other and leaves the hidden one as it is.
         over.Show();
-        under.Show();
-        under.Window.Transform.SetAsLastSibling();
         Frames.RunSeconds(0.6);
         Press();
-        Assert.Equal((false, true), (under.IsShown, over.IsShown));
+        Assert.Equal((false, false), (under.IsShown, over.IsShown));
     }
 
     [Fact]
