@@ -6,7 +6,8 @@ using Ropeburn.Vehicles;
 namespace Ropeburn.Content.Garage;
 
 /// <summary>
-/// Pictures of the real meshes for the garage's tiles: each vehicle in its first paint, each slot part on its own.
+/// Pictures of the real meshes for the garage's tiles and a crate's prizes: each vehicle in its first paint, each slot
+/// part and each rim on its own.
 /// An item that already has its picture keeps it.
 /// </summary>
 public static class GarageIcons
@@ -46,6 +47,10 @@ public static class GarageIcons
                 for (var p = 0; p < items.Count && p < design.Slots[s].Parts.Count; p++)
                     items[p].icon ??= VehicleIcon.Part(design, s, p, design.DefaultPaint, 128);
             }
+            // The garage offers no rim tiles, but a crate can hold a rim.
+            var rims = entry.Rims.elements;
+            for (var r = 0; r < rims.Count && r < design.Rims.Count; r++)
+                rims[r].icon ??= VehicleIcon.Rim(design, r, design.DefaultRimPaint, 128);
         }
     }
 }

@@ -30,13 +30,16 @@ public static class GarageWorld
     private static readonly Vector4 ChestSlate = new(0.3f, 0.36f, 0.47f, 1f);
     private static readonly Vector4 Rubber = new(0.14f, 0.14f, 0.16f, 1f);
 
+    // The side walls close in toward the camera's end of the room by this angle, in radians, and meet the front wall there.
+    private const float SideWallAngle = 0.55f;
+    private const float FrontWallZ = -5.1f;
+
     /// <summary>What the page wires to: the loader of the shown car and the camera rig.</summary>
     public sealed record Parts(VehicleLoader Loader, GarageCamera Camera, SceneObject CameraObject);
 
     public static Parts Build(SceneObject parent)
     {
         var garage = Child(parent.Transform, "Garage", Origin);
-        Room(garage);
         var table = Child(garage.Transform, "Turntable", Vector3.Zero);
         Show(table, Turntable(), shadows: false);
         var spot = Child(table.Transform, "Car Spot", new Vector3(0f, 0.16f, 0f));
@@ -50,6 +53,7 @@ public static class GarageWorld
         eye.AddComponent(new GarageCameraFit { referenceFieldOfView = 34f });
         eye.AddComponent(new Camera { FieldOfView = 34f, NearClipPlane = 0.2f, FarClipPlane = 80f, Depth = 5f, ClearFlags = CameraClearFlags.SolidColor, BackgroundColor = new Color(0.2f, 0.22f, 0.3f, 1f) });
         var camera = zoom.AddComponent(new GarageCamera { rotator = rotator.Transform });
+        Room(garage, eye.Transform);
         // A warm lamp from the camera's side lifts the workshop out of the sun's shade.
         var lamp = Child(rotator.Transform, "Workshop Lamp", new Vector3(0f, 2f, -4f));
         lamp.Transform.LocalEulerAngles = new Vector3(30f, 0f, 0f);
@@ -59,8 +63,14 @@ public static class GarageWorld
         return new Parts(loader, camera, eye);
     }
 
-    private static void Room(SceneObject garage)
+    // The workshop is a closed room round the turntable, so that the orbit finds a wall behind the car at every angle;
+    // each wall stands on its own and is left out while the camera is outside it.
+    private static void Room(SceneObject garage, Transform view)
     {
+        // The camera looks at the car's nose: the room is built behind the car as seen from there.
+        var room = Child(garage.Transform, "Workshop", Vector3.Zero);
+        room.Transform.LocalEulerAngles = new Vector3(0f, GarageViews.WholeCar.cameraRotation.Y, 0f);
+
         var b = new MeshBuilder();
         using (b.Push(new Vector3(0f, -0.1f, 2f)))
             Primitives.Box(b, new Vector3(30f, 0.2f, 30f), Surface.Matte, Floor, 0.02f);
@@ -70,7 +80,25 @@ public static class GarageWorld
             using (b.Push(new Vector3(x, 0.005f, 0.5f)))
                 Primitives.Box(b, new Vector3(0.14f, 0.01f, 7f), Surface.Matte, FloorLine, 0f);
         }
+        // A tool chest and a stack of tyres in the corners.
+        using (b.Push(new Vector3(-6.4f, 0.7f, 4.6f)))
+            Primitives.Box(b, new Vector3(1.6f, 1.4f, 0.8f), Surface.Paint, ChestSlate, 0.05f);
+        for (var d = 0; d < 4; d++)
+        {
+            using (b.Push(new Vector3(-6.4f - 0.6f, 0.25f + (d * 0.25f), 4.6f - 0.42f)))
+                Primitives.Box(b, new Vector3(0.02f, 0.05f, 0.02f), Surface.Chrome, Steel, 0f);
+            using (b.Push(new Vector3(-6.4f, 0.18f + (d * 0.32f), 4.18f)))
+                Primitives.Box(b, new Vector3(1.4f, 0.03f, 0.04f), Surface.Chrome, Steel, 0f);
+        }
+        for (var t = 0; t < 3; t++)
+        {
+            using (b.Push(new Vector3(-8.2f, 0.16f + (t * 0.3f), 3.2f)))
+                Primitives.Cylinder(b, 0.55f, 0.28f, 20, Surface.Rubber, Rubber, 0.06f);
+        }
+        Show(room, b.Build("Workshop"), shadows: false);
+
         // The back wall: warm paint above a dark skirting, with a pegboard of tools and a roller door.
+        b = new MeshBuilder();
         using (b.Push(new Vector3(0f, 3f, 6.2f)))
             Primitives.Box(b, new Vector3(30f, 6f, 0.3f), Surface.Matte, Wall, 0.02f);
         using (b.Push(new Vector3(0f, 0.45f, 6.0f)))
@@ -89,31 +117,44 @@ public static class GarageWorld
             using (b.Push(new Vector3(3.6f, 0.65f + (i * 0.42f), 5.95f)))
                 Primitives.Box(b, new Vector3(4.1f, 0.05f, 0.04f), Surface.Matte, WallLow, 0f);
         }
+        CutawayWall(room, "Back Wall", b, new Vector3(0f, 0f, 6.05f), -Vector3.UnitZ, view);
+
         // Side walls meet the back at an angle, so the corner closes the picture on either side.
         foreach (var side in new[] { -1f, 1f })
         {
-            using (b.Push(new Vector3(side * 9.5f, 3f, 1f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, side * 0.55f)))
+            var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, side * SideWallAngle);
+            b = new MeshBuilder();
+            using (b.Push(new Vector3(side * 9.5f, 3f, 1f), turn))
                 Primitives.Box(b, new Vector3(0.3f, 6f, 14f), Surface.Matte, Wall, 0.02f);
+            using (b.Push(new Vector3(side * 9.5f, 0.45f, 1f) + Vector3.Transform(new Vector3(-side * 0.2f, 0f, 0f), turn), turn))
+                Primitives.Box(b, new Vector3(0.1f, 0.9f, 14f), Surface.Matte, WallLow, 0.02f);
+            CutawayWall(room, side < 0f ? "Left Wall" : "Right Wall", b, new Vector3(side * 9.5f, 0f, 1f), Vector3.Transform(new Vector3(-side, 0f, 0f), turn), view);
         }
-        // A tool chest and a stack of tyres in the corners.
-        using (b.Push(new Vector3(-6.4f, 0.7f, 4.6f)))
-            Primitives.Box(b, new Vector3(1.6f, 1.4f, 0.8f), Surface.Paint, ChestSlate, 0.05f);
-        for (var d = 0; d < 4; d++)
+
+        // The wall the camera has at its back from the front, where the side walls close in: a shelf of tins on it.
+        b = new MeshBuilder();
+        var front = FrontWallZ;
+        using (b.Push(new Vector3(0f, 3f, front)))
+            Primitives.Box(b, new Vector3(13f, 6f, 0.3f), Surface.Matte, Wall, 0.02f);
+        using (b.Push(new Vector3(0f, 0.45f, front + 0.2f)))
+            Primitives.Box(b, new Vector3(13f, 0.9f, 0.1f), Surface.Matte, WallLow, 0.02f);
+        using (b.Push(new Vector3(-2.4f, 2.1f, front + 0.35f)))
+            Primitives.Box(b, new Vector3(4.4f, 0.08f, 0.4f), Surface.Matte, Board, 0.02f);
+        for (var i = 0; i < 6; i++)
         {
-            using (b.Push(new Vector3(-6.4f - 0.6f, 0.25f + (d * 0.25f), 4.6f - 0.42f)))
-                Primitives.Box(b, new Vector3(0.02f, 0.05f, 0.02f), Surface.Chrome, Steel, 0f);
-            using (b.Push(new Vector3(-6.4f, 0.18f + (d * 0.32f), 4.18f)))
-                Primitives.Box(b, new Vector3(1.4f, 0.03f, 0.04f), Surface.Chrome, Steel, 0f);
+            using (b.Push(new Vector3(-4.1f + (i * 0.68f), 2.38f, front + 0.35f)))
+                Primitives.Cylinder(b, 0.16f, 0.48f - (i % 3 * 0.08f), 12, Surface.Paint, i % 2 == 0 ? Steel : FloorLine, 0.02f);
         }
-        for (var t = 0; t < 3; t++)
-        {
-            using (b.Push(new Vector3(-8.2f, 0.16f + (t * 0.3f), 3.2f)))
-                Primitives.Cylinder(b, 0.55f, 0.28f, 20, Surface.Rubber, Rubber, 0.06f);
-        }
-        // The camera looks at the car's nose: the room is built behind the car as seen from there.
-        var room = Child(garage.Transform, "Workshop", Vector3.Zero);
-        room.Transform.LocalEulerAngles = new Vector3(0f, GarageViews.WholeCar.cameraRotation.Y, 0f);
-        Show(room, b.Build("Workshop"), shadows: false);
+        using (b.Push(new Vector3(3.2f, 2.6f, front + 0.2f)))
+            Primitives.Box(b, new Vector3(2.6f, 1.6f, 0.08f), Surface.Matte, Board, 0.03f);
+        CutawayWall(room, "Front Wall", b, new Vector3(0f, 0f, front + 0.15f), Vector3.UnitZ, view);
+    }
+
+    private static void CutawayWall(SceneObject room, string name, MeshBuilder b, Vector3 point, Vector3 inward, Transform view)
+    {
+        var wall = Child(room.Transform, name, Vector3.Zero);
+        Show(wall, b.Build(name), shadows: false);
+        wall.AddComponent(new WallCutaway { point = point, inward = inward, view = view });
     }
 
     private static MeshData Turntable()

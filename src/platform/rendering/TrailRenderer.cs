@@ -64,6 +64,18 @@ public sealed class TrailRenderer : Renderer
             SceneObject.Destroy(SceneObject);
     }
 
+    // The points are the trail's history, not part of the object: a copy starts with none of its own, and never
+    // with the original's ring, which it would otherwise share.
+    internal override Component CloneShallow()
+    {
+        var copy = (TrailRenderer)base.CloneShallow();
+        copy.points = new Vector3[points.Length];
+        copy.births = new double[births.Length];
+        copy.head = 0;
+        copy.count = 0;
+        return copy;
+    }
+
     Vector3 Newest => points[(head + count - 1) % points.Length];
 
     void Expire(double now)

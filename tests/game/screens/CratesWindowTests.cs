@@ -114,6 +114,47 @@ public class CratesWindowTests
         Assert.Equal(60, view.TotalCoinsReward);
     }
 
+    // A crate can hold any vehicle and any part a vehicle can be given (slot parts and rims), before the garage, which
+    // otherwise draws their pictures, was ever opened.
+    [Fact]
+    public void Every_prize_a_crate_can_hold_shows_its_own_picture() => FreshGame.Run(typeof(CratesWindowTests), nameof(Pictures));
+
+    public static void Pictures()
+    {
+        Screen.SetSize(1280, 720);
+        GameContent.Register();
+        var prizes = new List<Ropeburn.Vehicles.Unlockable>();
+        foreach (var entry in VehicleCatalog.All)
+        {
+            prizes.Add(entry.Vehicle);
+            foreach (var collection in entry.Vehicle.customizations)
+                prizes.AddRange(collection.elements);
+        }
+        for (var first = 0; first < prizes.Count;)
+        {
+            CratesController.Instance.Show(CratesController.CrateType.Common, [new Crate.Reward(prizes[first], null, 0)]);
+            Frames.RunSeconds(0.5);
+            var view = CratesView.Instance!;
+            var batch = Math.Min(view.items.Length, prizes.Count - first);
+            var rewards = new Crate.Reward[batch];
+            for (var i = 0; i < batch; i++)
+                rewards[i] = new Crate.Reward(prizes[first + i], null, 0);
+            view.Hide();
+            Frames.RunSeconds(0.5);
+            CratesController.Instance.Show(CratesController.CrateType.Common, rewards);
+            Frames.RunSeconds(0.5);
+            for (var i = 0; i < batch; i++)
+            {
+                var prize = prizes[first + i];
+                Assert.NotNull(prize.icon);
+                Assert.True(view.items[i].image!.Sprite == prize.icon, $"'{prize.name}' shows '{view.items[i].image!.Sprite?.Name}'");
+            }
+            view.Hide();
+            Frames.RunSeconds(0.5);
+            first += batch;
+        }
+    }
+
     [Fact]
     public void The_hint_first_plays_three_seconds_in_hides_at_a_tap_and_returns_a_second_after_it() =>
         FreshGame.Run(typeof(CratesWindowTests), nameof(Hint));

@@ -87,6 +87,20 @@ public class StripTests
         Frames.Run();
         trail.Clear();
         Assert.Equal(0, trail.PositionCount);
+
+        // A copy of the object lays a trail of its own, from nothing; the original keeps its points.
+        for (int i = 0; i < 40; i++)
+        {
+            o.Transform.Position = new Vector3(i, 0, 0);
+            Frames.Run();
+        }
+        var copy = SceneObject.Clone(o).GetComponent<TrailRenderer>()!;
+        Assert.Equal(0, copy.PositionCount);
+        copy.Transform.Position = new Vector3(0, 0, 9);
+        Frames.Run();
+        Assert.Equal(1, copy.PositionCount);
+        Assert.Equal(new Vector3(0, 0, 9), copy.GetPosition(0));
+        Assert.Equal(new Vector3(39, 0, 0), trail.GetPosition(trail.PositionCount - 1));
     }
 
     [Fact]

@@ -125,6 +125,9 @@ public class CarVisuals : Actor, ILevelReset, ILevelStart, ILevelStop
             var loose = new SceneObject(wheel.Name + " (loose)");
             loose.Transform.Position = position;
             loose.Transform.Rotation = rotation;
+            // The wheel's pose copier would keep pulling the tyre it no longer holds back onto the wreck.
+            if (wheel.GetComponent<WheelMeshPose>() is { } pose)
+                pose.Enabled = false;
             var visuals = wheel.Transform;
             for (var c = visuals.ChildCount - 1; c >= 0; c--)
                 visuals.GetChild(c).SetParent(loose.Transform, keepWorld: true);

@@ -25,10 +25,22 @@ public class CarWheelSkidMarkController : Actor, ILevelReset, ILevelStart
             skidMarkHolder = wheelCollider.Transform.GetChild(0);
     }
 
+    // The probe starts inside the car's own body, which a ray reports as hit where it starts; the ground is the
+    // first thing below that belongs to something else.
+    private static readonly RaycastHit[] Hits = new RaycastHit[8];
+
     public void OnLevelStart()
     {
-        if (Physics.Raycast(Transform.Position, -Transform.Up, out var hit))
-            groundHeight = hit.Point.Y;
+        var own = GetComponentInParent<Rigidbody>();
+        var count = Physics.RaycastNonAlloc(Transform.Position, -Transform.Up, Hits);
+        for (var i = 0; i < count; i++)
+        {
+            var body = Hits[i].Collider?.AttachedRigidbody;
+            if (own is not null && body == own)
+                continue;
+            groundHeight = Hits[i].Point.Y;
+            break;
+        }
     }
 
     public void OnLevelReset()
