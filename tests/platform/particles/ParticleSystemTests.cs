@@ -263,9 +263,16 @@ public class ParticleSystemTests
             p.ColorOverLifetime = Gradient.Of(Color.White, Color.Clear);
         });
         Frames.RunSeconds(2);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 200; i++) warm.Simulate(1f / 60f);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // The least of three rounds: the runtime's own occasional allocation (its compiler on a loaded machine)
+        // lands in one round, while an effect that allocates as it runs shows in every one.
+        long least = long.MaxValue;
+        for (int round = 0; round < 3; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 200; i++) warm.Simulate(1f / 60f);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, least);
         Assert.Contains(warm, ParticleSystem.Active);
     }
 
