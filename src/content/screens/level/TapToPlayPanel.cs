@@ -103,7 +103,7 @@ public static class TapToPlayPanel
         table.SceneObject.AddComponent(new CanvasGroup());
         var you = ScreenKit.InkText(table.Transform, "Player Name", "YOU", 30f, new Vector2(0.25f, 1f), new Vector2(140f, 40f), new Vector2(0f, -44f));
         ScreenKit.Translated(you, TranslationKeys.You);
-        var rivalName = ScreenKit.InkText(table.Transform, "Rival Name", string.Empty, 24f, new Vector2(0.75f, 1f), new Vector2(140f, 40f), new Vector2(0f, -44f));
+        var rivalName = ScreenKit.InkText(table.Transform, "Rival Name", string.Empty, 24f, new Vector2(0.75f, 1f), new Vector2(124f, 40f), new Vector2(-6f, -44f));
         ScreenKit.InkText(table.Transform, "Versus", "VS", 30f, new Vector2(0.5f, 1f), new Vector2(60f, 40f), new Vector2(0f, -92f)).Color = ScreenKit.Danger;
         var playerScore = ScreenKit.Text(table.Transform, "Player Score", "100", 48f, new Vector2(0.25f, 1f), new Vector2(140f, 60f), new Vector2(0f, -94f));
         playerScore.Color = ScreenKit.Go;
