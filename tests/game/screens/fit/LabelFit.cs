@@ -172,7 +172,7 @@ internal static class LabelFit
     }
 
     /// <summary>The picture's rectangle less its see-through margins (shadow and padding), in window pixels.</summary>
-    private static Rect Visible(Image image)
+    internal static Rect Visible(Image image)
     {
         var r = image.RectTransform.ScreenRect;
         var sprite = image.Sprite!;
