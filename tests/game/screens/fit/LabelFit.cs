@@ -28,9 +28,12 @@ internal static class LabelFit
         {
             if (!Shown(label))
                 continue;
-            measured++;
             var rect = label.RectTransform;
             var box = rect.ScreenRect;
+            // Scaled away (a row that pops in from nothing): not on screen yet.
+            if (box.Width < 1f || box.Height < 1f)
+                continue;
+            measured++;
             var scale = rect.Rect.Width > 0 ? box.Width / rect.Rect.Width : 1f;
             var layout = new TextLayout(label.Fonts);
             var size = rect.Rect.Size;
@@ -153,8 +156,9 @@ internal static class LabelFit
         }
         if (minX > maxX)
             return new Rect(box.Center.X, box.Center.Y, 0, 0);
+        // The outline widens the text; up and down the line's box already holds more than the letters and their outline.
         var grow = style.OutlineWidth;
-        return new Rect(box.X + ((minX - grow) * scale), box.YMax - ((maxY + grow) * scale), (maxX - minX + (2 * grow)) * scale, (maxY - minY + (2 * grow)) * scale);
+        return new Rect(box.X + ((minX - grow) * scale), box.YMax - (maxY * scale), (maxX - minX + (2 * grow)) * scale, (maxY - minY) * scale);
     }
 
     /// <summary>The nearest picture behind the label that shows a shape of its own: a sliced panel, button or pill.</summary>

@@ -10,6 +10,7 @@ using Ropeburn.Game.Tests.Gameplay;
 using Ropeburn.Game.Tests.Localization;
 using Ropeburn.GameFramework;
 using Ropeburn.Gameplay;
+using Ropeburn.Gameplay.Crates;
 using Ropeburn.Platform;
 using Ropeburn.Screens;
 using Ropeburn.TestSupport;
@@ -69,6 +70,11 @@ public class LabelFitTests
         var faults = new List<string>();
         Frames.RunSeconds(1);
         EveryLanguage("tap-to-play", faults, 6);
+        DuelRun.Click(TapToPlayPanel.HowToPlayButtonName);
+        Frames.RunSeconds(1.5);
+        EveryLanguage("how to play", faults, 6);
+        DuelRun.Click(TutorialContent.GotItButtonName);
+        Frames.RunSeconds(1);
         GameController.Instance.SetGameState(GameState.PRE_GAMEPLAY);
         Frames.RunSeconds(1);
         // Every bonus on a tile, not only the three that came up.
@@ -88,6 +94,20 @@ public class LabelFitTests
         LevelBase.instance!.GameOver();
         Frames.RunSeconds(GameOverPanel.BlockSeconds + 2.2);
         EveryLanguage("game over", faults, 4);
+
+        // A crate over the level: the hint, then the prizes under their ribbon, with the coins kept in sight above.
+        var coins = CurrencyController.Instance.mainCurrency;
+        Crate.Reward[] prizes = [new(VehicleCatalog.Pickup.Vehicle, null, 0), new(VehicleCatalog.Hatchback.BodyPaints.elements[1], null, 0), new(null, coins, 150)];
+        CratesController.Instance.Show(CratesController.CrateType.Rare, prizes);
+        Frames.RunSeconds(4.5);
+        EveryLanguage("crate", faults, 2);
+        for (var i = 0; i < 3; i++)
+        {
+            DuelRun.Click(Content.Screens.Crates.CratesWindow.TapAreaName);
+            Frames.RunSeconds(0.4);
+        }
+        Frames.RunSeconds(2.5);
+        EveryLanguage("crate prizes", faults, 3);
         return string.Join("\n", faults);
     }
 
