@@ -24,10 +24,16 @@ public static class AssemblyPanel
 
     public static readonly Vector2 CardSize = new(112f, 112f);
 
-    private const float LeftMargin = 24f;
+    /// <summary>The room the cards and their filter take up: the cards' row and the filter's strip above it.</summary>
+    public static float AreaHeight => CardSize.Y + 90f;
 
-    // Half the play button's width and a gap: the row ends this far left of the middle, which at 4:3 is right
-    // after the second card.
+    private const float CardGap = 12f;
+
+    /// <summary>The width of three cards in their row, padding included: what the row shows whatever the window's shape.</summary>
+    public static float ThreeCardsWidth => (3f * CardSize.X) + (4f * CardGap);
+
+    // On its own, the panel leaves the left edge and half the play button and a gap free.
+    private const float LeftMargin = 24f;
     private const float PlayClearance = 196f;
 
     /// <summary>
@@ -36,13 +42,8 @@ public static class AssemblyPanel
     /// </summary>
     public static AssemblyView Build(RectTransform panel, RectTransform? area = null)
     {
-        area ??= panel;
-        // The row runs from the left edge to just short of the play button in the middle, whatever the window's
-        // shape: three cards at 16:9, two at 4:3; more scroll.
-        var root = ScreenKit.Place(area, ObjectName, new Vector2(0f, 0f), new Vector2(0f, CardSize.Y + 90f), Vector2.Zero);
-        root.Anchors(Vector2.Zero, new Vector2(0.5f, 0f), Vector2.Zero);
-        root.SizeDelta = new Vector2(-(LeftMargin + PlayClearance), CardSize.Y + 90f);
-        root.AnchoredPosition = new Vector2(LeftMargin, 70f);
+        // The cards fill the area they are given; more than fit scroll.
+        var root = ScreenKit.Stretch(area ?? DefaultArea(panel), ObjectName);
 
         var row = ScreenKit.Place(root, "Cards", new Vector2(0f, 0f), new Vector2(0f, CardSize.Y + 24f));
         row.Anchors(Vector2.Zero, new Vector2(1f, 0f), Vector2.Zero);
@@ -53,7 +54,7 @@ public static class AssemblyPanel
         var scroll = row.SceneObject.AddComponent(new ScrollRect { Horizontal = true, Vertical = false, MovementType = MovementType.Clamped });
         var content = row.Child("Content").Anchors(new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(0f, 0.5f));
         content.SizeDelta = Vector2.Zero;
-        var line = content.SceneObject.AddComponent(new HorizontalLayoutGroup { Spacing = 12f, Padding = new RectOffset(12), ChildForceExpandWidth = false, ChildForceExpandHeight = false });
+        var line = content.SceneObject.AddComponent(new HorizontalLayoutGroup { Spacing = CardGap, Padding = new RectOffset(CardGap), ChildForceExpandWidth = false, ChildForceExpandHeight = false });
         _ = line;
         content.SceneObject.AddComponent(new ContentSizeFitter { HorizontalFit = FitMode.PreferredSize });
         scroll.Content = content;
@@ -65,6 +66,15 @@ public static class AssemblyPanel
         var list = row.SceneObject.AddComponent(new PartsViewList { items = items, scrollRect = scroll });
         list.target = static () => Car.playerCar is { IsDestroyed: false } car ? car.GetComponentInChildren<VehicleBody>() : null;
         return panel.SceneObject.AddComponent(new AssemblyView { partsList = list, typeList = filter });
+    }
+
+    private static RectTransform DefaultArea(RectTransform panel)
+    {
+        var area = ScreenKit.Place(panel, "Assembly Area", Vector2.Zero, Vector2.Zero);
+        area.Anchors(Vector2.Zero, new Vector2(0.5f, 0f), Vector2.Zero);
+        area.SizeDelta = new Vector2(-(LeftMargin + PlayClearance), AreaHeight);
+        area.AnchoredPosition = new Vector2(LeftMargin, 70f);
+        return area;
     }
 
     private static PartViewItem Card(RectTransform content)

@@ -98,7 +98,7 @@ public static class EnginePanel
         var caption = ScreenKit.InkText(panel, name + " Caption", name.ToUpperInvariant(), 22f, new Vector2(0f, 1f), new Vector2(200f, 28f), new Vector2(124f, y + 20f));
         caption.Alignment = TextAnchor.MiddleLeft;
         ScreenKit.Translated(caption, key);
-        var value = ScreenKit.InkText(panel, name + " Value", "0.0", 24f, new Vector2(1f, 1f), new Vector2(90f, 28f), new Vector2(-62f, y + 20f));
+        var value = ScreenKit.InkText(panel, name + " Value", "0.0", 24f, new Vector2(1f, 1f), new Vector2(90f, 28f), new Vector2(-69f, y + 20f));
         value.Alignment = TextAnchor.MiddleRight;
         var track = ScreenKit.Place(panel, name + " Bars", new Vector2(0.5f, 1f), new Vector2(Size.X - 48f, 22f), new Vector2(0f, y - 8f));
         track.SceneObject.AddComponent(new Image { Sprite = PanelArt.Pill(Palette.WithAlpha(Palette.Ink, 0.18f)), Type = ImageType.Sliced, RaycastTarget = false });

@@ -128,8 +128,8 @@ public static class GaragePage
         var tab = ScreenKit.SlabButton(column, name, face, new Vector2(0f, 1f), new Vector2(108f, 96f), new Vector2(54f + (index * 118f), -48f));
         ScreenKit.Picture(tab.Transform, "Icon", IconArt.Sprite(icon, 96), new Vector2(0.5f, 0.64f), new Vector2(42f, 42f));
         var label = ScreenKit.Caption(tab, "TAB", 18f);
-        label.RectTransform.OffsetMin = new Vector2(6f, 10f);
-        label.RectTransform.OffsetMax = new Vector2(-6f, -50f);
+        label.RectTransform.OffsetMin = new Vector2(12f, 10f);
+        label.RectTransform.OffsetMax = new Vector2(-12f, -50f);
         ScreenKit.Translated(label, key);
         GarageTiles.Dot(tab.Transform, 30f, new Vector2(-8f, -8f));
         return tab;

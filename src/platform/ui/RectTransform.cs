@@ -8,7 +8,7 @@ namespace Ropeburn.Platform.Ui;
 /// the position moves) and a size added to the anchored span. When the parent's rectangle changes, the
 /// anchored position is kept, so anchored layouts follow the window from 4:3 to 21:9.
 /// </summary>
-public class RectTransform : Transform
+public class RectTransform : Transform, ICopyable
 {
     Vector2 anchorMin = new(0.5f);
     Vector2 anchorMax = new(0.5f);
@@ -24,6 +24,18 @@ public class RectTransform : Transform
 
     /// <summary>Bumped when the rectangle's size or placement changes, so graphics and layouts can skip unchanged work.</summary>
     public int RectVersion { get; private set; }
+
+    /// <summary>A copy keeps the rectangle: its anchors, pivot, size and anchored position, not only its local placement.</summary>
+    public void CopyTo(Transform target)
+    {
+        if (target is not RectTransform copy) return;
+        var position = AnchoredPosition;
+        copy.AnchorMin = anchorMin;
+        copy.AnchorMax = anchorMax;
+        copy.Pivot = pivot;
+        copy.SizeDelta = sizeDelta;
+        copy.AnchoredPosition = position;
+    }
 
     /// <summary>Makes an active object with a rectangle under <paramref name="parent"/>, keeping its local placement.</summary>
     public static RectTransform Create(string name, Transform? parent = null)

@@ -32,6 +32,33 @@ public class LevelListAndRivalsTests
         [.. group.chunksItems.Where(i => i.SceneObject.ActiveSelf).OrderBy(i => i.Transform.SiblingIndex).Select(i => i.title!.Text)];
 
     [Fact]
+    public void Every_rival_stays_on_its_cream_plate_also_at_the_top_of_its_pulse() =>
+        FreshGame.Run(typeof(LevelListAndRivalsTests), nameof(OnThePlate));
+
+    public static void OnThePlate()
+    {
+        GameFrameworkContent.Register();
+        MenuWorldFixture.World(levels: 2, rivals: 4);
+        var list = List(themes: 2);
+        foreach (var group in list.Groups)
+        {
+            var images = new List<Image>();
+            group.SceneObject.GetComponentsInChildren(images);
+            var plate = images.Single(i => i.Name == "Rivals Plate");
+            var face = Fit.LabelFit.Visible(plate);
+            foreach (var item in group.chunksItems.Where(i => i.SceneObject.ActiveSelf))
+            {
+                var r = ((RectTransform)item.Transform).ScreenRect;
+                var scale = item.Transform.LocalScale.X;
+                // The rect as drawn at a scale of 1.2, whatever moment of the pulse this is.
+                var grown = new Rect(r.Center.X - (r.Width / scale * 0.6f), r.Center.Y - (r.Height / scale * 0.6f), r.Width / scale * 1.2f, r.Height / scale * 1.2f);
+                Assert.True(grown.X >= face.X && grown.XMax <= face.XMax && grown.Y >= face.Y && grown.YMax <= face.YMax,
+                    $"{item.title!.Text} at {grown} leaves the plate's face {face}");
+            }
+        }
+    }
+
+    [Fact]
     public void The_list_stacks_the_last_level_on_top_and_opens_on_the_first_unfinished_one_with_its_next_rival_pulsing() =>
         FreshGame.Run(typeof(LevelListAndRivalsTests), nameof(Stacking));
 

@@ -47,6 +47,37 @@ public class MainMenuTests
         Assert.Equal(0, EngineLog.ErrorCount);
     }
 
+    [Fact]
+    public void The_maps_house_ad_corner_opens_once_the_connection_check_finds_the_device_online_and_checks_again_on_coming_back() =>
+        FreshGame.Run(typeof(MainMenuTests), nameof(ConnectionCorner));
+
+    public static void ConnectionCorner()
+    {
+        GameFrameworkContent.Register();
+        LevelsContent.Register();
+        MenuContent.Register();
+        MainMenu.LoadMainMenu(-1);
+        var menu = Menu();
+        var page = SceneObject.Find(MainMenuScene.PageNames[MainMenuScene.MapPage])!;
+        var panel = page.GetComponent<Ropeburn.Sdk.Connection.InternetConnectionUI>()!;
+        var checks = 0;
+        panel.success += () => checks++;
+        Frames.RunSeconds(0.6);
+        // As shipped no address is set and the device counts as online: the tile's corner is open.
+        Assert.Equal((1f, true, 0f), (panel.content!.Alpha, panel.content.BlocksRaycasts, panel.error!.Alpha));
+
+        // Coming back to the map checks again; turning to another page, or to the map twice, does not.
+        menu.scrollSnapRect!.LerpToPage(MainMenuScene.LevelsPage);
+        Frames.RunSeconds(0.6);
+        Assert.Equal(0, checks);
+        menu.scrollSnapRect.LerpToPage(MainMenuScene.MapPage);
+        Frames.RunSeconds(0.6);
+        menu.scrollSnapRect.LerpToPage(MainMenuScene.MapPage);
+        Frames.RunSeconds(0.6);
+        Assert.Equal(1, checks);
+        Assert.Equal(0, EngineLog.ErrorCount);
+    }
+
     private static MainMenu Menu()
     {
         MainMenu? menu = null;

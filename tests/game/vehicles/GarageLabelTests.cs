@@ -3,6 +3,7 @@ using Ropeburn.Content.Localization;
 using Ropeburn.Content.Vehicles;
 using Ropeburn.Game.Tests.Localization;
 using Ropeburn.Platform;
+using Ropeburn.Platform.Ui;
 using Ropeburn.TestSupport;
 using Ropeburn.Vehicles;
 
@@ -29,5 +30,22 @@ public class GarageLabelTests
         service.SetActiveLanguage("Arabic");
         Frames.Run(2);
         Assert.Equal("الهيكل", indicator.nameLabel.Text);
+    }
+
+    [Fact]
+    public void The_arabic_pickup_is_one_word_and_keeps_to_the_first_line_of_the_engine_panel() =>
+        FreshGame.Run(typeof(GarageLabelTests), nameof(OneWordName));
+
+    public static void OneWordName()
+    {
+        var service = LocalizationBoot.Start(LocalizationBoot.Config(), Arbolith.Localization.SystemLanguage.Arabic);
+        service.SetActiveLanguage("Arabic");
+        var cars = VehicleCatalog.PlayerVehicles;
+        cars.SelectedIndex = cars.elements.FindIndex(v => v.name == "Pickup");
+        Label L(string n) => new SceneObject(n).AddComponent(new Label());
+        var panel = new SceneObject("Panel").AddComponent(new CarPanel { cars = cars, header = L("h"), second = L("s") });
+        Frames.Run(2);
+        // Written with a blank, "pick up" is one word: it is not split as a name and its subtitle are.
+        Assert.Equal(("بيك\u00A0أب", string.Empty), (panel.header!.Text, panel.second!.Text));
     }
 }

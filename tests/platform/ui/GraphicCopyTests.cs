@@ -26,4 +26,23 @@ public class GraphicCopyTests
         label.GetMesh();
         Assert.NotSame(label.Picture, copyLabel.Picture);
     }
+
+    [Fact]
+    public void A_copy_keeps_the_rectangles_of_its_children() => FreshGame.Run(typeof(GraphicCopyTests), nameof(Rectangles));
+
+    public static void Rectangles()
+    {
+        var canvas = UiFixture.Canvas();
+        var sector = RectTransform.Create("Sector", canvas.Transform);
+        sector.SizeDelta = new System.Numerics.Vector2(360, 360);
+        var label = RectTransform.Create("Label", sector);
+        label.AnchorMin = label.AnchorMax = new System.Numerics.Vector2(0.5f, 1f);
+        label.Pivot = new System.Numerics.Vector2(0.5f, 0f);
+        label.SizeDelta = new System.Numerics.Vector2(240, 110);
+        label.AnchoredPosition = new System.Numerics.Vector2(10, 128);
+        var copy = SceneObject.Clone(sector.SceneObject, canvas.Transform);
+        var copied = (RectTransform)copy.Transform.GetChild(0);
+        Assert.Equal((label.AnchorMin, label.AnchorMax, label.Pivot, label.SizeDelta, label.AnchoredPosition), (copied.AnchorMin, copied.AnchorMax, copied.Pivot, copied.SizeDelta, copied.AnchoredPosition));
+        Assert.Equal(label.ScreenRect, copied.ScreenRect);
+    }
 }

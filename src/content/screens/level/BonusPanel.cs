@@ -45,7 +45,10 @@ public static class BonusPanel
         });
         var header = ScreenKit.Picture(panel, "Header", ScreenArt.Ribbon(Palette.Video, "RibbonBonus"), new Vector2(0.5f, 1f), new Vector2(400f, 120f), new Vector2(0f, -202f));
         header.Type = ImageType.Sliced;
-        ScreenKit.Translated(ScreenKit.Text(header.Transform, "Title", "PICK A BOOST", 52f, new Vector2(0.5f, 0.5f), new Vector2(270f, 80f), new Vector2(0f, 10f)), TranslationKeys.BonusTitle);
+        var heading = ScreenKit.Text(header.Transform, "Title", "PICK A BOOST", 52f, new Vector2(0.5f, 0.5f), new Vector2(290f, 80f), new Vector2(0f, 10f));
+        // The longest translations need a smaller size than a caption usually may take.
+        heading.MinSize = 18f;
+        ScreenKit.Translated(heading, TranslationKeys.BonusTitle);
 
         for (var i = 0; i < 3; i++)
             Tile(panel, i);
@@ -60,9 +63,9 @@ public static class BonusPanel
     {
         var tile = ScreenKit.Panel(panel, TileName + " " + (index + 1), new Vector2(0.5f, 0.5f), new Vector2(250f, 330f), new Vector2((index - 1) * 280f, -50f));
         tile.SceneObject.AddComponent(new Button { TargetGraphic = tile, SinkOffset = 6f });
-        var picture = ScreenKit.Picture(tile.Transform, "Picture", ScreenArt.BonusPicture(Icon.Fuel, Palette.Coin, "BonusFuel"), new Vector2(0.5f, 1f), new Vector2(150f, 150f), new Vector2(0f, -100f));
-        var title = ScreenKit.InkText(tile.Transform, "Title", "BOOST", 28f, new Vector2(0.5f, 1f), new Vector2(220f, 40f), new Vector2(0f, -196f));
-        var value = ScreenKit.Text(tile.Transform, "Value", "+50%", 50f, new Vector2(0.5f, 0f), new Vector2(220f, 64f), new Vector2(0f, 102f));
+        var picture = ScreenKit.Picture(tile.Transform, "Picture", ScreenArt.BonusPicture(Icon.Fuel, Palette.Coin, "BonusFuel"), new Vector2(0.5f, 1f), new Vector2(136f, 136f), new Vector2(0f, -92f));
+        var title = ScreenKit.InkText(tile.Transform, "Title", "BOOST", 28f, new Vector2(0.5f, 1f), new Vector2(200f, 36f), new Vector2(0f, -180f));
+        var value = ScreenKit.Text(tile.Transform, "Value", "+50%", 50f, new Vector2(0.5f, 0f), new Vector2(200f, 56f), new Vector2(0f, 100f));
         value.Color = ScreenKit.Coin;
         var badge = ScreenKit.Place(tile.Transform, "Video Badge", new Vector2(0.5f, 0f), new Vector2(170f, 56f), new Vector2(0f, 38f));
         badge.SceneObject.AddComponent(new Image { Sprite = PanelArt.Pill(Palette.Video), Type = ImageType.Sliced, RaycastTarget = false });

@@ -3,6 +3,7 @@ using Ropeburn.Content.Kits.Pictures;
 using Ropeburn.Content.Localization;
 using Ropeburn.GameFramework;
 using Ropeburn.Platform;
+using Ropeburn.Platform.Text;
 using Ropeburn.Platform.Ui;
 using Ropeburn.Screens;
 
@@ -29,9 +30,8 @@ public static class TapToPlayPanel
         var panel = ScreenKit.Stretch(root, ObjectName);
         panel.SceneObject.AddComponent(new TapToPlay());
         panel.SceneObject.AddComponent(new UiAnimation { ShowGameStates = [GameState.TAP_TO_PLAY], fadeInOut = true, ShowDuration = 0.3f });
-        Garage.AssemblyPanel.Build(panel);
 
-        var play = ScreenKit.SlabButton(panel, PlayButtonName, Palette.Go, new Vector2(0.5f, 0f), new Vector2(340f, 116f), new Vector2(0f, 128f));
+        var play = BuildBottomRow(panel);
         ScreenKit.Translated(ScreenKit.Caption(play, "PLAY", 60f), TranslationKeys.Play);
         play.SceneObject.AddComponent(new UIButton());
         play.SceneObject.AddComponent(new PulseScale { scale = 1.05f, duration = 0.7f });
@@ -59,13 +59,51 @@ public static class TapToPlayPanel
         return tap;
     }
 
+    /// <summary>
+    /// The bottom row: the part cards from the left edge and PLAY in the middle. PLAY stays centred while three cards
+    /// fit beside it; in a narrower window (4:3) it moves right, so the third card is never under it, and at 21:9
+    /// the cards take the wider room.
+    /// </summary>
+    private static Button BuildBottomRow(RectTransform panel)
+    {
+        var row = ScreenKit.Place(panel, "Bottom Row", Vector2.Zero, new Vector2(0f, Garage.AssemblyPanel.AreaHeight));
+        row.Anchors(Vector2.Zero, new Vector2(1f, 0f), new Vector2(0.5f, 0f));
+        row.SizeDelta = new Vector2(0f, Garage.AssemblyPanel.AreaHeight);
+        row.AnchoredPosition = new Vector2(0f, BottomRowY);
+        row.SceneObject.AddComponent(new HorizontalLayoutGroup
+        {
+            Padding = new RectOffset(RowMargin, 0f, 0f, 0f),
+            Spacing = RowGap,
+            ControlChildWidth = true,
+            ControlChildHeight = false,
+            ChildAlignment = TextAnchor.LowerLeft,
+        });
+        var cards = Garage.AssemblyPanel.ThreeCardsWidth;
+        var area = ScreenKit.Place(row, "Parts Area", Vector2.Zero, new Vector2(cards, Garage.AssemblyPanel.AreaHeight));
+        area.SceneObject.AddComponent(new LayoutElement { MinWidth = cards, PreferredWidth = cards, FlexibleWidth = 1f });
+        Garage.AssemblyPanel.Build(panel, area);
+
+        var play = ScreenKit.SlabButton(row, PlayButtonName, Palette.Go, Vector2.Zero, PlaySize);
+        play.SceneObject.AddComponent(new LayoutElement { MinWidth = PlaySize.X, PreferredWidth = PlaySize.X, FlexibleWidth = 0f });
+        // As wide as the cards' side when there is room, so PLAY sits in the middle; never less than the hand needs.
+        var right = ScreenKit.Place(row, "Right Side", Vector2.Zero, Vector2.Zero);
+        right.SceneObject.AddComponent(new LayoutElement { MinWidth = HandRoom, PreferredWidth = RowMargin + cards, FlexibleWidth = 1f });
+        return play;
+    }
+
+    private static readonly Vector2 PlaySize = new(340f, 116f);
+    private const float BottomRowY = 70f;
+    private const float RowMargin = 24f;
+    private const float RowGap = 20f;
+    private const float HandRoom = 72f;
+
     private static void BuildVersus(Transform panel)
     {
         var table = ScreenKit.Panel(panel, "Versus Table", new Vector2(0f, 0.5f), new Vector2(330f, 160f), new Vector2(200f, 60f));
         table.SceneObject.AddComponent(new CanvasGroup());
         var you = ScreenKit.InkText(table.Transform, "Player Name", "YOU", 30f, new Vector2(0.25f, 1f), new Vector2(140f, 40f), new Vector2(0f, -44f));
         ScreenKit.Translated(you, TranslationKeys.You);
-        var rivalName = ScreenKit.InkText(table.Transform, "Rival Name", string.Empty, 24f, new Vector2(0.75f, 1f), new Vector2(140f, 40f), new Vector2(0f, -44f));
+        var rivalName = ScreenKit.InkText(table.Transform, "Rival Name", string.Empty, 24f, new Vector2(0.75f, 1f), new Vector2(124f, 40f), new Vector2(-6f, -44f));
         ScreenKit.InkText(table.Transform, "Versus", "VS", 30f, new Vector2(0.5f, 1f), new Vector2(60f, 40f), new Vector2(0f, -92f)).Color = ScreenKit.Danger;
         var playerScore = ScreenKit.Text(table.Transform, "Player Score", "100", 48f, new Vector2(0.25f, 1f), new Vector2(140f, 60f), new Vector2(0f, -94f));
         playerScore.Color = ScreenKit.Go;

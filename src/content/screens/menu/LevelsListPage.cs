@@ -25,7 +25,15 @@ public static class LevelsListPage
     public const int RivalButtons = 4;
 
     public static readonly Vector2 CardSize = new(600f, 500f);
-    public static readonly Vector2 RivalSize = new(440f, 80f);
+    public static readonly Vector2 RivalSize = new(420f, 76f);
+
+    private const float RivalGap = 10f;
+
+    // The cream plate under the rivals, and what its picture leaves see-through below and above its face.
+    private const float PlateBottom = 22f;
+    private const float PlateHeight = 392f;
+    private const float PlateShadowBelow = 14f;
+    private const float PlateShadowAbove = 10f;
 
     public static string RivalButtonName(int index) => $"Rival Button {index + 1}";
 
@@ -95,9 +103,11 @@ public static class LevelsListPage
         localized.SetKey(TranslationKeys.LevelNumber, "1");
 
         // The rivals stand on a cream plate, so that the level's colour frames them as a band round the heading.
-        ScreenKit.Panel(back, "Rivals Plate", new Vector2(0.5f, 0f), new Vector2(CardSize.X - 44f, 392f), new Vector2(0f, 22f + 196f)).RaycastTarget = false;
-        var column = ScreenKit.Place(back, "Rivals", new Vector2(0.5f, 0f), new Vector2(RivalSize.X, (RivalSize.Y * RivalButtons) + (14f * (RivalButtons - 1))), new Vector2(0f, 30f + ((RivalSize.Y * RivalButtons) + (14f * (RivalButtons - 1))) / 2f));
-        var layout = column.SceneObject.AddComponent(new VerticalLayoutGroup { Spacing = 14f, ChildForceExpandWidth = true, ChildAlignment = TextAnchor.LowerCenter });
+        ScreenKit.Panel(back, "Rivals Plate", new Vector2(0.5f, 0f), new Vector2(CardSize.X - 44f, PlateHeight), new Vector2(0f, PlateBottom + (PlateHeight / 2f))).RaycastTarget = false;
+        // The column stands in the middle of the plate's face, with room all round for the pulse of the rival to play next.
+        var faceMiddle = PlateBottom + PlateShadowBelow + ((PlateHeight - PlateShadowBelow - PlateShadowAbove) / 2f);
+        var column = ScreenKit.Place(back, "Rivals", new Vector2(0.5f, 0f), new Vector2(RivalSize.X, (RivalSize.Y * RivalButtons) + (RivalGap * (RivalButtons - 1))), new Vector2(0f, faceMiddle));
+        var layout = column.SceneObject.AddComponent(new VerticalLayoutGroup { Spacing = RivalGap, ChildForceExpandWidth = true, ChildAlignment = TextAnchor.LowerCenter });
         _ = layout;
         var veil = Veil();
         for (var i = 0; i < RivalButtons; i++)

@@ -14,8 +14,11 @@ public static class InternetConnection
 
     private static readonly HttpClient Http = new() { Timeout = TimeSpan.FromSeconds(TimeoutSeconds) };
 
-    /// <summary>The probe address, read from the setting on every check.</summary>
-    public static string TestUrl => LumoSDK.GetLocalParameter(TestUrlKey);
+    /// <summary>
+    /// The probe address, read from the setting on every check. A check never starts the SDK to read it: before the SDK
+    /// runs, no address is known and the device counts as online.
+    /// </summary>
+    public static string TestUrl => LumoSDK.IsRunning ? LumoSDK.GetLocalParameter(TestUrlKey) : string.Empty;
 
     /// <summary>A finished probe: the address asked and its error text, empty when it succeeded (or nothing was asked).</summary>
     public sealed record FinishedProbe(string Url, string Error)

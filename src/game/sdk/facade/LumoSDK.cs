@@ -80,6 +80,9 @@ public sealed partial class LumoSDK : Actor
         }
     }
 
+    /// <summary>Whether the facade has been started and not destroyed, asked without starting it.</summary>
+    public static bool IsRunning => instance is not null && !wasDestroyed;
+
     public bool IsFirstSession => isFirstSession;
 
     public static IFirebaseCrashlyticsService? FirebaseCrashlytics

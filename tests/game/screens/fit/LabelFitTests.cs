@@ -1,0 +1,178 @@
+using System.Globalization;
+using Arbolith.Localization;
+using Ropeburn.Content.GameFramework;
+using Ropeburn.Content.Garage;
+using Ropeburn.Content.Levels;
+using Ropeburn.Content.Screens.Level;
+using Ropeburn.Content.Screens.Menu;
+using Ropeburn.Content.Vehicles;
+using Ropeburn.Game.Tests.Gameplay;
+using Ropeburn.Game.Tests.Localization;
+using Ropeburn.GameFramework;
+using Ropeburn.Gameplay;
+using Ropeburn.Gameplay.Crates;
+using Ropeburn.Platform;
+using Ropeburn.Screens;
+using Ropeburn.TestSupport;
+using Ropeburn.Vehicles;
+
+namespace Ropeburn.Game.Tests.Screens.Fit;
+
+/// <summary>
+/// Every label of every screen, laid out in each of the ten languages at 16:9, 4:3 and 21:9: each must fit its box,
+/// break no word, keep clear of the edge of the panel or button it stands on, and stay in the window.
+/// </summary>
+public class LabelFitTests
+{
+    public static readonly string[] Languages = ["English", "Spanish", "French", "German", "Portuguese", "Russian", "Turkish", "Arabic", "Japanese", "ChineseSimplified"];
+
+    public static TheoryData<int, int> Sizes() => new() { { 1280, 720 }, { 1024, 768 }, { 1680, 720 } };
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void The_level_screens_fit_in_every_language(int width, int height) =>
+        Check(nameof(LevelScreens), width, height);
+
+
+    internal static void Check(string method, int width, int height)
+    {
+        var faults = FreshGame.Run(typeof(LabelFitTests), method, width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture));
+        Assert.True(string.IsNullOrEmpty(faults), faults);
+    }
+
+    /// <summary>Measures the screen now in every language; gives the faults found and asserts that something was measured.</summary>
+    internal static void EveryLanguage(string screen, List<string> faults, int atLeast)
+    {
+        var service = Arbolith.Core.Localization!;
+        foreach (var language in Languages)
+        {
+            service.SetActiveLanguage(language);
+            Frames.Run(3);
+            var measured = LabelFit.Measure($"{Screen.Width}x{Screen.Height} {language} {screen}", faults);
+            Assert.True(measured >= atLeast, $"only {measured} labels were on the {screen} screen in {language}");
+        }
+        service.SetActiveLanguage("English");
+        Frames.Run(2);
+    }
+
+    internal static void Start(string width, string height)
+    {
+        LocalizationBoot.Start(LocalizationBoot.Config(), SystemLanguage.English);
+        Screen.SetSize(int.Parse(width, CultureInfo.InvariantCulture), int.Parse(height, CultureInfo.InvariantCulture));
+    }
+
+    public static string LevelScreens(string width, string height)
+    {
+        Start(width, height);
+        // Three rivals beaten: the versus table and the bonuses are offered.
+        Prefs.SetInt(LevelChunksController.TotalCompleteKey, 3);
+        DuelRun.OpenLevel(1, 3);
+        var faults = new List<string>();
+        Frames.RunSeconds(1);
+        EveryLanguage("tap-to-play", faults, 6);
+        DuelRun.Click(TapToPlayPanel.HowToPlayButtonName);
+        Frames.RunSeconds(1.5);
+        EveryLanguage("how to play", faults, 6);
+        DuelRun.Click(TutorialContent.GotItButtonName);
+        Frames.RunSeconds(1);
+        GameController.Instance.SetGameState(GameState.PRE_GAMEPLAY);
+        Frames.RunSeconds(1);
+        // Every bonus on a tile, not only the three that came up.
+        var list = SceneObject.FindFirst<UpgradesTilesList>()!;
+        foreach (var bonus in list.bonuses)
+        {
+            var tile = list.AllTiles[0];
+            tile.Set(bonus, _ => { });
+            tile.SetValueText(UpgradesTilesList.GetValueTextForBonus(bonus));
+            EveryLanguage("bonus " + bonus.type, faults, 6);
+        }
+        GameController.Instance.SetGameState(GameState.GAMEPLAY);
+        Frames.RunSeconds(1);
+        EveryLanguage("duel", faults, 3);
+        LevelStatistics.timeInBest = 10f;
+        FinishCollider.currentStatus = FinishCollider.Status.PlayerWon;
+        LevelBase.instance!.GameOver();
+        Frames.RunSeconds(GameOverPanel.BlockSeconds + 2.2);
+        EveryLanguage("game over", faults, 4);
+
+        // A crate over the level: the hint, then the prizes under their ribbon, with the coins kept in sight above.
+        var coins = CurrencyController.Instance.mainCurrency;
+        Crate.Reward[] prizes = [new(VehicleCatalog.Pickup.Vehicle, null, 0), new(VehicleCatalog.Hatchback.BodyPaints.elements[1], null, 0), new(null, coins, 150)];
+        CratesController.Instance.Show(CratesController.CrateType.Rare, prizes);
+        Frames.RunSeconds(4.5);
+        EveryLanguage("crate", faults, 2);
+        for (var i = 0; i < 3; i++)
+        {
+            DuelRun.Click(Content.Screens.Crates.CratesWindow.TapAreaName);
+            Frames.RunSeconds(0.4);
+        }
+        Frames.RunSeconds(2.5);
+        EveryLanguage("crate prizes", faults, 3);
+        return string.Join("\n", faults);
+    }
+
+    public static string MenuScreens(string width, string height)
+    {
+        Start(width, height);
+        Prefs.SetInt(LevelChunksController.TotalCompleteKey, 3);
+        GameFrameworkContent.Register();
+        VehiclesContent.Register();
+        Content.Parts.PartsContent.Register();
+        LevelsContent.Register();
+        MenuContent.Register();
+        MainMenu.LoadMainMenu(-1);
+        MainMenu? menu = null;
+        Frames.Until(() => (menu = SceneObject.FindFirst<MainMenu>()) is not null, 10, "the main menu");
+        Frames.RunSeconds(1);
+        var faults = new List<string>();
+        var snap = menu!.scrollSnapRect!;
+        foreach (var page in new[] { MainMenuScene.MapPage, MainMenuScene.LevelsPage, MainMenuScene.SettingsPage })
+        {
+            snap.LerpToPage(page);
+            Frames.RunSeconds(0.8);
+            EveryLanguage(MainMenuScene.PageNames[page], faults, 4);
+        }
+        var rivals = WindowsManager.Game.rivalsList!;
+        rivals.Show();
+        Frames.RunSeconds(0.8);
+        EveryLanguage("rivals list", faults, 4);
+        rivals.Hide();
+        Frames.RunSeconds(0.8);
+        SceneObject.FindFirst<ToggleLanguages>()!.toggleOn();
+        Frames.RunSeconds(0.8);
+        EveryLanguage("languages", faults, 10);
+
+        // The garage: every vehicle's figures and name, and the parts of each of its slots by name.
+        snap.LerpToPage(MainMenuScene.GaragePage);
+        Frames.RunSeconds(1.5);
+        var cars = VehicleCatalog.PlayerVehicles;
+        for (var i = 0; i < cars.elements.Count; i++)
+        {
+            cars.SelectedIndex = i;
+            Frames.RunSeconds(0.5);
+            EveryLanguage("garage " + cars.Selected.name, faults, 6);
+            DuelRun.Click(GaragePage.PartsTabName);
+            Frames.RunSeconds(0.6);
+            var slots = new List<Indicator>();
+            SceneObject.FindAll(slots);
+            foreach (var slot in slots.Where(s => s.SceneObject.ActiveInHierarchy && s.button is not null).ToArray())
+            {
+                slot.button!.OnClick.Invoke();
+                Frames.RunSeconds(0.5);
+                EveryLanguage($"garage {cars.Selected.name} {slot.nameLabel?.Text}", faults, 6);
+            }
+            DuelRun.Click(GaragePage.PartsTabName);
+            Frames.RunSeconds(0.4);
+        }
+        return string.Join("\n", faults);
+    }
+}
+
+/// <summary>The menu's pages and windows and the garage with every vehicle and slot, measured as the level's screens are.</summary>
+public class MenuLabelFitTests
+{
+    [Theory]
+    [MemberData(nameof(LabelFitTests.Sizes), MemberType = typeof(LabelFitTests))]
+    public void The_menu_pages_and_the_garage_fit_in_every_language(int width, int height) =>
+        LabelFitTests.Check(nameof(LabelFitTests.MenuScreens), width, height);
+}
