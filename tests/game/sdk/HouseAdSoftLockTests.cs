@@ -16,7 +16,9 @@ namespace Ropeburn.Game.Tests.Sdk;
 public class HouseAdSoftLockTests
 {
     // Every ad a house ad, as the game asks for them at the end of a duel: the banner, then an interstitial and a
-    // rewarded video while that banner's turn has not yet run out, so that the rotation shows the same banner again.
+    // rewarded video while that banner's turn has not yet run out (a long one here, as the rewarded view's reports
+    // come from a thread of their own and take their time on a busy machine), so that the rotation shows the same
+    // banner again.
     [Theory]
     [InlineData("plain")]
     [InlineData("a listener throws")]
@@ -34,7 +36,7 @@ public class HouseAdSoftLockTests
         SdkStandIns.Register();
         var service = Core.GetService<CrossPromoService>()!;
         RealTime.Until(() => service.IsAdAvailable(AdUnit.Banner) && service.IsAdAvailable(AdUnit.Rewarded) && service.IsAdAvailable(AdUnit.Interstitial), 20, "the house ads");
-        File.WriteAllText(Path.Combine(folder, "remote-config.json"), """{"ZumblBannerInterval":1,"ZumblRewardedInterval":1,"ZumblInterstitialInterval":1}""");
+        File.WriteAllText(Path.Combine(folder, "remote-config.json"), """{"ZumblBannerInterval":1,"ZumblRewardedInterval":1,"ZumblInterstitialInterval":1,"BannerRefreshTime":600}""");
         var consent = RemoteConfigTests.StartWithAnalytics(folder, SdkConsentStatus.Granted);
         consent.Set(SdkConsentType.PrivacyPolicy, SdkConsentStatus.Granted);
         Frames.Until(() => LumoSDK.InitializationComplete && Ropeburn.Sdk.Remote.FirebaseRemoteConfig.FirebaseConfigFetched, 5, "ads to start");
@@ -62,12 +64,11 @@ public class HouseAdSoftLockTests
 
         RealTime.Until(() => LumoSDK.IsRewardedReady("dial"), 10, "the rewarded video");
         LumoSDK.ShowRewarded("dial");
-        Frames.Until(() => WebViewStandIns.FullScreen is not null, 5, "the house video");
+        RealTime.Until(() => WebViewStandIns.FullScreen is not null, 20, "the house video");
         Frames.Until(() => WebViewStandIns.FullScreen!.Watched, 30, "the video watched to its end");
         WebViewStandIns.FullScreen!.Close();
-        // The rewarded view tells its listener on a thread of its own: its word arrives in real time, not game time.
-        RealTime.Until(() => paid == 1, 10, "the reward");
-        RealTime.Until(() => WebViewStandIns.Banner?.SceneObject.ActiveSelf == true, 10, "the banner back after the video");
+        RealTime.Until(() => paid == 1, 20, "the reward");
+        RealTime.Until(() => WebViewStandIns.Banner?.SceneObject.ActiveSelf == true, 20, "the banner back after the video");
 
         // The one banner came back each time; nothing overrode it, and it can still be shown.
         Assert.Equal(bannerId, WebViewStandIns.Banner!.AdId);

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Ropeburn.Content.CrossPromo;
 using Ropeburn.Desktop.Launch;
+using Ropeburn.Playtest.Core;
 using Ropeburn.StandIns.CrossPromo;
 using Ropeburn.StandIns.Sdk;
 using Ropeburn.TestSupport.Promo;
@@ -46,13 +47,51 @@ public sealed class HouseAdRun : IDisposable
         log.Attach();
     }
 
-    /// <summary>Notes the house ads on screen now; call every frame.</summary>
-    public void Sample()
+    /// <summary>Where pictures of the house ads go, in a real window; none when not set.</summary>
+    public string? ShotsDir { get; set; }
+
+    /// <summary>The pictures taken.</summary>
+    public List<string> Shots { get; } = [];
+
+    /// <summary>Notes the house ads on screen now, and in a window takes a picture of each kind's first two; call every frame.</summary>
+    public void Sample(IRunner runner)
     {
-        if (WebViewStandIns.Banner is { } banner && banner.SceneObject.ActiveSelf)
-            banners.Add(banner.AdId);
+        if (WebViewStandIns.Banner is { } banner && banner.SceneObject.ActiveSelf && banners.Add(banner.AdId))
+            Plan("banner", banners.Count, banner);
         if (WebViewStandIns.FullScreen is { } view)
-            (view.Kind == CreativeKind.Rewarded ? rewarded : interstitials).Add(view.AdId);
+        {
+            var kind = view.Kind == CreativeKind.Rewarded ? rewarded : interstitials;
+            if (kind.Add(view.AdId))
+                Plan(view.Kind == CreativeKind.Rewarded ? "rewarded" : "interstitial", kind.Count, view);
+        }
+        if (pending is not { } shot || --shot.Frames > 0)
+            return;
+        pending = null;
+        // A few frames after it appeared, so that the picture shows it drawn; one already closed is not pictured.
+        if (runner is WindowedRunner window && ShotsDir is not null && shot.View.SceneObject.ActiveInHierarchy)
+        {
+            var path = Path.Combine(ShotsDir, shot.Name + ".png");
+            window.Screenshot(path);
+            Shots.Add(path);
+        }
+    }
+
+    private sealed class PendingShot(string name, CreativeOverlay view)
+    {
+        public string Name { get; } = name;
+
+        public CreativeOverlay View { get; } = view;
+
+        public int Frames { get; set; } = 3;
+    }
+
+    private PendingShot? pending;
+
+    private void Plan(string kind, int count, CreativeOverlay view)
+    {
+        if (ShotsDir is null || count > 2 || pending is not null)
+            return;
+        pending = new PendingShot($"house-{kind}-{count}", view);
     }
 
     public void Report(Dictionary<string, object?> result)
@@ -66,8 +105,11 @@ public sealed class HouseAdRun : IDisposable
         result["serverDisplayEvents"] = server.Count("POST", "/api/event");
         using var self = Process.GetCurrentProcess();
         result["peakMb"] = Math.Round(self.PeakWorkingSet64 / (1024.0 * 1024.0), 1);
-        result["logBytes"] = FileSize(log.Path) + FileSize(Path.Combine(Path.GetDirectoryName(log.Path)!, FileLog.OldFileName));
+        result["logBytes"] = FileSize(log.Path);
+        result["oldLogBytes"] = FileSize(Path.Combine(Path.GetDirectoryName(log.Path)!, FileLog.OldFileName));
         result["logCapBytes"] = log.MaxBytes;
+        if (ShotsDir is not null)
+            result["shots"] = Shots;
     }
 
     public void Dispose()

@@ -36,10 +36,13 @@ public sealed class ScreenPlayer
     // A player looks for a moment before pressing, and does not hammer a button every frame.
     private const double PressGapSeconds = 0.4;
     private const double CrateTapGapSeconds = 0.35;
+    private const double HouseAdLookSeconds = 1;
 
     private readonly IRunner runner;
     private readonly PedalDriver driver;
     private double nextPress;
+    private StandIns.CrossPromo.CreativeOverlay? houseSeen;
+    private double houseSeenAt;
     private bool crateCounted;
 
     private readonly Reward[] rewards;
@@ -230,7 +233,13 @@ public sealed class ScreenPlayer
     private bool HouseAdOnShow(StandIns.CrossPromo.CreativeOverlay house)
     {
         Release();
-        if (Time.Now < nextPress)
+        // A player looks at what has come up before reaching for its close control.
+        if (house != houseSeen)
+        {
+            houseSeen = house;
+            houseSeenAt = Time.Now;
+        }
+        if (Time.Now < nextPress || Time.Now - houseSeenAt < HouseAdLookSeconds)
             return true;
         var rewarded = house.Kind == StandIns.CrossPromo.CreativeKind.Rewarded;
         var earned = house.Watched;

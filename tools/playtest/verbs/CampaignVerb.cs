@@ -12,7 +12,7 @@ using Ropeburn.Playtest.Drivers;
 namespace Ropeburn.Playtest.Verbs;
 
 /// <summary>
-/// A new player's campaign without a window: from the first launch through every screen, pressing the real
+/// A new player's campaign, without a window unless asked: from the first launch through every screen, pressing the real
 /// buttons duel after duel, opening the crates, and from the main menu's map on to each next level and rival,
 /// until the last rival is beaten. Between duels, unless told not to, the player goes to the garage whenever the
 /// coins pay for the next engine upgrade. Then the game is started again on the same data folder, in a process of
@@ -32,7 +32,7 @@ public sealed class CampaignVerb : IVerb
 
     public string Name => "campaign";
 
-    public string Usage => $"--driver skilled|casual|hold|idle [--max-duels N (default {DefaultMaxDuels})] [--no-upgrades] [--watch-videos] [--house-ads] [--promo-trouble {string.Join('|', TestSupport.Promo.PromoTrouble.Names)}]: a first launch played through every level, buying engine upgrades, then a relaunch; with --watch-videos some duels' coins come through the reward dial's video; with --house-ads every ad is a house ad from a loopback cross-promotion server of the run's own, which --promo-trouble makes answer in one hostile way";
+    public string Usage => $"--driver skilled|casual|hold|idle [--max-duels N (default {DefaultMaxDuels})] [--no-upgrades] [--watch-videos] [--window] [--house-ads [--shots DIR]] [--promo-trouble {string.Join('|', TestSupport.Promo.PromoTrouble.Names)}]: a first launch played through every level, buying engine upgrades, then a relaunch; with --watch-videos some duels' coins come through the reward dial's video; with --house-ads every ad is a house ad from a loopback cross-promotion server of the run's own, which --promo-trouble makes answer in one hostile way; --window plays in a real window (presses through the X server), where --shots keeps pictures of the house ads";
 
     public void Run(PlaytestContext context, VerbArgs args, Dictionary<string, object?> result)
     {
@@ -42,9 +42,16 @@ public sealed class CampaignVerb : IVerb
         var watchVideos = args.Has("watch-videos");
         var trouble = args.String("promo-trouble");
         using var houseAds = args.Has("house-ads") || trouble is not null ? new HouseAdRun(context.DataDir, trouble) : null;
+        var window = args.Has("window");
+        var shots = args.String("shots");
         args.RejectUnknown();
+        if (houseAds is not null && shots is not null)
+        {
+            Directory.CreateDirectory(shots);
+            houseAds.ShotsDir = shots;
+        }
 
-        using var runner = context.OpenRunner(false, 1280, 720);
+        using var runner = context.OpenRunner(window, 1280, 720, window ? PressMethod.XDoTool : PressMethod.WindowQueue);
         GameContent.Boot();
         // A folder played before opens on the menu, and the campaign goes on from where it stands.
         FirstLaunch.ReachTapToPlayOrMenu(runner);
@@ -79,7 +86,7 @@ public sealed class CampaignVerb : IVerb
                     player.Step();
                 }
                 stands.Sample();
-                houseAds?.Sample();
+                houseAds?.Sample(runner);
                 if (player.DuelSeconds > UndecidedSeconds)
                 {
                     undecided = true;
