@@ -40,6 +40,14 @@ public static class Program
         return true;
     }
 
+    // Web and store addresses go to the system's own handler; the playtest's windows keep the logging default.
+    static void OpenInBrowser(string url)
+    {
+        EngineLog.Info($"Open URL: {url}");
+        if (!SDL.SDL3.SDL_OpenURL(url))
+            EngineLog.Warning($"The system could not open '{url}': {SDL.SDL3.SDL_GetError()}");
+    }
+
     static int Run(string[] args)
     {
         var options = LaunchOptions.Parse(args);
@@ -88,6 +96,7 @@ public static class Program
         using (var host = new DesktopHost("Ropeburn", options.Width, options.Height))
         {
             host.Window.LogPresses = options.Dev;
+            App.OpenUrlHandler = OpenInBrowser;
             // The window's own test scene proves the window alone; everything else starts the game.
             if (scene == DesktopTestScene.Name)
                 Ropeburn.Platform.Scenes.Load(scene);
