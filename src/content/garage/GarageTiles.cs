@@ -41,6 +41,7 @@ public static class GarageTiles
         if (named)
         {
             text = ScreenKit.InkText(rt, "Name", string.Empty, 19f, new Vector2(0.5f, 0f), new Vector2(TileSize.X - 30f, 30f), new Vector2(0f, 20f));
+            text.SceneObject.AddComponent(new Arbolith.Localization.LocalizedLabel { label = text });
         }
         var frame = ScreenKit.Picture(rt, "Selected Frame", Frame(), new Vector2(0.5f, 0.5f), TileSize + new Vector2(8f, 8f));
         frame.Type = ImageType.Sliced;

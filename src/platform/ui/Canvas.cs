@@ -96,8 +96,18 @@ public sealed class Canvas : Actor
         rt.AnchorMax = Vector2.Zero;
         rt.Pivot = new Vector2(0.5f);
         rt.SizeDelta = new Vector2(Screen.Width / s, Screen.Height / s);
-        if (rt.LocalScale != new Vector3(s, s, 1)) rt.LocalScale = new Vector3(s, s, 1);
         var centre = new Vector3(Screen.Width * 0.5f, Screen.Height * 0.5f, 0);
+        if (rt.Parent is { } parent)
+        {
+            // A canvas kept below a scene object (a car's read-outs below its spawn) still covers the window: its
+            // pose is set in the world, so the object's place, turn and size do not carry over to it.
+            var ps = parent.LossyScale;
+            rt.LocalScale = new Vector3(s / ps.X, s / ps.Y, 1 / ps.Z);
+            rt.Rotation = Quaternion.Identity;
+            rt.Position = centre;
+            return;
+        }
+        if (rt.LocalScale != new Vector3(s, s, 1)) rt.LocalScale = new Vector3(s, s, 1);
         if (rt.LocalPosition != centre) rt.LocalPosition = centre;
         if (rt.LocalRotation != Quaternion.Identity) rt.LocalRotation = Quaternion.Identity;
     }

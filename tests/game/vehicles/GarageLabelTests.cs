@@ -48,4 +48,20 @@ public class GarageLabelTests
         // Written with a blank, "pick up" is one word: it is not split as a name and its subtitle are.
         Assert.Equal(("بيك\u00A0أب", string.Empty), (panel.header!.Text, panel.second!.Text));
     }
+
+    [Fact]
+    public void A_part_tiles_name_follows_a_change_of_language_made_while_the_row_is_shown() =>
+        FreshGame.Run(typeof(GarageLabelTests), nameof(PartNameFollowsLanguage));
+
+    public static void PartNameFollowsLanguage()
+    {
+        var service = LocalizationBoot.Start(LocalizationBoot.Config(), Arbolith.Localization.SystemLanguage.German);
+        var tile = GarageTiles.Part().Instantiate(null).GetComponent<PartTile>()!;
+        tile.Refresh(new Unlockable { id = "scoop", name = "Scoop", displayName = "part_scoop", unlockedByDefault = true });
+        Frames.Run(2);
+        Assert.Equal("Lufthutze", tile.textLabel!.Text);
+        service.SetActiveLanguage("English");
+        Frames.Run(2);
+        Assert.Equal("Scoop", tile.textLabel.Text);
+    }
 }

@@ -73,4 +73,31 @@ public class CanvasScalerTests
         Assert.Equal(768f / 720f, lift.ScaleFactor, 3);
         Assert.Equal(new Rect(1024 - (230 * 768f / 720f), 768 - (64 * 768f / 720f), 230 * 768f / 720f, 64 * 768f / 720f), pill.ScreenRect, new RectComparer(0.01f));
     }
+
+    [Fact]
+    public void A_canvas_placed_under_a_turned_moving_scene_object_still_covers_the_window() =>
+        FreshGame.Run(typeof(CanvasScalerTests), nameof(UnderSceneObject));
+
+    public static void UnderSceneObject()
+    {
+        Screen.SetSize(1280, 720);
+        // A car's spawn: off the origin, faced along the strip and scaled, as a read-out's canvas finds its car below one.
+        var spawn = new SceneObject("Spawn");
+        spawn.Transform.LocalPosition = new Vector3(-4f, 0.5f, 2f);
+        spawn.Transform.LocalEulerAngles = new Vector3(0f, 270f, 0f);
+        spawn.Transform.LocalScale = new Vector3(2f);
+        var canvas = Canvas.Create("Read-outs", new Vector2(1280, 720), 1f);
+        canvas.Transform.SetParent(spawn.Transform, keepWorld: false);
+        var row = RectTransform.Create("Row", canvas.Transform);
+        row.AnchorMin = row.AnchorMax = new Vector2(0, 1);
+        row.Pivot = new Vector2(0, 1);
+        row.SizeDelta = new Vector2(260, 26);
+        row.AnchoredPosition = new Vector2(16, -150);
+        Frames.Run();
+        Assert.Equal(new Rect(0, 0, 1280, 720), canvas.RectTransform.ScreenRect, new RectComparer(0.01f));
+        Assert.Equal(new Rect(16, 544, 260, 26), row.ScreenRect, new RectComparer(0.01f));
+        spawn.Transform.LocalPosition = new Vector3(3f, 0.5f, 2f);
+        Frames.Run();
+        Assert.Equal(new Rect(16, 544, 260, 26), row.ScreenRect, new RectComparer(0.01f));
+    }
 }
