@@ -40,7 +40,9 @@ public static class GarageTiles
         Label? text = null;
         if (named)
         {
-            text = ScreenKit.InkText(rt, "Name", string.Empty, 19f, new Vector2(0.5f, 0f), new Vector2(TileSize.X - 30f, 30f), new Vector2(0f, 20f));
+            text = ScreenKit.InkText(rt, "Name", string.Empty, 19f, new Vector2(0.5f, 0f), new Vector2(TileSize.X - 30f, 30f), new Vector2(0f, 26f));
+            // Long names (Spanish, Portuguese, Russian bumpers) take a second line rather than shrink to nothing.
+            text.WordWrap = true;
             text.SceneObject.AddComponent(new Arbolith.Localization.LocalizedLabel { label = text });
         }
         var frame = ScreenKit.Picture(rt, "Selected Frame", Frame(), new Vector2(0.5f, 0.5f), TileSize + new Vector2(8f, 8f));
