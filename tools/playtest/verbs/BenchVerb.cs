@@ -197,8 +197,11 @@ public sealed class BenchVerb : IVerb
         var drawing = new FrameStats();
         var waiting = new FrameStats();
         long bytes = 0;
+        var cpu = TimeSpan.Zero;
         for (var i = 0; i < DuelWarmFrames + DuelFrames && screens.Decided == 0; i++)
         {
+            if (i == DuelWarmFrames)
+                cpu = ProcessorTime();
             var allocated = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             runner.Step();
@@ -212,6 +215,7 @@ public sealed class BenchVerb : IVerb
             waiting.Add(Stopwatch.GetElapsedTime(stepped).TotalMilliseconds);
             bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
         }
+        var cpuMs = (ProcessorTime() - cpu).TotalMilliseconds;
         runner.Space(false);
         result["level"] = level;
         result["quality"] = QualityLevels.Level.Name;
@@ -226,6 +230,9 @@ public sealed class BenchVerb : IVerb
         result["drawMs"] = Round(drawing.Mean);
         result["gpuWaitMs"] = Round(waiting.Mean);
         result["restMs"] = Round(frames.Mean - drawing.Mean - waiting.Mean);
+        // The work a frame takes on all of the process's threads, the software renderer's among them: on a machine
+        // that others share it varies less than the frame's wall time.
+        result["cpuMsPerFrame"] = frames.Count == 0 ? 0 : Round(cpuMs / frames.Count);
         result["bytesPerFrame"] = frames.Count == 0 ? 0 : bytes / frames.Count;
         if (frames.Count < DuelFrames / 2)
             throw new PlaytestException($"the duel ended after {frames.Count} measured frames, too few to go by");
@@ -304,6 +311,12 @@ public sealed class BenchVerb : IVerb
 
     /// <summary>What the managed heap holds from the system now, live objects and room alike: the managed share of the memory figures.</summary>
     private static double GcCommittedMb() => Round(GC.GetGCMemoryInfo().TotalCommittedBytes / (1024.0 * 1024.0));
+
+    private static TimeSpan ProcessorTime()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.TotalProcessorTime;
+    }
 
     private static double PeakMb()
     {
