@@ -26,6 +26,8 @@ internal sealed class SceneRenderer : IDisposable
     readonly uint emptyVao;
     readonly List<DrawItem> items = new(256);
     bool shadowsDrawn;
+    // What the sun's shadow map covers: a mesh wholly outside it is in no shadow, so it skips the lookups.
+    Frustum shadowBox;
 
     public int DrawCalls { get; private set; }
 
@@ -73,7 +75,7 @@ internal sealed class SceneRenderer : IDisposable
         depthProgram.Use();
         var lvp = shadows.LightViewProjection;
         depthProgram.Set("uLightViewProj", lvp);
-        var box = Frustum.FromViewProjection(lvp);
+        var box = shadowBox = Frustum.FromViewProjection(lvp);
         var all = Renderer.AllRenderers;
         for (int i = 0; i < all.Count; i++)
         {
@@ -419,7 +421,7 @@ internal sealed class SceneRenderer : IDisposable
         if (m.Kind == ShaderKind.Lit)
         {
             features |= MeshFeatures.Lit;
-            if (shadowsDrawn && r.ReceiveShadows && sun != Vector3.Zero)
+            if (shadowsDrawn && r.ReceiveShadows && sun != Vector3.Zero && r is MeshRenderer { Mesh: { } mesh } mr && InView(mr, mesh, shadowBox))
                 features |= MeshFeatures.Shadows;
             if (gloss > 0f && (sun != Vector3.Zero || pointCount > 0))
                 features |= MeshFeatures.Gloss;

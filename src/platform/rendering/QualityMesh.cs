@@ -1,9 +1,9 @@
 namespace Ropeburn.Platform.Rendering;
 
 /// <summary>
-/// Gives its object's mesh filter the mesh built for the detail of the quality level in use
-/// (<see cref="QualityLevel.FullDetail"/>), and builds the other one only when the level changes to it: a
-/// level that asks for less detail gets a plainer version of the same scenery, made for a software renderer.
+/// Gives its object's mesh filter the version of a mesh that the quality level in use shows (by default the full
+/// one where <see cref="QualityLevel.FullDetail"/> is set), and builds the other only when the level changes to
+/// it: a level that asks for less gets a version of the same scenery made for a software renderer.
 /// </summary>
 public sealed class QualityMesh : Actor
 {
@@ -12,7 +12,10 @@ public sealed class QualityMesh : Actor
     /// <summary>Builds the mesh and its materials by sub-mesh, at full detail (true) or plainer (false).</summary>
     public required Func<bool, (Mesh Mesh, Material?[] Materials)> Build { get; init; }
 
-    /// <summary>The detail of the mesh now on the filter.</summary>
+    /// <summary>Which version a quality level shows: true the full one.</summary>
+    public Func<QualityLevel, bool> ShowsFull { get; init; } = static level => level.FullDetail;
+
+    /// <summary>The version now on the filter.</summary>
     public bool ShowsFullDetail { get; private set; }
 
     protected internal override void OnEnable()
@@ -31,7 +34,7 @@ public sealed class QualityMesh : Actor
         var renderer = SceneObject.GetComponent<MeshRenderer>();
         if (filter == null || renderer == null)
             throw new InvalidOperationException($"'{SceneObject.Name}' has a quality mesh but no mesh filter and renderer to give it to");
-        bool full = QualityLevels.Level.FullDetail;
+        bool full = ShowsFull(QualityLevels.Level);
         int slot = full ? 1 : 0;
         var (mesh, materials) = built[slot] ??= Build(full);
         ShowsFullDetail = full;

@@ -14,8 +14,8 @@ namespace Ropeburn.Playtest.Verbs;
 /// <summary>
 /// Measures the game in a real window at 1280×720, render scale 1, no frame cap: the floor frame, every level's
 /// load and draw calls, the menu-to-level round trips for growth, and (each in a fresh process of this program,
-/// since quality and windowing are chosen at start) the duel in the heaviest level on low and high quality and
-/// without a window. Each duel is played with the pedal held through Space, the rival driving itself.
+/// since quality and windowing are chosen at start) the duel of every level on low quality, and of the heaviest
+/// level on high quality and without a window. Each duel is played with the pedal held through Space, the rival driving itself.
 /// </summary>
 public sealed class BenchVerb : IVerb
 {
@@ -108,7 +108,12 @@ public sealed class BenchVerb : IVerb
         result["peakMbAfterTrips"] = PeakMb();
         result["gcCommittedMbAfterTrips"] = GcCommittedMb();
 
-        var low = Child(context, "low", heaviest);
+        // Every level's low duel, each in its own process: the heaviest level's is the one the figures below
+        // name, and none of the others may be slower for its floor.
+        var lows = new Dictionary<string, object?>[Campaign.Levels.Length];
+        for (var i = 0; i < lows.Length; i++)
+            lows[i] = Child(context, "low", i);
+        var low = lows[heaviest];
         var high = Child(context, "high", heaviest);
         var headless = Child(context, "headless", heaviest);
         result["duelLowMs"] = low.GetValueOrDefault("duelMs");
@@ -116,11 +121,17 @@ public sealed class BenchVerb : IVerb
         result["duelLowP99Ms"] = low.GetValueOrDefault("duelP99Ms");
         result["headlessSpeedup"] = headless.GetValueOrDefault("speedup");
         result["bytesPerDuelFrame"] = low.GetValueOrDefault("bytesPerFrame");
+        result["duelLowMsByLevel"] = Figures(lows, "duelMs");
+        // The bounds are set in floor frames, which the machine's load moves with the duel's frames.
+        result["duelLowFloorsByLevel"] = Floors(Figures(lows, "duelMs"), floorMs);
+        result["duelHighFloors"] = Floors([high.GetValueOrDefault("duelMs")], floorMs)[0];
+        result["duelLowP99MsByLevel"] = Figures(lows, "duelP99Ms");
+        result["duelLowPeakMbByLevel"] = Figures(lows, "peakMb");
         result["duelLow"] = low;
         result["duelHigh"] = high;
         result["duelHeadless"] = headless;
         double peak = PeakMb();
-        foreach (var child in new[] { low, high, headless })
+        foreach (var child in lows.Append(high).Append(headless))
             peak = Math.Max(peak, child.GetValueOrDefault("peakMb") is JsonElement e ? e.GetDouble() : 0);
         result["peakMb"] = Round(peak);
         result["benchPeakMb"] = PeakMb();
@@ -283,6 +294,24 @@ public sealed class BenchVerb : IVerb
         if (!runner.StepUntil(() => GameController.Instance.CurrentGameState == GameState.GAMEPLAY, 15))
             throw new PlaytestException("the duel did not start");
         space(true);
+    }
+
+    /// <summary>One figure of each child's line, in level order; none where a child did not report it.</summary>
+    private static object?[] Figures(Dictionary<string, object?>[] children, string name)
+    {
+        var figures = new object?[children.Length];
+        for (var i = 0; i < children.Length; i++)
+            figures[i] = children[i].GetValueOrDefault(name);
+        return figures;
+    }
+
+    /// <summary>Each figure in floor frames, to one decimal; none where a figure is missing.</summary>
+    private static object?[] Floors(object?[] figures, double floorMs)
+    {
+        var floors = new object?[figures.Length];
+        for (var i = 0; i < figures.Length; i++)
+            floors[i] = figures[i] is JsonElement { ValueKind: JsonValueKind.Number } e && floorMs > 0 ? Math.Round(e.GetDouble() / floorMs, 1) : null;
+        return floors;
     }
 
     /// <summary>Runs this program again for one duel and reads the figures off its last line.</summary>

@@ -32,7 +32,7 @@ public static class NightStadiumSet
 
     public static MeshData Middle() => Arena(fullDetail: true);
 
-    /// <summary>The same arena for the low quality level: its crowd of plainer people has less than half the triangles.</summary>
+    /// <summary>The same arena for the low quality level: with its crowd of plainer people it has 40 % fewer triangles.</summary>
     public static MeshData PlainMiddle() => Arena(fullDetail: false);
 
     private static MeshData Arena(bool fullDetail)
@@ -135,11 +135,12 @@ public static class NightStadiumSet
         const float depth = 1.1f;
         for (var r = 0; r < rows; r++)
         {
-            var foot = corner + new Vector3(length / 2f, 0f, r * depth);
-            Block(b, foot, new Vector3(length, (r + 1) * rise, depth), r % 2 == 0 ? Stand : StandEdge, 0.04f);
+            // The row's people before the step they stand on: drawn front to back, they hide much of it.
             var rng = new Sounds.Noise((uint)((seed * 131) + r));
             for (var x = 0.5f + ((r % 2) * 0.35f); x < length - 0.4f; x += 0.7f)
                 Fan(b, corner + new Vector3(x, (r + 1) * rise, (r * depth) + 0.25f), rng, fullDetail);
+            var foot = corner + new Vector3(length / 2f, 0f, r * depth);
+            Block(b, foot, new Vector3(length, (r + 1) * rise, depth), r % 2 == 0 ? Stand : StandEdge, 0.04f);
         }
         // A lit rail along the back of the top row.
         var back = corner + new Vector3(length / 2f, rows * rise, (rows * depth) - 0.1f);
