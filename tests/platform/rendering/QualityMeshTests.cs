@@ -49,6 +49,22 @@ public class QualityMeshTests
     }
 
     [Fact]
+    public void A_quality_mesh_can_follow_another_switch_of_the_level() => FreshGame.Run(typeof(QualityMeshTests), nameof(OtherSwitch));
+
+    public static void OtherSwitch()
+    {
+        // The ground is one face where each pixel is lit, and divided into cells where its vertices are.
+        QualityLevels.Configure([new QualityLevel("Low") { PixelLighting = false }, new QualityLevel("High")], 1);
+        var obj = new SceneObject("Ground");
+        obj.AddComponent<MeshFilter>();
+        var renderer = obj.AddComponent<MeshRenderer>();
+        obj.AddComponent(new QualityMesh { ShowsFull = static level => level.PixelLighting, Build = full => (new Mesh(full ? "Face" : "Cells"), []) });
+        Assert.Equal("Face", renderer.Mesh!.Name);
+        QualityLevels.SetLevel(0);
+        Assert.Equal("Cells", renderer.Mesh!.Name);
+    }
+
+    [Fact]
     public void A_quality_mesh_without_a_filter_and_renderer_logs_its_object_by_name() => FreshGame.Run(typeof(QualityMeshTests), nameof(Unwired));
 
     public static void Unwired()

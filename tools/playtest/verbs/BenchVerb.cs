@@ -319,6 +319,9 @@ public sealed class BenchVerb : IVerb
     {
         var path = Environment.ProcessPath ?? throw new PlaytestException("this program's own path is unknown");
         var start = new ProcessStartInfo(path) { RedirectStandardOutput = true, UseShellExecute = false };
+        // Started as `dotnet Ropeburn.Playtest.dll`, this program's path is the host's, which needs the assembly named.
+        if (Path.GetFileNameWithoutExtension(path) == "dotnet" && System.Reflection.Assembly.GetEntryAssembly()?.Location is { Length: > 0 } assembly)
+            start.ArgumentList.Add(assembly);
         foreach (var a in new[] { "bench", "--duel", duel, "--level", level.ToString(CultureInfo.InvariantCulture), "--seed", context.Seed.ToString(CultureInfo.InvariantCulture) })
             start.ArgumentList.Add(a);
         using var process = Process.Start(start) ?? throw new PlaytestException($"the {duel} duel could not be started");
