@@ -15,7 +15,7 @@ public class MeshProgramTests
             string define = MeshPrograms.Defines(f, 0).Split('\n')[1];
             Assert.StartsWith("#define ", define);
             string test = "#ifdef " + define["#define ".Length..];
-            Assert.True(Shaders.MeshFragment.Contains(test, StringComparison.Ordinal) || Shaders.MeshVertex.Contains(test, StringComparison.Ordinal), $"no source tests {f}");
+            Assert.True(Shaders.MeshFragment.Contains(test, StringComparison.Ordinal) || Shaders.MeshVertex.Contains(test, StringComparison.Ordinal) || Shaders.MeshLighting.Contains(test, StringComparison.Ordinal), $"no source tests {f}");
         }
     }
 
@@ -24,7 +24,9 @@ public class MeshProgramTests
     {
         var all = MeshFeatures.All;
         Assert.Equal(MeshFeatures.Textured | MeshFeatures.Fog, MeshPrograms.Normalise(all & ~MeshFeatures.Lit));
-        Assert.Equal(all, MeshPrograms.Normalise(all));
+        Assert.Equal(all & ~MeshFeatures.VertexLight, MeshPrograms.Normalise(all & ~MeshFeatures.VertexLight));
+        // Light at the vertices cannot follow a shadow's edge across a triangle: such a draw takes no shadow map.
+        Assert.Equal(all & ~MeshFeatures.Shadows, MeshPrograms.Normalise(all));
         Assert.Contains("#define POINT_COUNT 3\n", MeshPrograms.Defines(MeshFeatures.Lit | MeshFeatures.Points, 3), StringComparison.Ordinal);
     }
 }

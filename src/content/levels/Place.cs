@@ -28,6 +28,12 @@ public sealed record Place(
     public IReadOnlyList<Vector3> Lamps { get; init; } = [];
 
     public IReadOnlyList<CameraShot> Shots { get; init; } = DuelCamera.Shots;
+
+    /// <summary>
+    /// The middle ground with fewer triangles, for the quality levels that ask for less detail; without one the
+    /// same middle ground serves every level.
+    /// </summary>
+    public Func<MeshData>? PlainMiddle { get; init; }
 }
 
 /// <summary>A place's light: the sky's gradient and the fog that melts into it, the sun, the rim and the ambient.</summary>

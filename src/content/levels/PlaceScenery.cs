@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ropeburn.Content.Kits.Meshes;
 using Ropeburn.Content.Kits.Rope;
+using Ropeburn.Content.Kits.Scenery;
 using Ropeburn.Gameplay;
 using Ropeburn.Platform;
 using Ropeburn.Platform.Physics;
@@ -21,6 +22,15 @@ public static class PlaceScenery
     private const float StripLength = 60f;
 
     private const float StripWidth = 5f;
+
+    /// <summary>From the foreground to past the middle ground: where the ground is divided finely, under the lamps' reach.</summary>
+    private static readonly (float From, float To) GroundFineZ = (-14f, 30f);
+
+    /// <summary>
+    /// The ground's draw order: the last of the opaque things, before the sky. Everything stands on the ground and
+    /// covers some of it, so drawn last it shades only the pixels that are left.
+    /// </summary>
+    private const int GroundQueue = Material.GeometryQueue + 450;
 
     public static void Build(SceneObject level, Place place)
     {
@@ -47,21 +57,18 @@ public static class PlaceScenery
             lamp.AddComponent(new Light { Type = LightType.Point, Color = light.Lamp, Intensity = light.LampIntensity, Range = light.LampRange });
         }
 
-        var b = new MeshBuilder();
-        using (b.Push(new Vector3(0f, -0.05f, 0f)))
-            Primitives.Box(b, new Vector3(StripLayout.GroundLength, 0.1f, StripLayout.GroundWidth), Surface.Matte, place.Ground, 0f);
-        using (b.Push(new Vector3(0f, 0.005f, 0f)))
-            Primitives.Box(b, new Vector3(StripLength, 0.01f, StripWidth), Surface.Matte, place.Strip, 0f);
-        // A pale edge line on each side of the strip, so that it reads as a track on any ground.
-        foreach (var z in (ReadOnlySpan<float>)[-StripWidth / 2f, StripWidth / 2f])
-        {
-            using (b.Push(new Vector3(0f, 0.008f, z)))
-                Primitives.Box(b, new Vector3(StripLength, 0.012f, 0.14f), Surface.Matte, Vector4.Lerp(place.Strip, Vector4.One, 0.45f), 0f);
-        }
-        Prop(level, "Ground", b.Build("Ground"), Vector3.Zero);
-        Prop(level, "Foreground", place.Near(), Vector3.Zero);
-        Prop(level, "Middle Ground", place.Middle(), Vector3.Zero);
-        Prop(level, "Far Silhouette", place.Far(), Vector3.Zero);
+        // Lit at every pixel, the ground is one face; lit at its vertices, it is divided into cells (see GroundGrid).
+        var ground = DetailedProp(level, "Ground", () => Ground(place, divided: false), () => Ground(place, divided: true), static quality => quality.PixelLighting, GroundQueue);
+        var groundRenderer = ground.GetComponent<MeshRenderer>()!;
+        groundRenderer.VertexLightingAllowed = true;
+        // Nothing lies below the ground for it to shade: drawing it into the sun's shadow map would be wasted.
+        groundRenderer.ShadowCastingMode = ShadowCastingMode.Off;
+        // The scenery's faces are small, or flat and far from the lamps: lit at their corners they look the same.
+        var middle = place.PlainMiddle is { } plain
+            ? DetailedProp(level, "Middle Ground", place.Middle, plain, static quality => quality.FullDetail)
+            : Prop(level, "Middle Ground", place.Middle(), Vector3.Zero);
+        foreach (var prop in (ReadOnlySpan<SceneObject>)[Prop(level, "Foreground", place.Near(), Vector3.Zero), middle, Prop(level, "Far Silhouette", place.Far(), Vector3.Zero)])
+            prop.GetComponent<MeshRenderer>()!.VertexLightingAllowed = true;
     }
 
     public static void DressZone(SceneObject zone, Place place)
@@ -137,6 +144,61 @@ public static class PlaceScenery
         var obj = LevelScene.Child(parent, name, position);
         obj.AddComponent(new MeshFilter { Mesh = data.ToMesh() });
         obj.AddComponent(new MeshRenderer { SharedMaterials = SurfaceMaterials.For(data) });
+        return obj;
+    }
+
+    /// <summary>
+    /// The ground with the strip and its edge lines on it: boxes, or their top faces divided into the cells that
+    /// light at the vertices needs (the strip and the lines are then slabs a few millimetres thick).
+    /// </summary>
+    private static MeshData Ground(Place place, bool divided)
+    {
+        var b = new MeshBuilder();
+        var line = Vector4.Lerp(place.Strip, Vector4.One, 0.45f);
+        ReadOnlySpan<float> edges = [-StripWidth / 2f, StripWidth / 2f];
+        if (divided)
+        {
+            var fineX = (-StripLength / 2f, StripLength / 2f);
+            GroundGrid.Face(b, Vector2.Zero, new Vector2(StripLayout.GroundLength, StripLayout.GroundWidth), 0f, fineX, GroundFineZ, Surface.Matte, place.Ground);
+            GroundGrid.Slab(b, Vector2.Zero, new Vector2(StripLength, StripWidth), 0f, 0.01f, fineX, GroundFineZ, Surface.Matte, place.Strip);
+            foreach (var z in edges)
+                GroundGrid.Slab(b, new Vector2(0f, z), new Vector2(StripLength, 0.14f), 0.002f, 0.014f, fineX, GroundFineZ, Surface.Matte, line);
+            return b.Build("Ground");
+        }
+        using (b.Push(new Vector3(0f, -0.05f, 0f)))
+            Primitives.Box(b, new Vector3(StripLayout.GroundLength, 0.1f, StripLayout.GroundWidth), Surface.Matte, place.Ground, 0f);
+        using (b.Push(new Vector3(0f, 0.005f, 0f)))
+            Primitives.Box(b, new Vector3(StripLength, 0.01f, StripWidth), Surface.Matte, place.Strip, 0f);
+        // A pale edge line on each side of the strip, so that it reads as a track on any ground.
+        foreach (var z in edges)
+        {
+            using (b.Push(new Vector3(0f, 0.008f, z)))
+                Primitives.Box(b, new Vector3(StripLength, 0.012f, 0.14f), Surface.Matte, line, 0f);
+        }
+        return b.Build("Ground");
+    }
+
+    /// <summary>
+    /// A prop in two versions, of which only the one that the quality level shows (<paramref name="showsFull"/>)
+    /// is built; a <paramref name="queue"/> of 0 leaves the materials' draw order as it is.
+    /// </summary>
+    private static SceneObject DetailedProp(SceneObject parent, string name, Func<MeshData> full, Func<MeshData> plain, Func<QualityLevel, bool> showsFull, int queue = 0)
+    {
+        var obj = LevelScene.Child(parent, name, Vector3.Zero);
+        obj.AddComponent(new MeshFilter());
+        obj.AddComponent(new MeshRenderer());
+        obj.AddComponent(new QualityMesh
+        {
+            ShowsFull = showsFull,
+            Build = fullDetail =>
+            {
+                var data = fullDetail ? full() : plain();
+                var materials = SurfaceMaterials.For(data);
+                for (var i = 0; queue != 0 && i < materials.Length; i++)
+                    materials[i] = new Material(materials[i]) { RenderQueue = queue };
+                return (data.ToMesh(), materials);
+            },
+        });
         return obj;
     }
 

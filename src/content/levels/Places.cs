@@ -156,6 +156,7 @@ public static class Places
         NightStadiumSet.Landmarks)
     {
         Lamps = NightStadiumSet.FloodlightHeads,
+        PlainMiddle = NightStadiumSet.PlainMiddle,
     };
 
     private static Vector4 Hex(string hex) => Kits.Scenery.Sculpt.Hex(hex);

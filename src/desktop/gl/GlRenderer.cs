@@ -24,6 +24,7 @@ internal sealed class GlRenderer : IDisposable
     readonly List<Camera> cameras = new(8);
     readonly int maxSamples;
     FloorFrame? floor;
+    bool? directResolve;
     int frames;
 
     public GlRenderer(GL gl)
@@ -111,7 +112,14 @@ internal sealed class GlRenderer : IDisposable
         }
         PassClock.Mark("cameras");
 
-        if (offscreen)
+        // The window's own buffer can take the samples straight, where the driver allows it (tried once).
+        bool resolved = false;
+        if (offscreen && samples > 1 && sw == width && sh == height && directResolve != false)
+        {
+            resolved = windowTarget.ResolveInto(0);
+            directResolve = resolved;
+        }
+        if (offscreen && !resolved)
         {
             windowTarget.Resolve();
             gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, windowTarget.ResolvedFramebuffer);

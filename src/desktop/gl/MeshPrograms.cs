@@ -14,7 +14,9 @@ internal enum MeshFeatures
     Points = 16,
     Rim = 32,
     Fog = 64,
-    All = 127,
+    /// <summary>Lit at the vertices and blended across the triangle, instead of at every pixel.</summary>
+    VertexLight = 128,
+    All = 255,
 }
 
 /// <summary>
@@ -61,9 +63,16 @@ internal sealed class MeshPrograms : IDisposable
         return program;
     }
 
-    /// <summary>Unlit shading has no use for any light, so those bits select nothing of their own.</summary>
-    public static MeshFeatures Normalise(MeshFeatures features) =>
-        (features & MeshFeatures.Lit) != 0 ? features : features & (MeshFeatures.Textured | MeshFeatures.Fog);
+    /// <summary>
+    /// Unlit shading has no use for any light, so those bits select nothing of their own; light worked out at
+    /// the vertices has no shadow map, whose shadows fall across triangles.
+    /// </summary>
+    public static MeshFeatures Normalise(MeshFeatures features)
+    {
+        if ((features & MeshFeatures.Lit) == 0)
+            return features & (MeshFeatures.Textured | MeshFeatures.Fog);
+        return (features & MeshFeatures.VertexLight) != 0 ? features & ~MeshFeatures.Shadows : features;
+    }
 
     /// <summary>The GLSL defines that select <paramref name="features"/> in the mesh sources.</summary>
     public static string Defines(MeshFeatures features, int pointLights)
@@ -81,7 +90,7 @@ internal sealed class MeshPrograms : IDisposable
     ShaderProgram Compile(MeshFeatures features, int pointLights)
     {
         string head = Defines(features, pointLights);
-        var program = new ShaderProgram(gl, $"mesh ({features}, {pointLights} point lights)", head + Shaders.MeshVertex, head + Shaders.MeshFragment);
+        var program = new ShaderProgram(gl, $"mesh ({features}, {pointLights} point lights)", head + Shaders.MeshLighting + Shaders.MeshVertex, head + Shaders.MeshLighting + Shaders.MeshFragment);
         program.Use();
         program.Set("uTexture", 0);
         program.Set("uShadowMap", 1);

@@ -86,6 +86,22 @@ internal sealed class OffscreenTarget : IDisposable
     }
 
     /// <summary>Averages the samples into the colour texture; nothing to do without samples.</summary>
+    /// <summary>
+    /// Resolves the samples straight into <paramref name="framebuffer"/> of the same size, saving the copy through
+    /// the resolve texture; returns false, having changed nothing, when the driver refuses (its formats differ).
+    /// </summary>
+    public bool ResolveInto(uint framebuffer)
+    {
+        if (Samples == 0)
+            return false;
+        // An error left over from an earlier call is not this blit's.
+        _ = gl.GetError();
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, drawFbo);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, framebuffer);
+        gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        return gl.GetError() == GLEnum.NoError;
+    }
+
     public void Resolve()
     {
         if (Samples == 0)

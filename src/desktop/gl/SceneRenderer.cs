@@ -26,6 +26,8 @@ internal sealed class SceneRenderer : IDisposable
     readonly uint emptyVao;
     readonly List<DrawItem> items = new(256);
     bool shadowsDrawn;
+    // What the sun's shadow map covers: a mesh wholly outside it is in no shadow, so it skips the lookups.
+    Frustum shadowBox;
 
     public int DrawCalls { get; private set; }
 
@@ -73,7 +75,7 @@ internal sealed class SceneRenderer : IDisposable
         depthProgram.Use();
         var lvp = shadows.LightViewProjection;
         depthProgram.Set("uLightViewProj", lvp);
-        var box = Frustum.FromViewProjection(lvp);
+        var box = shadowBox = Frustum.FromViewProjection(lvp);
         var all = Renderer.AllRenderers;
         for (int i = 0; i < all.Count; i++)
         {
@@ -233,8 +235,11 @@ internal sealed class SceneRenderer : IDisposable
             float distance = Vector3.Distance(r.Transform.Position, eye);
             if (r is MeshRenderer mr)
             {
-                if (mr.Mesh is not { } mesh || !InView(mr, mesh, frustum) || meshes.Get(mesh) is not { } entry)
+                if (mr.Mesh is not { } mesh || !InView(mr, mesh, frustum, out var centre) || meshes.Get(mesh) is not { } entry)
                     continue;
+                // Near to far by where the mesh is, not where its object stands: scenery merged into one mesh
+                // all stands at the level's origin.
+                distance = Vector3.Distance(centre, eye);
                 for (int s = 0; s < entry.SubMeshes; s++)
                 {
                     // A surface kind that this part of the mesh does not have leaves its sub-mesh empty.
@@ -253,13 +258,16 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>Whether the mesh's bounds, as placed, may be seen. A mesh without bounds is always drawn.</summary>
-    static bool InView(MeshRenderer r, Mesh mesh, in Frustum frustum)
+    static bool InView(MeshRenderer r, Mesh mesh, in Frustum frustum) => InView(r, mesh, frustum, out _);
+
+    /// <summary>As above, and where the centre of the mesh's bounds lies in the world.</summary>
+    static bool InView(MeshRenderer r, Mesh mesh, in Frustum frustum, out Vector3 center)
     {
         var b = mesh.Bounds;
+        var m = r.Transform.LocalToWorld;
+        center = Vector3.Transform(b.Center, m);
         if (b.Extents == Vector3.Zero)
             return true;
-        var m = r.Transform.LocalToWorld;
-        var center = Vector3.Transform(b.Center, m);
         // The longest axis of the matrix bounds how far any corner can reach from the centre.
         float scale = MathF.Max(new Vector3(m.M11, m.M12, m.M13).Length(), MathF.Max(new Vector3(m.M21, m.M22, m.M23).Length(), new Vector3(m.M31, m.M32, m.M33).Length()));
         return frustum.MayContain(center, b.Extents.Length() * scale);
@@ -413,7 +421,7 @@ internal sealed class SceneRenderer : IDisposable
         if (m.Kind == ShaderKind.Lit)
         {
             features |= MeshFeatures.Lit;
-            if (shadowsDrawn && r.ReceiveShadows && sun != Vector3.Zero)
+            if (shadowsDrawn && r.ReceiveShadows && sun != Vector3.Zero && r is MeshRenderer { Mesh: { } mesh } mr && InView(mr, mesh, shadowBox))
                 features |= MeshFeatures.Shadows;
             if (gloss > 0f && (sun != Vector3.Zero || pointCount > 0))
                 features |= MeshFeatures.Gloss;
@@ -421,6 +429,8 @@ internal sealed class SceneRenderer : IDisposable
                 features |= MeshFeatures.Points;
             if (rimColor != Vector3.Zero)
                 features |= MeshFeatures.Rim;
+            if (!QualityLevels.Level.PixelLighting && r is MeshRenderer { VertexLightingAllowed: true })
+                features |= MeshFeatures.VertexLight;
         }
         if (texture != textures.White)
             features |= MeshFeatures.Textured;

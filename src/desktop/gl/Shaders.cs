@@ -5,6 +5,75 @@ internal static class Shaders
 {
     // The mesh program comes in variants: a feature that a draw does not use is left out of its source
     // (see MeshFeatures), since a software rasteriser pays for every instruction, taken branch or not.
+    // MeshLighting stands before both stages' sources: a draw lit per vertex works its light out in the vertex
+    // stage, every other lit draw in the fragment stage.
+    public const string MeshLighting = """
+        uniform vec4 uColor;
+        uniform vec3 uEmission;
+        uniform float uGloss;
+        uniform float uGlossPower;   // exp2(gloss * 10 + 1), worked out once a draw
+        uniform vec3 uSunDir;      // towards the sun
+        uniform vec3 uSunColor;
+        uniform vec3 uRimDir;      // towards the rim light
+        uniform vec3 uRimColor;
+        uniform vec3 uAmbient;
+        #ifdef POINTS
+        uniform vec4 uPointPos[POINT_COUNT];   // position, 1 / range squared
+        uniform vec3 uPointColor[POINT_COUNT];
+        #endif
+        uniform vec3 uCameraPos;
+        uniform vec3 uFogRange; // start, end, on (1) or off (0)
+
+        // Light beyond the top of the range rolls off instead of clipping, so a bright sun keeps colours saturated.
+        vec3 shoulder(vec3 c)
+        {
+            vec3 over = max(c - 0.8, 0.0);
+            return min(c, 0.8) + 0.2 * (1.0 - exp(-over / 0.2));
+        }
+
+        // The lit colour of a surface of colour `color` facing `n` at `worldPos`, `shade` of the sun reaching it.
+        vec3 lightSurface(vec3 color, vec3 n, vec3 worldPos, float shade)
+        {
+            vec3 v = normalize(uCameraPos - worldPos);
+            float diffuse = max(dot(n, uSunDir), 0.0);
+            // Ambient from a bright sky above and a darker ground below, so undersides read as shaded, not flat.
+            vec3 ambient = uAmbient * mix(0.55, 1.15, n.y * 0.5 + 0.5);
+            vec3 lit = color * (ambient + uSunColor * diffuse * shade);
+        #ifdef GLOSS
+            // Blinn-Phong gloss: higher gloss gives a smaller, brighter highlight, as on fresh paint.
+            vec3 h = normalize(uSunDir + v);
+            lit += uSunColor * (pow(max(dot(n, h), 0.0), uGlossPower) * uGloss * diffuse * shade);
+        #endif
+        #ifdef POINTS
+            for (int i = 0; i < POINT_COUNT; i++)
+            {
+                vec3 toLight = uPointPos[i].xyz - worldPos;
+                float d2 = dot(toLight, toLight);
+                vec3 l = toLight * inversesqrt(max(d2, 1e-8));
+                // Smooth to exactly nothing at the range, so lights can be culled without a pop.
+                float k = clamp(1.0 - d2 * uPointPos[i].w, 0.0, 1.0);
+                float nl = max(dot(n, l), 0.0) * k * k;
+                lit += color * uPointColor[i] * nl;
+        #ifdef GLOSS
+                lit += uPointColor[i] * (pow(max(dot(n, normalize(l + v)), 0.0), uGlossPower) * uGloss * nl);
+        #endif
+            }
+        #endif
+        #ifdef RIM
+            float edge = 1.0 - max(dot(n, v), 0.0);
+            lit += uRimColor * (edge * edge * edge * max(dot(n, uRimDir) * 0.5 + 0.5, 0.0));
+        #endif
+            return shoulder(lit);
+        }
+
+        // Linear fog towards the fog colour by distance from the eye.
+        float fogAmount(vec3 worldPos)
+        {
+            return clamp((distance(worldPos, uCameraPos) - uFogRange.x) / max(uFogRange.y - uFogRange.x, 1e-4), 0.0, 1.0);
+        }
+
+        """;
+
     public const string MeshVertex = """
         layout(location = 0) in vec3 aPosition;
         layout(location = 1) in vec3 aNormal;
@@ -24,6 +93,10 @@ internal static class Shaders
         #ifdef SHADOWS
         out vec4 vShadowPos;
         #endif
+        #ifdef VERTEXLIGHT
+        out vec3 vLit;
+        out float vFog;
+        #endif
 
         void main()
         {
@@ -34,6 +107,16 @@ internal static class Shaders
             vColor = aColor;
         #ifdef SHADOWS
             vShadowPos = uShadowMatrix * world;
+        #endif
+        #ifdef VERTEXLIGHT
+            // Lit at the corners and blended across: right for a flat, finely divided ground and for small
+            // triangles, where the light hardly changes over a triangle. Meshes drawn from one side only.
+            vLit = lightSurface((uColor * aColor).rgb, normalize(vNormal), world.xyz, 1.0) + uEmission;
+        #ifdef FOG
+            vFog = fogAmount(world.xyz);
+        #else
+            vFog = 0.0;
+        #endif
         #endif
             gl_Position = uViewProj * world;
         }
@@ -47,36 +130,18 @@ internal static class Shaders
         #ifdef SHADOWS
         in vec4 vShadowPos;
         #endif
+        #ifdef VERTEXLIGHT
+        in vec3 vLit;
+        in float vFog;
+        #endif
 
         uniform sampler2D uTexture;
         uniform sampler2DShadow uShadowMap;
-        uniform vec4 uColor;
-        uniform vec3 uEmission;
-        uniform float uGloss;
-        uniform float uGlossPower;   // exp2(gloss * 10 + 1), worked out once a draw
-        uniform vec3 uSunDir;      // towards the sun
-        uniform vec3 uSunColor;
-        uniform vec3 uRimDir;      // towards the rim light
-        uniform vec3 uRimColor;
-        uniform vec3 uAmbient;
         uniform float uShadowStrength;
-        #ifdef POINTS
-        uniform vec4 uPointPos[POINT_COUNT];   // position, 1 / range squared
-        uniform vec3 uPointColor[POINT_COUNT];
-        #endif
         uniform float uShadowTexel;
-        uniform vec3 uCameraPos;
         uniform vec3 uFogColor;
-        uniform vec3 uFogRange; // start, end, on (1) or off (0)
 
         out vec4 fragColor;
-
-        // Light beyond the top of the range rolls off instead of clipping, so a bright sun keeps colours saturated.
-        vec3 shoulder(vec3 c)
-        {
-            vec3 over = max(c - 0.8, 0.0);
-            return min(c, 0.8) + 0.2 * (1.0 - exp(-over / 0.2));
-        }
 
         #ifdef SHADOWS
         float shadowFactor(vec3 n)
@@ -98,6 +163,20 @@ internal static class Shaders
 
         void main()
         {
+        #ifdef VERTEXLIGHT
+        #ifdef TEXTURED
+            vec4 texel = texture(uTexture, vUv);
+            vec3 color = vLit * texel.rgb;
+            float alpha = uColor.a * vColor.a * texel.a;
+        #else
+            vec3 color = vLit;
+            float alpha = uColor.a * vColor.a;
+        #endif
+        #ifdef FOG
+            color = mix(color, uFogColor, vFog);
+        #endif
+            fragColor = vec4(color, alpha);
+        #else
         #ifdef TEXTURED
             vec4 base = texture(uTexture, vUv) * uColor * vColor;
         #else
@@ -107,49 +186,19 @@ internal static class Shaders
         #ifdef LIT
             vec3 n = normalize(vNormal);
             n = gl_FrontFacing ? n : -n;
-            vec3 v = normalize(uCameraPos - vWorldPos);
-            float diffuse = max(dot(n, uSunDir), 0.0);
         #ifdef SHADOWS
             float shade = shadowFactor(n);
         #else
             const float shade = 1.0;
         #endif
-            // Ambient from a bright sky above and a darker ground below, so undersides read as shaded, not flat.
-            vec3 ambient = uAmbient * mix(0.55, 1.15, n.y * 0.5 + 0.5);
-            vec3 lit = color * (ambient + uSunColor * diffuse * shade);
-        #ifdef GLOSS
-            // Blinn-Phong gloss: higher gloss gives a smaller, brighter highlight, as on fresh paint.
-            vec3 h = normalize(uSunDir + v);
-            lit += uSunColor * (pow(max(dot(n, h), 0.0), uGlossPower) * uGloss * diffuse * shade);
-        #endif
-        #ifdef POINTS
-            for (int i = 0; i < POINT_COUNT; i++)
-            {
-                vec3 toLight = uPointPos[i].xyz - vWorldPos;
-                float d2 = dot(toLight, toLight);
-                vec3 l = toLight * inversesqrt(max(d2, 1e-8));
-                // Smooth to exactly nothing at the range, so lights can be culled without a pop.
-                float k = clamp(1.0 - d2 * uPointPos[i].w, 0.0, 1.0);
-                float nl = max(dot(n, l), 0.0) * k * k;
-                lit += color * uPointColor[i] * nl;
-        #ifdef GLOSS
-                lit += uPointColor[i] * (pow(max(dot(n, normalize(l + v)), 0.0), uGlossPower) * uGloss * nl);
-        #endif
-            }
-        #endif
-        #ifdef RIM
-            float edge = 1.0 - max(dot(n, v), 0.0);
-            lit += uRimColor * (edge * edge * edge * max(dot(n, uRimDir) * 0.5 + 0.5, 0.0));
-        #endif
-            color = shoulder(lit);
+            color = lightSurface(color, n, vWorldPos, shade);
         #endif
             color += uEmission;
         #ifdef FOG
-            // Linear fog towards the fog colour by distance from the eye.
-            float f = clamp((distance(vWorldPos, uCameraPos) - uFogRange.x) / max(uFogRange.y - uFogRange.x, 1e-4), 0.0, 1.0);
-            color = mix(color, uFogColor, f);
+            color = mix(color, uFogColor, fogAmount(vWorldPos));
         #endif
             fragColor = vec4(color, base.a);
+        #endif
         }
         """;
 
@@ -199,20 +248,25 @@ internal static class Shaders
 
     public const string SkyVertex = """
         #version 330 core
-        out vec2 vNdc;
+        uniform mat4 uInverseViewProj;
+        // The near and far points under each corner, before the divide: both are linear across the screen, so
+        // blending them from the corners gives every pixel its own exactly, without two matrix products a pixel.
+        noperspective out vec4 vNear;
+        noperspective out vec4 vFar;
         void main()
         {
             // One triangle that covers the screen, from the vertex number alone.
             vec2 p = vec2((gl_VertexID == 1) ? 3.0 : -1.0, (gl_VertexID == 2) ? 3.0 : -1.0);
-            vNdc = p;
+            vNear = uInverseViewProj * vec4(p, -1.0, 1.0);
+            vFar = uInverseViewProj * vec4(p, 1.0, 1.0);
             gl_Position = vec4(p, 1.0, 1.0);
         }
         """;
 
     public const string SkyFragment = """
         #version 330 core
-        in vec2 vNdc;
-        uniform mat4 uInverseViewProj;
+        noperspective in vec4 vNear;
+        noperspective in vec4 vFar;
         uniform vec3 uSkyTop;
         uniform vec3 uSkyHorizon;
         uniform vec3 uSkyBottom;
@@ -222,9 +276,7 @@ internal static class Shaders
         out vec4 fragColor;
         void main()
         {
-            vec4 a = uInverseViewProj * vec4(vNdc, -1.0, 1.0);
-            vec4 b = uInverseViewProj * vec4(vNdc, 1.0, 1.0);
-            vec3 dir = normalize(b.xyz / b.w - a.xyz / a.w);
+            vec3 dir = normalize(vFar.xyz / vFar.w - vNear.xyz / vNear.w);
             float y = dir.y;
             vec3 color = y >= 0.0
                 ? mix(uSkyHorizon, uSkyTop, pow(clamp(y, 0.0, 1.0), 1.0 / max(uSkyExponent, 0.01)))

@@ -14,8 +14,8 @@ namespace Ropeburn.Playtest.Verbs;
 /// <summary>
 /// Measures the game in a real window at 1280×720, render scale 1, no frame cap: the floor frame, every level's
 /// load and draw calls, the menu-to-level round trips for growth, and (each in a fresh process of this program,
-/// since quality and windowing are chosen at start) the duel in the heaviest level on low and high quality and
-/// without a window. Each duel is played with the pedal held through Space, the rival driving itself.
+/// since quality and windowing are chosen at start) the duel of every level on low quality, and of the heaviest
+/// level on high quality and without a window. Each duel is played with the pedal held through Space, the rival driving itself.
 /// </summary>
 public sealed class BenchVerb : IVerb
 {
@@ -108,7 +108,12 @@ public sealed class BenchVerb : IVerb
         result["peakMbAfterTrips"] = PeakMb();
         result["gcCommittedMbAfterTrips"] = GcCommittedMb();
 
-        var low = Child(context, "low", heaviest);
+        // Every level's low duel, each in its own process: the heaviest level's is the one the figures below
+        // name, and none of the others may be slower for its floor.
+        var lows = new Dictionary<string, object?>[Campaign.Levels.Length];
+        for (var i = 0; i < lows.Length; i++)
+            lows[i] = Child(context, "low", i);
+        var low = lows[heaviest];
         var high = Child(context, "high", heaviest);
         var headless = Child(context, "headless", heaviest);
         result["duelLowMs"] = low.GetValueOrDefault("duelMs");
@@ -116,11 +121,17 @@ public sealed class BenchVerb : IVerb
         result["duelLowP99Ms"] = low.GetValueOrDefault("duelP99Ms");
         result["headlessSpeedup"] = headless.GetValueOrDefault("speedup");
         result["bytesPerDuelFrame"] = low.GetValueOrDefault("bytesPerFrame");
+        result["duelLowMsByLevel"] = Figures(lows, "duelMs");
+        // The bounds are set in floor frames, which the machine's load moves with the duel's frames.
+        result["duelLowFloorsByLevel"] = Floors(Figures(lows, "duelMs"), floorMs);
+        result["duelHighFloors"] = Floors([high.GetValueOrDefault("duelMs")], floorMs)[0];
+        result["duelLowP99MsByLevel"] = Figures(lows, "duelP99Ms");
+        result["duelLowPeakMbByLevel"] = Figures(lows, "peakMb");
         result["duelLow"] = low;
         result["duelHigh"] = high;
         result["duelHeadless"] = headless;
         double peak = PeakMb();
-        foreach (var child in new[] { low, high, headless })
+        foreach (var child in lows.Append(high).Append(headless))
             peak = Math.Max(peak, child.GetValueOrDefault("peakMb") is JsonElement e ? e.GetDouble() : 0);
         result["peakMb"] = Round(peak);
         result["benchPeakMb"] = PeakMb();
@@ -197,8 +208,11 @@ public sealed class BenchVerb : IVerb
         var drawing = new FrameStats();
         var waiting = new FrameStats();
         long bytes = 0;
+        var cpu = TimeSpan.Zero;
         for (var i = 0; i < DuelWarmFrames + DuelFrames && screens.Decided == 0; i++)
         {
+            if (i == DuelWarmFrames)
+                cpu = ProcessorTime();
             var allocated = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             runner.Step();
@@ -212,6 +226,7 @@ public sealed class BenchVerb : IVerb
             waiting.Add(Stopwatch.GetElapsedTime(stepped).TotalMilliseconds);
             bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
         }
+        var cpuMs = (ProcessorTime() - cpu).TotalMilliseconds;
         runner.Space(false);
         result["level"] = level;
         result["quality"] = QualityLevels.Level.Name;
@@ -226,6 +241,9 @@ public sealed class BenchVerb : IVerb
         result["drawMs"] = Round(drawing.Mean);
         result["gpuWaitMs"] = Round(waiting.Mean);
         result["restMs"] = Round(frames.Mean - drawing.Mean - waiting.Mean);
+        // The work a frame takes on all of the process's threads, the software renderer's among them: on a machine
+        // that others share it varies less than the frame's wall time.
+        result["cpuMsPerFrame"] = frames.Count == 0 ? 0 : Round(cpuMs / frames.Count);
         result["bytesPerFrame"] = frames.Count == 0 ? 0 : bytes / frames.Count;
         if (frames.Count < DuelFrames / 2)
             throw new PlaytestException($"the duel ended after {frames.Count} measured frames, too few to go by");
@@ -278,11 +296,32 @@ public sealed class BenchVerb : IVerb
         space(true);
     }
 
+    /// <summary>One figure of each child's line, in level order; none where a child did not report it.</summary>
+    private static object?[] Figures(Dictionary<string, object?>[] children, string name)
+    {
+        var figures = new object?[children.Length];
+        for (var i = 0; i < children.Length; i++)
+            figures[i] = children[i].GetValueOrDefault(name);
+        return figures;
+    }
+
+    /// <summary>Each figure in floor frames, to one decimal; none where a figure is missing.</summary>
+    private static object?[] Floors(object?[] figures, double floorMs)
+    {
+        var floors = new object?[figures.Length];
+        for (var i = 0; i < figures.Length; i++)
+            floors[i] = figures[i] is JsonElement { ValueKind: JsonValueKind.Number } e && floorMs > 0 ? Math.Round(e.GetDouble() / floorMs, 1) : null;
+        return floors;
+    }
+
     /// <summary>Runs this program again for one duel and reads the figures off its last line.</summary>
     private static Dictionary<string, object?> Child(PlaytestContext context, string duel, int level)
     {
         var path = Environment.ProcessPath ?? throw new PlaytestException("this program's own path is unknown");
         var start = new ProcessStartInfo(path) { RedirectStandardOutput = true, UseShellExecute = false };
+        // Started as `dotnet Ropeburn.Playtest.dll`, this program's path is the host's, which needs the assembly named.
+        if (Path.GetFileNameWithoutExtension(path) == "dotnet" && System.Reflection.Assembly.GetEntryAssembly()?.Location is { Length: > 0 } assembly)
+            start.ArgumentList.Add(assembly);
         foreach (var a in new[] { "bench", "--duel", duel, "--level", level.ToString(CultureInfo.InvariantCulture), "--seed", context.Seed.ToString(CultureInfo.InvariantCulture) })
             start.ArgumentList.Add(a);
         using var process = Process.Start(start) ?? throw new PlaytestException($"the {duel} duel could not be started");
@@ -304,6 +343,12 @@ public sealed class BenchVerb : IVerb
 
     /// <summary>What the managed heap holds from the system now, live objects and room alike: the managed share of the memory figures.</summary>
     private static double GcCommittedMb() => Round(GC.GetGCMemoryInfo().TotalCommittedBytes / (1024.0 * 1024.0));
+
+    private static TimeSpan ProcessorTime()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.TotalProcessorTime;
+    }
 
     private static double PeakMb()
     {

@@ -16,7 +16,7 @@ public sealed class ShotsVerb : IVerb
 {
     public string Name => "shots";
 
-    public string Usage => "--out DIR [--language L] [--size WxH] [--level N]: every screen and level to a PNG; with a level (counted from 0), its duel from a save prepared there";
+    public string Usage => "--out DIR [--language L] [--size WxH] [--level N] [--quality low|high]: every screen and level to a PNG; with a level (counted from 0), its duel from a save prepared there, at the quality level the save names (the benchmark's choice when none)";
 
     public void Run(PlaytestContext context, VerbArgs args, Dictionary<string, object?> result)
     {
@@ -24,6 +24,7 @@ public sealed class ShotsVerb : IVerb
         var language = args.String("language");
         var (w, h) = args.Size("size", 1280, 720);
         var level = args.Int("level", 0);
+        var quality = args.String("quality");
         args.RejectUnknown();
         if (level < 0 || level >= Campaign.Levels.Length)
             throw new PlaytestException($"there is no level {level}: the campaign has levels 0 to {Campaign.Levels.Length - 1}");
@@ -31,6 +32,19 @@ public sealed class ShotsVerb : IVerb
         // screen are offered, and the reward dial sweeps after the duel.
         CampaignSave.Prepare(level, 1);
         CampaignSave.Beaten(3);
+        switch (quality)
+        {
+            case null:
+                break;
+            case "low":
+                QualitySave.Prepare(QualitySave.Low);
+                break;
+            case "high":
+                QualitySave.Prepare(QualitySave.High);
+                break;
+            default:
+                throw new PlaytestException($"unknown quality '{quality}' (low, high)");
+        }
         var prefix = $"level{level + 1}-";
         // A first launch takes the system's language, so the pictures are taken on a system set to it.
         if (language is not null)

@@ -30,11 +30,16 @@ public static class NightStadiumSet
 
     private const int StandRows = 5;
 
-    public static MeshData Middle()
+    public static MeshData Middle() => Arena(fullDetail: true);
+
+    /// <summary>The same arena for the low quality level: with its crowd of plainer people it has 40 % fewer triangles.</summary>
+    public static MeshData PlainMiddle() => Arena(fullDetail: false);
+
+    private static MeshData Arena(bool fullDetail)
     {
         var b = new MeshBuilder();
         Wall(b, 5.2f, -30f, 30f);
-        Stands(b, new Vector3(-28f, 0f, 11f), 56f, StandRows, 6);
+        Stands(b, new Vector3(-28f, 0f, 11f), 56f, StandRows, 6, fullDetail);
         // Open stands, so that the night sky and the floodlights' masts behind them show above the crowd.
         foreach (var head in FloodlightHeads)
             Floodlight(b, head, 0f);
@@ -108,7 +113,7 @@ public static class NightStadiumSet
     public static MeshData Landmarks()
     {
         var b = new MeshBuilder();
-        Stands(b, new Vector3(-9f, 0f, 4f), 18f, 4, 3);
+        Stands(b, new Vector3(-9f, 0f, 4f), 18f, 4, 3, fullDetail: true);
         Floodlight(b, new Vector3(-8f, 9f, 3f), 0f);
         Floodlight(b, new Vector3(8f, 9f, 3f), 0f);
         Neon(b, new Vector3(0f, 2.2f, 3.9f), 5f, Magenta);
@@ -124,17 +129,18 @@ public static class NightStadiumSet
     }
 
     /// <summary>Steep stands packed with a crowd: one row of toy people on every step.</summary>
-    private static void Stands(MeshBuilder b, Vector3 corner, float length, int rows, int seed)
+    private static void Stands(MeshBuilder b, Vector3 corner, float length, int rows, int seed, bool fullDetail)
     {
         const float rise = 0.75f;
         const float depth = 1.1f;
         for (var r = 0; r < rows; r++)
         {
-            var foot = corner + new Vector3(length / 2f, 0f, r * depth);
-            Block(b, foot, new Vector3(length, (r + 1) * rise, depth), r % 2 == 0 ? Stand : StandEdge, 0.04f);
+            // The row's people before the step they stand on: drawn front to back, they hide much of it.
             var rng = new Sounds.Noise((uint)((seed * 131) + r));
             for (var x = 0.5f + ((r % 2) * 0.35f); x < length - 0.4f; x += 0.7f)
-                Fan(b, corner + new Vector3(x, (r + 1) * rise, (r * depth) + 0.25f), rng);
+                Fan(b, corner + new Vector3(x, (r + 1) * rise, (r * depth) + 0.25f), rng, fullDetail);
+            var foot = corner + new Vector3(length / 2f, 0f, r * depth);
+            Block(b, foot, new Vector3(length, (r + 1) * rise, depth), r % 2 == 0 ? Stand : StandEdge, 0.04f);
         }
         // A lit rail along the back of the top row.
         var back = corner + new Vector3(length / 2f, rows * rise, (rows * depth) - 0.1f);
@@ -143,16 +149,26 @@ public static class NightStadiumSet
     }
 
     // A crowd far up the stands needs only a body and a head: a few dozen triangles each, so thousands can stand.
-    private static void Fan(MeshBuilder b, Vector3 foot, Sounds.Noise rng)
+    // The plain fan, a dozen or two pixels high in the duel's view, is the same figure with four sides instead of
+    // six; the random draws are the same, so the crowd stands in the same places in the same shirts.
+    private static void Fan(MeshBuilder b, Vector3 foot, Sounds.Noise rng, bool fullDetail)
     {
         var shirt = Shirts[(int)(rng.Unit() * Shirts.Length) % Shirts.Length];
         var skin = Skins[(int)(rng.Unit() * Skins.Length) % Skins.Length];
         var lift = rng.Unit() < 0.3f ? 0.15f : 0f;
+        var sides = fullDetail ? 6 : 4;
         using (b.Push(foot + new Vector3(0f, 0.38f + lift, 0f)))
-            Primitives.Capsule(b, 0.2f, 0.76f, 6, Surface.Matte, shirt, 1);
-        Ball(b, foot + new Vector3(0f, 0.95f + lift, 0f), 0.17f, skin, 3, 6);
+            Primitives.Capsule(b, 0.2f, 0.76f, sides, Surface.Matte, shirt, 1);
+        Ball(b, foot + new Vector3(0f, 0.95f + lift, 0f), 0.17f, skin, fullDetail ? 3 : 2, sides);
         if (lift > 0f)
-            Pole(b, foot + new Vector3(0.15f, 0.7f + lift, 0f), foot + new Vector3(0.3f, 1.35f + lift, -0.05f), 0.06f, shirt);
+        {
+            var from = foot + new Vector3(0.15f, 0.7f + lift, 0f);
+            var to = foot + new Vector3(0.3f, 1.35f + lift, -0.05f);
+            if (fullDetail)
+                Pole(b, from, to, 0.06f, shirt);
+            else
+                Primitives.Rod(b, from, to, 0.06f, 3, Surface.Matte, shirt);
+        }
     }
 
     private static void Floodlight(MeshBuilder b, Vector3 head, float mountY)

@@ -40,7 +40,7 @@ public static class QualityContent
     {
         QualityLevels.Configure(
         [
-            new QualityLevel("Low") { RenderScale = 1f, Shadows = false, AntiAliasing = 1 },
+            new QualityLevel("Low") { RenderScale = 1f, Shadows = false, AntiAliasing = 1, FullDetail = false, PixelLighting = false },
             new QualityLevel("High") { RenderScale = 1f, Shadows = true, AntiAliasing = 4, ShadowResolution = 1024 },
         ], 1);
         Resources.Register(QualitySettingsController.TemplatePath, static () => new Template(QualitySettingsController.TemplatePath, static root =>
