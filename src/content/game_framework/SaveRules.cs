@@ -16,7 +16,9 @@ public static class SaveRules
 
     public static SaveCheck Build()
     {
-        var check = new SaveCheck().Range("currency_" + Currencies.Coins.id + "_value", 0, int.MaxValue);
+        var check = new SaveCheck()
+            .Range("currency_" + Currencies.Coins.id + "_value", 0, int.MaxValue)
+            .Range(Gameplay.OwedRewards.CoinsKey, 0, int.MaxValue);
         foreach (var id in new[] { "slingshot", "engine", "bonus" })
             check.Range("upgrade_" + id + "_level", 0, Garage.UpgradesContent.MaxLevel);
         var collections = new List<Unlockables> { VehicleCatalog.PlayerVehicles };

@@ -6,17 +6,24 @@ using System.Text;
 using Ropeburn.Content;
 using Ropeburn.Content.Vehicles;
 using Ropeburn.GameFramework;
+using Ropeburn.Gameplay;
+using Ropeburn.Gameplay.Crates;
 using Ropeburn.Platform;
 using Ropeburn.Playtest.Core;
+using Ropeburn.Screens;
 
 namespace Ropeburn.Playtest.Drivers;
 
 /// <summary>
 /// The game as the kill test runs it in its child process: it plays duels and buys engine upgrades on a clock held
 /// to a multiple of real time, and reports on standard output what the test needs: the file the store loaded and
-/// what it held ("loaded"), each frame's game time ("f"), each new state of the coins, engine levels and owned
-/// items ("s"), and each step of a preference write ("write"); at the step the test means to kill in, it holds a
-/// moment so that the kill lands there.
+/// what it held ("loaded"), each frame's game time ("f"), each new state of the coins, engine levels, owned items
+/// and beaten rivals ("s"), and each step of a preference write ("write"); at the step the test means to kill in,
+/// it holds a moment so that the kill lands there. Around the rewards it also says when the result screen or a
+/// crate comes up ("at result", "at crate"), what a won duel has earned and not yet given ("owe": the duel's coins,
+/// the prize coins and the prize items), when the duel's coins and when the prizes were paid ("settled"), and,
+/// once the start-up has left the splash and paid what an earlier run owed, what the player then has ("ready":
+/// coins, prize coins still waiting for a crate, and the owned and waiting items).
 /// </summary>
 public static class KillChild
 {
@@ -28,8 +35,7 @@ public static class KillChild
         var watched = new Watched();
         Emit($"loaded {Prefs.LoadedFrom} {watched.Describe()}");
         Emit($"s {Time.Real.ToString("0.000", CultureInfo.InvariantCulture)} {watched.Describe()}");
-        if (checkOnly)
-            return;
+        var rewards = new RewardWatch();
         EngineLog.MessageLogged += m =>
         {
             if (m.Severity >= LogSeverity.Error)
@@ -45,6 +51,8 @@ public static class KillChild
         GameLoop.FrameEnded += () =>
         {
             var now = Time.Real.ToString("0.000", CultureInfo.InvariantCulture);
+            // Before this frame's state: a line about the rewards belongs with the state it comes with.
+            rewards.FrameEnded();
             var state = watched.Describe();
             if (state != last)
             {
@@ -56,7 +64,20 @@ public static class KillChild
 
         using var runner = new PacedRunner(new HeadlessRunner(1280, 720), speed);
         GameContent.Boot();
-        var player = new ScreenPlayer(runner, PedalDriver.ByName("skilled"));
+        if (checkOnly)
+        {
+            // Only as far as the start-up's payment of what was owed.
+            while (!rewards.Ready && Time.Now < 120)
+            {
+                if (ControlLocator.Find(FirstLaunch.AcceptControl) is { } accepted)
+                    runner.Press(accepted);
+                else
+                    runner.Step();
+            }
+            return;
+        }
+        // The coins taken plainly and through the dial's video, so that kills land in both.
+        var player = new ScreenPlayer(runner, PedalDriver.ByName("skilled"), ScreenPlayer.Reward.X1, ScreenPlayer.Reward.DialWatched);
         var menu = new MenuPlayer(runner, true);
         player.WantsGarage = () => player.Duels > 0 && menu.WantsGarage;
         // Until the test kills it; the cap only keeps a forgotten child from running for ever.
@@ -81,6 +102,88 @@ public static class KillChild
     }
 
     private static void Emit(string line) => Console.Out.WriteLine(line);
+
+    /// <summary>Follows the result screen and the crates, and says what is earned, paid and, after a start, held.</summary>
+    private sealed class RewardWatch
+    {
+        private GameState lastState = GameState.LAUNCH;
+        private bool wonThisFrame;
+        private bool crateThisFrame;
+        private bool coinsPaid = true;
+
+        public RewardWatch()
+        {
+            GameOverNotice.Shown += won => wonThisFrame |= won;
+            CratesController.CrateCompleted += () => crateThisFrame = true;
+        }
+
+        public bool Ready { get; private set; }
+
+        public void FrameEnded()
+        {
+            if (!Ready && Scenes.Active is { } scene && scene.Name != GameContent.FirstScene)
+            {
+                Ready = true;
+                Emit($"ready {CurrencyController.Instance.mainCurrency.Value} {PendingCoins()} {Items(owned: true)}");
+            }
+            if (GameController.InstanceExists)
+            {
+                var state = GameController.Instance.CurrentGameState;
+                if (state != lastState && state is GameState.GAME_FINISHED)
+                    Emit("at result");
+                if (state != lastState && state is GameState.CRATE)
+                    Emit("at crate");
+                lastState = state;
+            }
+            if (wonThisFrame)
+            {
+                wonThisFrame = false;
+                coinsPaid = false;
+                Emit($"owe {LevelStatistics.TotalReward} {PendingCoins()} {Items(owned: false)}");
+            }
+            if (!coinsPaid && GameOverView.Instance is { IsPaid: true })
+            {
+                coinsPaid = true;
+                Emit("settled coins");
+            }
+            if (crateThisFrame)
+            {
+                crateThisFrame = false;
+                Emit("settled prizes");
+            }
+        }
+
+        private static int PendingCoins()
+        {
+            var coins = 0;
+            foreach (var reward in RewardsDepot.Pending)
+            {
+                if (reward.currencyNode is not null)
+                    coins += reward.currencyAmount;
+            }
+            return coins;
+        }
+
+        // The prizes waiting in the depot, and with them every item owned.
+        private static string Items(bool owned)
+        {
+            var ids = new List<string>();
+            foreach (var reward in RewardsDepot.Pending)
+            {
+                if (reward.unlockable is { } item)
+                    ids.Add(item.id);
+            }
+            if (owned)
+            {
+                foreach (var key in Prefs.Keys)
+                {
+                    if (key.EndsWith(Vehicles.Unlockable.UnlockedSuffix, StringComparison.Ordinal) && Prefs.GetInt(key) > 0)
+                        ids.Add(key[..^Vehicles.Unlockable.UnlockedSuffix.Length]);
+                }
+            }
+            return ids.Count == 0 ? "-" : string.Join(',', ids);
+        }
+    }
 
     /// <summary>The stored values that must move together: the coins, every engine's level, every owned item.</summary>
     private sealed class Watched
@@ -113,6 +216,8 @@ public static class KillChild
                 if (key.EndsWith(Vehicles.Unlockable.UnlockedSuffix, StringComparison.Ordinal) && Prefs.GetInt(key) > 0)
                     text.Append(';').Append(key.AsSpan(0, key.Length - Vehicles.Unlockable.UnlockedSuffix.Length));
             }
+            // The wins, stored with the win itself: what a save holds of them tells which rewards it owes.
+            text.Append(";beaten=").Append(Prefs.GetInt(Gameplay.LevelChunksController.TotalCompleteKey).ToString(CultureInfo.InvariantCulture));
             return text.ToString();
         }
     }

@@ -8,16 +8,23 @@ namespace Ropeburn.Playtest.Verbs;
 /// <summary>
 /// Kills the real game again and again and checks what the next launch finds. Each run starts the game in a child
 /// process on one data folder, where it plays duels and buys engine upgrades through its screens; then the child
-/// is killed outright (SIGKILL): at a random moment, or inside one of its preference writes (halfway through the
-/// temporary file, before the main file becomes the backup, or between that and the new file taking its place). The child reports every state of its coins,
-/// engine levels and owned items between frames, with its game time; the next launch must load a save (the main
+/// is killed outright (SIGKILL): at a random moment, inside one of its preference writes (halfway through the
+/// temporary file, before the main file becomes the backup, or between that and the new file taking its place),
+/// or at a random moment of a result screen or a crate. The child reports every state of its coins, engine levels,
+/// owned items and beaten rivals between frames, with its game time; the next launch must load a save (the main
 /// file or its backup) that is one of those states, lose at most the last second of them, and so never show a
-/// purchase without its coins taken or coins taken without the purchase.
+/// purchase without its coins taken or coins taken without the purchase. When that save holds a win whose coins or
+/// prizes had not been given yet, the next launch must give them: the coins by the time it leaves the splash, the
+/// prizes then owned or waiting for the next crate.
 /// </summary>
 public sealed class KillVerb : IVerb
 {
     // Changes may be lost only from this last stretch of game time before the kill.
     private const double AllowedLossSeconds = 1.0;
+
+    // A kill on a result screen or in a crate lands this long after it came up, at most, in real seconds: the
+    // screens last a few seconds of game time at the children's speed.
+    private const double MaxScreenKillDelay = 2.5;
 
     public string Name => "kill";
 
@@ -57,15 +64,17 @@ public sealed class KillVerb : IVerb
             var last = run > runs;
             var kind = last ? "check" : dice.NextDouble() switch
             {
-                < 0.4 => "random",
-                < 0.6 => "temp",
-                < 0.8 => "rename",
-                _ => "swap",
+                < 0.25 => "random",
+                < 0.4 => "temp",
+                < 0.5 => "rename",
+                < 0.6 => "swap",
+                < 0.8 => "result",
+                _ => "crate",
             };
             var delay = dice.NextDouble() * maxDelay;
             // A write kill lands in one of the run's first few writes, not always the first.
             var nthWrite = dice.Next(1, 5);
-            using var child = ChildRun.Start(gameDir, run, speedUp, last, kind is "random" or "check" ? null : kind);
+            using var child = ChildRun.Start(gameDir, run, speedUp, last, kind is "random" or "check" or "result" or "crate" ? null : kind);
             if (!child.WaitFor(l => l.StartsWith("loaded ", StringComparison.Ordinal), 120))
             {
                 child.Kill();
@@ -82,7 +91,9 @@ public sealed class KillVerb : IVerb
             }
             if (last)
             {
-                child.WaitForExit(60);
+                child.WaitForExit(120);
+                child.Drain();
+                CheckOwed(previous!, child, counts, failures, run);
                 break;
             }
 
@@ -90,6 +101,20 @@ public sealed class KillVerb : IVerb
             {
                 Thread.Sleep(TimeSpan.FromSeconds(delay));
                 Count(counts, child.Kill() ? "killedAtRandom" : "endedBeforeKill");
+            }
+            else if (kind is "result" or "crate")
+            {
+                // At a random moment of the screen's time, from its first instant on.
+                var screen = "at " + kind;
+                if (child.WaitFor(l => l == screen, (4 * maxDelay) + 120))
+                {
+                    Thread.Sleep(TimeSpan.FromSeconds(dice.NextDouble() * MaxScreenKillDelay));
+                    Count(counts, child.Kill() ? (kind == "result" ? "killedOnResultScreen" : "killedInCrate") : "endedBeforeKill");
+                }
+                else
+                {
+                    Count(counts, child.Kill() ? "killedNoScreenCame" : "endedBeforeKill");
+                }
             }
             else
             {
@@ -103,6 +128,8 @@ public sealed class KillVerb : IVerb
             }
             child.WaitForExit(30);
             child.Drain();
+            if (previous is not null)
+                CheckOwed(previous, child, counts, failures, run);
             anyWriteDone |= child.WritesDone > 0;
             purchases += child.Purchases;
             if (child.CoinsChanged)
@@ -145,6 +172,44 @@ public sealed class KillVerb : IVerb
         return null;
     }
 
+    /// <summary>
+    /// When the save <paramref name="next"/> loaded holds a win of <paramref name="killed"/> whose coins or prizes
+    /// were not yet given in that save, checks that the launch gave them.
+    /// </summary>
+    private static void CheckOwed(ChildRun killed, ChildRun next, SortedDictionary<string, int> counts, List<string> failures, int run)
+    {
+        if (killed.LastOwe is not { } owe || next.Loaded is not { } loaded)
+            return;
+        var index = killed.States.FindLastIndex(s => s.Values == loaded.Values);
+        if (index < owe.StateIndex)
+            return;
+        var coins = owe.SettledCoinsAt is { } paidAt && paidAt <= index ? 0 : owe.DuelCoins;
+        var prizesOwed = owe.SettledPrizesAt is not { } givenAt || givenAt > index;
+        if (coins == 0 && !prizesOwed)
+            return;
+        if (next.Ready is not { } ready)
+        {
+            Count(counts, "owedNotChecked");
+            return;
+        }
+        Count(counts, "launchesThatOwed");
+        var need = ChildRun.Coins(loaded.Values) + coins + (prizesOwed ? owe.PrizeCoins : 0);
+        var have = ready.Coins + ready.PendingCoins;
+        var lost = new List<string>();
+        if (have < need)
+            lost.Add($"{need - have} of its {coins} coins{(prizesOwed ? $" and {owe.PrizeCoins} prize coins" : string.Empty)} (the player has {have})");
+        if (prizesOwed)
+        {
+            foreach (var item in owe.PrizeItems)
+            {
+                if (!ready.Items.Contains(item))
+                    lost.Add($"the prize {item}");
+            }
+        }
+        if (lost.Count > 0)
+            failures.Add($"run {run}: the save held a win not yet given out, and the launch lost {string.Join(", ", lost)}");
+    }
+
     private static string KillName(string step) => step switch
     {
         "temp" => "killedMidTempFile",
@@ -165,6 +230,20 @@ public sealed class KillVerb : IVerb
 
         public sealed record State(double Time, string Values, string Source = "");
 
+        /// <summary>A won duel's coins and prizes, not yet given, from the state at <c>StateIndex</c> on.</summary>
+        public sealed class Owe(int stateIndex, int duelCoins, int prizeCoins, HashSet<string> prizeItems)
+        {
+            public int StateIndex { get; } = stateIndex;
+            public int DuelCoins { get; } = duelCoins;
+            public int PrizeCoins { get; } = prizeCoins;
+            public HashSet<string> PrizeItems { get; } = prizeItems;
+            public int? SettledCoinsAt { get; set; }
+            public int? SettledPrizesAt { get; set; }
+        }
+
+        /// <summary>What the player had once the start-up had paid what was owed.</summary>
+        public sealed record Holding(int Coins, int PendingCoins, HashSet<string> Items);
+
         private ChildRun(Process process)
         {
             this.process = process;
@@ -173,6 +252,10 @@ public sealed class KillVerb : IVerb
         }
 
         public State? Loaded { get; private set; }
+
+        public Owe? LastOwe { get; private set; }
+
+        public Holding? Ready { get; private set; }
 
         /// <summary>Every state between frames, starting with the one loaded, in order.</summary>
         public List<State> States { get; } = [];
@@ -251,6 +334,20 @@ public sealed class KillVerb : IVerb
                     }
                     States.Add(state);
                     break;
+                case "owe" when parts.Length == 3:
+                    var owed = parts[2].Split(' ');
+                    LastOwe = new Owe(States.Count, int.Parse(parts[1], CultureInfo.InvariantCulture), int.Parse(owed[0], CultureInfo.InvariantCulture), ItemSet(owed[1]));
+                    break;
+                case "settled" when LastOwe is not null && parts.Length == 2:
+                    if (parts[1] == "coins")
+                        LastOwe.SettledCoinsAt ??= States.Count;
+                    else
+                        LastOwe.SettledPrizesAt ??= States.Count;
+                    break;
+                case "ready" when parts.Length == 3:
+                    var held = parts[2].Split(' ');
+                    Ready = new Holding(int.Parse(parts[1], CultureInfo.InvariantCulture), int.Parse(held[0], CultureInfo.InvariantCulture), ItemSet(held[1]));
+                    break;
                 case "write" when parts.Length == 2 && parts[1] == "done":
                     WritesDone++;
                     break;
@@ -261,7 +358,9 @@ public sealed class KillVerb : IVerb
             }
         }
 
-        private static int Coins(string values) => int.Parse(values.Split(';')[0]["coins=".Length..], CultureInfo.InvariantCulture);
+        private static HashSet<string> ItemSet(string text) => text == "-" ? [] : [.. text.Split(',')];
+
+        public static int Coins(string values) => int.Parse(values.Split(';')[0]["coins=".Length..], CultureInfo.InvariantCulture);
 
         /// <summary>Waits until a line after the start matches; false when the child ended or the time ran out.</summary>
         public bool WaitFor(Func<string, bool> match, double seconds)

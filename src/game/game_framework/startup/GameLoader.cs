@@ -10,6 +10,8 @@ public static class GameLoader
 
     public static void Load()
     {
+        // What a run closed too early owed is paid before the first screen shows.
+        OwedRewards.PayOnLaunch();
         if (!GameController.Instance.IsFirstLaunch)
         {
             Screens.MainMenu.LoadMainMenu(-1);

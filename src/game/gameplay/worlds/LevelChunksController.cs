@@ -73,6 +73,9 @@ public class LevelChunksController : ActorSingleton<LevelChunksController>, ILev
         }
     }
 
+    /// <summary>The stored key of the current rival's index.</summary>
+    public string CurrentChunkKey => StoreKey;
+
     private string StoreKey => (WorldsConfigs.Instance?.CurrentWorld.dataName ?? string.Empty) + SceneObject.Scene.Name + Name;
 
     /// <summary>The current rival's section; the stored index is clamped into the list, and stored, first.</summary>

@@ -80,6 +80,7 @@ public class GameOverView : ActorSingleton<GameOverView>
             SoundsController.Instance.Play(winSound, 0f, 1f, Vector3.Zero);
             GiveRewardCash();
             GivePartReward();
+            OweLevelCompletion();
             if (headerText is not null)
                 headerText.Text = LocalizationController.GetString("results");
             if (header is not null)
@@ -96,6 +97,8 @@ public class GameOverView : ActorSingleton<GameOverView>
                 header.Sprite = failHeaderSprite;
             GameOverNotice.Raise(false);
         }
+        // Stored in this frame with the win (or the loss): a game closed before the player takes them pays them later.
+        OwedRewards.OweDuelCoins(LevelStatistics.TotalReward);
         ToggleAllButtons(false);
     }
 
@@ -112,6 +115,7 @@ public class GameOverView : ActorSingleton<GameOverView>
             return;
         paid = true;
         LevelStatistics.Consume(withMultiplier);
+        OwedRewards.DuelCoinsPaid();
         if (LevelChunksController.Instance is { IsAllChunksCompleted: true })
         {
             if (RewardsDepot.IsAnyCrate)
@@ -127,7 +131,16 @@ public class GameOverView : ActorSingleton<GameOverView>
     public void CompleteLevel()
     {
         WorldsConfigs.Instance?.CurrentWorld.levelsConfig?.CurrentConfig?.CompleteLevel();
+        OwedRewards.LevelCompleted();
         RewardClicked?.Invoke();
+    }
+
+    // Before the win is counted, while the beaten rival is still the current one.
+    private static void OweLevelCompletion()
+    {
+        if (LevelChunksController.Instance is { IsLastChunk: true } chunks
+            && WorldsConfigs.Instance?.CurrentWorld.levelsConfig?.CurrentConfig is { } level)
+            OwedRewards.OweLevelCompletion(level.sceneName, chunks.CurrentChunkKey);
     }
 
     public void GiveRewardCash()
