@@ -17,6 +17,13 @@ public sealed class CreativeOverlay : Actor
     /// <summary>How long a still rewarded creative must stay up to count as watched, in unscaled seconds.</summary>
     public const float StillSeconds = 5f;
     public const int SortOrder = 900;
+
+    // A full-screen creative sits below a band that holds its caption and close control, so neither covers
+    // the creative; the band is as tall as the close control and its margins.
+    private const float Margin = 48f;
+    private const float CloseSize = 64f;
+    private const float CloseMargin = 16f;
+    private const float TopBand = CloseSize + 2 * CloseMargin;
     private static readonly Color Ink = new(0x1B / 255f, 0x24 / 255f, 0x40 / 255f);
 
     private Label? countdown;
@@ -89,8 +96,9 @@ public sealed class CreativeOverlay : Actor
         }
         else
         {
-            root.Child("CrossPromoBackdrop").Fill().AddImage(null, Ink with { A = 0.88f });
-            frame = root.Child("CrossPromoFrame").Fill(48);
+            root.Child("CrossPromoBackdrop").Fill().AddImage(null, Ink with { A = 0.92f });
+            frame = root.Child("CrossPromoFrame").Fill(Margin);
+            frame.OffsetMax = new Vector2(-Margin, -TopBand);
         }
         var creative = frame.Child("CrossPromoCreative").Fill();
         var image = creative.SceneObject.AddComponent<RawImage>();
@@ -107,21 +115,35 @@ public sealed class CreativeOverlay : Actor
         }
         else
         {
-            var shown = picture ?? CreativeArt.Card(480, 270);
+            var shown = picture ?? (Kind == CreativeKind.Banner ? CreativeArt.Card(640, 100) : CreativeArt.Card(960, 540));
             image.Texture = shown;
             FitAspect(creative, shown.Width, shown.Height);
             stillWatched = true;
         }
         creative.AddButton(Click);
-        var closeSize = Kind == CreativeKind.Banner ? 36f : 64f;
-        var close = (Kind == CreativeKind.Banner ? frame : root).Child("CrossPromoCloseButton")
-            .Pin(new Vector2(1, 1), Kind == CreativeKind.Banner ? closeSize * 0.4f : -24 - closeSize / 2, Kind == CreativeKind.Banner ? closeSize * 0.2f : -24 - closeSize / 2)
-            .Size(closeSize, closeSize);
+        RectTransform close;
+        if (Kind == CreativeKind.Banner)
+        {
+            const float bannerClose = 36f;
+            close = frame.Child("CrossPromoCloseButton").Pin(new Vector2(1, 1), bannerClose * 0.4f, bannerClose * 0.2f).Size(bannerClose, bannerClose);
+        }
+        else
+            close = root.Child("CrossPromoCloseButton").Pin(new Vector2(1, 1), -CloseMargin, -CloseMargin).Size(CloseSize, CloseSize);
         close.SceneObject.AddComponent<RawImage>().Texture = CreativeArt.Close();
         close.AddButton(Close);
         if (Kind == CreativeKind.Rewarded)
-            countdown = root.Child("CrossPromoCountdown").Pin(new Vector2(0, 1), 260, -24).Size(480, 40)
-                .AddLabel(stillWatched ? "Reward in " + (int)StillSeconds : "Watch to the end for your reward", 28);
+        {
+            // Across the band, as far in from both sides as the close control reaches, so that it stays centred
+            // and clear of the control at every window shape; a narrow window shrinks the text.
+            var caption = root.Child("CrossPromoCountdown").Anchors(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1));
+            var inset = CloseSize + 2 * CloseMargin;
+            caption.OffsetMin = new Vector2(inset, -TopBand);
+            caption.OffsetMax = new Vector2(-inset, 0);
+            countdown = caption.AddLabel(stillWatched ? "Reward in " + (int)StillSeconds : "Watch to the end for your reward", 30);
+            countdown.AutoSize = true;
+            countdown.MinSize = 14;
+            countdown.MaxSize = 30;
+        }
     }
 
     private static void FitAspect(RectTransform creative, int width, int height)
@@ -130,6 +152,7 @@ public sealed class CreativeOverlay : Actor
             return;
         var fitter = creative.SceneObject.AddComponent<AspectFit>();
         fitter.Aspect = width / (float)height;
+        fitter.PixelWidth = width;
     }
 
     private void MarkWatched()

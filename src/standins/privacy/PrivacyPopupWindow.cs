@@ -18,14 +18,28 @@ public sealed class PrivacyPopupWindow : Actor
     public const string TermsButtonName = "Terms Button";
     public const string PolicyButtonName = "Policy Button";
 
+    // The panel's bands from the top, in canvas units. The warning's band is kept while it is hidden, so that
+    // the back key does not make the panel jump; the link row is there only when a link is.
+    private const float PanelWidth = 880f;
+    private const float Padding = 40f;
+    private const float TitleHeight = 72f;
+    private const float DescriptionHeight = 120f;
+    private const float LinkHeight = 72f;
+    private const float LinkWidth = 350f;
+    private const float CancelHeight = 44f;
+    private const float AcceptHeight = 100f;
+    private const float Gap = 16f;
+
     private Label? title;
     private Label? description;
     private Label? cancel;
     private Label? accept;
     private Label? terms;
     private Label? policy;
+    private RectTransform? panel;
     private RectTransform? termsButton;
     private RectTransform? policyButton;
+    private RectTransform? acceptButton;
     private PrivacyPopupTexts texts = new(string.Empty, string.Empty, string.Empty, string.Empty, string.Empty, string.Empty, string.Empty, string.Empty);
     private Action? accepted;
     private bool pausing;
@@ -44,19 +58,21 @@ public sealed class PrivacyPopupWindow : Actor
 
         // From the top: title, description, the two link buttons, the warning line, and the accept button at the
         // bottom, each in a band of its own so that the warning never runs under a button.
-        var panel = root.Child("Panel").Pin(new Vector2(0.5f, 0.5f)).Size(880, 580);
+        var panel = root.Child("Panel").Pin(new Vector2(0.5f, 0.5f)).Size(PanelWidth, 0);
         panel.AddImage(skin.Panel, skin.Panel is null ? skin.PanelFallback : Color.White);
         var window = canvas.SceneObject.AddComponent<PrivacyPopupWindow>();
+        window.panel = panel;
         window.accepted = onAccepted;
-        window.title = Text(panel, "Title", 52, skin.Ink, new Vector2(0.5f, 1f), new Vector2(780, 80), new Vector2(0, -40));
-        window.description = Text(panel, "Description", 32, skin.Ink, new Vector2(0.5f, 1f), new Vector2(780, 140), new Vector2(0, -130));
+        var box = PanelWidth - 2 * 50f;
+        window.title = Text(panel, "Title", 52, skin.Ink, new Vector2(box, TitleHeight));
+        window.description = Text(panel, "Description", 32, skin.Ink, new Vector2(box, DescriptionHeight));
         window.description.WordWrap = true;
-        window.cancel = Text(panel, "Cancel Message", 26, skin.Danger, new Vector2(0.5f, 0f), new Vector2(780, 44), new Vector2(0, 160));
+        window.cancel = Text(panel, "Cancel Message", 26, skin.Danger, new Vector2(box, CancelHeight));
         window.cancel.SceneObject.SetActive(false);
 
-        window.termsButton = SlabButton(panel, TermsButtonName, skin.LinkButton, skin.LinkFallback, new Vector2(-195, 222), new Vector2(350, 72), out window.terms, () => OpenUrl(window.texts.TermsOfServiceUrl));
-        window.policyButton = SlabButton(panel, PolicyButtonName, skin.LinkButton, skin.LinkFallback, new Vector2(195, 222), new Vector2(350, 72), out window.policy, () => OpenUrl(window.texts.PrivacyPolicyUrl));
-        SlabButton(panel, AcceptButtonName, skin.AcceptButton, skin.AcceptFallback, new Vector2(0, 40), new Vector2(540, 100), out window.accept, window.Accept);
+        window.termsButton = SlabButton(panel, TermsButtonName, skin.LinkButton, skin.LinkFallback, new Vector2(LinkWidth, LinkHeight), out window.terms, () => OpenUrl(window.texts.TermsOfServiceUrl));
+        window.policyButton = SlabButton(panel, PolicyButtonName, skin.LinkButton, skin.LinkFallback, new Vector2(LinkWidth, LinkHeight), out window.policy, () => OpenUrl(window.texts.PrivacyPolicyUrl));
+        window.acceptButton = SlabButton(panel, AcceptButtonName, skin.AcceptButton, skin.AcceptFallback, new Vector2(540, AcceptHeight), out window.accept, window.Accept);
         window.accept.FontSize = 40;
         window.SetTexts(texts);
         if (pauseStage)
@@ -68,9 +84,9 @@ public sealed class PrivacyPopupWindow : Actor
         return window;
     }
 
-    private static Label Text(RectTransform parent, string name, float size, Color color, Vector2 anchor, Vector2 box, Vector2 at)
+    private static Label Text(RectTransform parent, string name, float size, Color color, Vector2 box)
     {
-        var rt = parent.Child(name).Pin(anchor, at.X, at.Y).Size(box.X, box.Y);
+        var rt = parent.Child(name).Pin(new Vector2(0.5f, 1f)).Size(box.X, box.Y);
         var label = rt.AddLabel(string.Empty, size);
         label.Color = color;
         label.OutlineWidth = 0f;
@@ -81,9 +97,9 @@ public sealed class PrivacyPopupWindow : Actor
         return label;
     }
 
-    private static RectTransform SlabButton(RectTransform parent, string name, Sprite? sprite, Color fallback, Vector2 at, Vector2 size, out Label caption, Action onClick)
+    private static RectTransform SlabButton(RectTransform parent, string name, Sprite? sprite, Color fallback, Vector2 size, out Label caption, Action onClick)
     {
-        var rt = parent.Child(name).Pin(new Vector2(0.5f, 0f), at.X, at.Y).Size(size.X, size.Y);
+        var rt = parent.Child(name).Pin(new Vector2(0.5f, 1f)).Size(size.X, size.Y);
         var face = rt.AddImage(sprite, sprite is null ? fallback : Color.White);
         rt.SceneObject.AddComponent(new Button { TargetGraphic = face, SinkOffset = 5f }).OnClick.AddListener(onClick);
         caption = rt.Child("Caption").Fill(14).AddLabel(string.Empty, 30);
@@ -114,6 +130,32 @@ public sealed class PrivacyPopupWindow : Actor
         // A link that is not configured has nothing to open, so its button does not show.
         termsButton!.SceneObject.SetActive(value.TermsOfServiceUrl.Length > 0);
         policyButton!.SceneObject.SetActive(value.PrivacyPolicyUrl.Length > 0);
+        Layout(value.TermsOfServiceUrl.Length > 0, value.PrivacyPolicyUrl.Length > 0);
+    }
+
+    // Stacks the bands that show from the top and makes the panel just tall enough for them, so that no
+    // hidden button leaves a hole; a single link button sits in the middle.
+    private void Layout(bool termsShown, bool policyShown)
+    {
+        var y = Padding;
+        y = Place(title!.RectTransform, 0, y, TitleHeight) + Gap;
+        y = Place(description!.RectTransform, 0, y, DescriptionHeight) + Gap;
+        if (termsShown || policyShown)
+        {
+            var apart = termsShown && policyShown ? (LinkWidth + 40f) / 2 : 0f;
+            Place(termsButton!, -apart, y, LinkHeight);
+            Place(policyButton!, apart, y, LinkHeight);
+            y += LinkHeight + Gap;
+        }
+        y = Place(cancel!.RectTransform, 0, y, CancelHeight) + Gap;
+        y = Place(acceptButton!, 0, y, AcceptHeight) + Padding;
+        panel!.SizeDelta = new Vector2(PanelWidth, y);
+    }
+
+    private static float Place(RectTransform rt, float x, float top, float height)
+    {
+        rt.AnchoredPosition = new Vector2(x, -top);
+        return top + height;
     }
 
     protected override void OnUpdate()

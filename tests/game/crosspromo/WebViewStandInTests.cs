@@ -1,4 +1,6 @@
+using System.Globalization;
 using Ropeburn.Game.Tests.Framework;
+using Ropeburn.Game.Tests.Screens.Fit;
 using Ropeburn.Platform;
 using Ropeburn.Platform.Ui;
 using Ropeburn.Platform.Web;
@@ -58,4 +60,37 @@ public class WebViewStandInTests
     [Fact]
     public void A_clip_that_declares_too_many_pixels_is_not_played() =>
         Assert.Contains("declares", new Ropeburn.Platform.Video.VideoClip("square.gif", OversizedCreatives.Gif(16000, 16000)).Problem, StringComparison.Ordinal);
+
+    // From 4:3 to 21:9 and on a large screen: the caption fits the window and keeps clear of the creative and the
+    // close control, and the creative is never blown up past its own pixels.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1680, 720)]
+    [InlineData(800, 450)]
+    [InlineData(3840, 2160)]
+    public void A_rewarded_creative_keeps_its_caption_and_close_control_apart_inside_the_window(int width, int height) =>
+        FreshGame.Run(typeof(WebViewStandInTests), nameof(Rewarded), width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture));
+
+    public static void Rewarded(string width, string height)
+    {
+        GameLoop.Start();
+        Screen.SetSize(int.Parse(width, CultureInfo.InvariantCulture), int.Parse(height, CultureInfo.InvariantCulture));
+        var file = Path.Combine(FreshGame.NewDataFolder(), "creative");
+        File.WriteAllBytes(file, PromoCreatives.Clip(960, 540, "WIN", 2));
+        CreativeOverlay.Create(CreativeKind.Rewarded, "id", file);
+        Frames.Run(3);
+        Rect At(string name) => ((RectTransform)SceneObject.Find(name)!.Transform).ScreenRect;
+        var window = new Rect(0, 0, Screen.Width, Screen.Height);
+        var (caption, close, creative) = (At("CrossPromoCountdown"), At("CrossPromoCloseButton"), At("CrossPromoCreative"));
+        foreach (var (name, rect) in (ReadOnlySpan<(string, Rect)>)[("caption", caption), ("close control", close), ("creative", creative)])
+            Assert.True(rect.X >= window.X && rect.XMax <= window.XMax && rect.Y >= window.Y && rect.YMax <= window.YMax, $"the {name} leaves the window");
+        Assert.False(caption.Overlaps(creative), "the caption lies on the creative");
+        Assert.False(caption.Overlaps(close), "the caption runs into the close control");
+        Assert.False(close.Overlaps(creative), "the close control covers the creative");
+        Assert.InRange(creative.Width, 1f, 960.5f);
+        var faults = new List<string>();
+        Assert.Equal(1, LabelFit.Measure("rewarded", faults));
+        Assert.Empty(faults);
+    }
 }

@@ -23,26 +23,35 @@ public class PrivacyPopupTests
         Assert.Equal("not shown", FreshGame.Run(typeof(PrivacyPopupTests), nameof(Launch), folder, "accept"));
     }
 
-    // Every line and button of the notice, the hidden link buttons included, has a band of its own inside the panel.
+    // Every line and button that shows has a band of its own inside the panel, and the panel is no taller than
+    // they are: a hidden button leaves no hole in it.
     private static void AssertLaidOutApart()
     {
         var root = PrivacyPopupStandIn.Window!.Transform.Find("Panel")!;
         Rect At(string name) => ((Ropeburn.Platform.Ui.RectTransform)(name == "Panel" ? root : root.Find(name)!)).ScreenRect;
         var panel = At("Panel");
-        string[] parts = ["Title", "Description", PrivacyPopupWindow.TermsButtonName, PrivacyPopupWindow.PolicyButtonName, "Cancel Message", PrivacyPopupWindow.AcceptButtonName];
+        var parts = new List<string>();
+        foreach (var part in (string[])["Title", "Description", PrivacyPopupWindow.TermsButtonName, PrivacyPopupWindow.PolicyButtonName, "Cancel Message", PrivacyPopupWindow.AcceptButtonName])
+        {
+            if (root.Find(part)!.SceneObject.ActiveInHierarchy)
+                parts.Add(part);
+        }
+        var covered = 0f;
         foreach (var part in parts)
         {
             var rect = At(part);
             Assert.True(rect.X >= panel.X && rect.XMax <= panel.XMax && rect.Y >= panel.Y && rect.YMax <= panel.YMax, $"{part} leaves the panel");
+            // The two link buttons share a row.
+            if (part != PrivacyPopupWindow.PolicyButtonName || !parts.Contains(PrivacyPopupWindow.TermsButtonName))
+                covered += rect.Height;
         }
-        for (var i = 0; i < parts.Length; i++)
+        for (var i = 0; i < parts.Count; i++)
         {
-            for (var j = i + 1; j < parts.Length; j++)
-            {
-                if (parts[i] != PrivacyPopupWindow.TermsButtonName || parts[j] != PrivacyPopupWindow.PolicyButtonName)
-                    Assert.False(At(parts[i]).Overlaps(At(parts[j])), $"{parts[i]} runs into {parts[j]}");
-            }
+            for (var j = i + 1; j < parts.Count; j++)
+                Assert.False(At(parts[i]).Overlaps(At(parts[j])), $"{parts[i]} runs into {parts[j]}");
         }
+        // Margins and the gaps between bands take at most a third of the panel's height.
+        Assert.True(covered >= panel.Height * 2 / 3, $"the panel is {panel.Height} high for {covered} of content");
     }
 
     public static string Launch(string folder, string action)
@@ -69,6 +78,15 @@ public class PrivacyPopupTests
         Assert.True(window.IsCancelMessageShown);
         Assert.True(PrivacyPopupStandIn.IsOpen);
         AssertLaidOutApart();
+        // Shown again with links, the same popup makes room for their row, and takes it away again.
+        foreach (var (terms, policy) in (ReadOnlySpan<(string, string)>)[("https://t.example", "https://p.example"), ("", "https://p.example"), ("", "")])
+        {
+            using (var popup = new Ropeburn.Platform.Bridge.NativeClass(PrivacyPopupStandIn.NativeClassName))
+                popup.CallStatic("ShowTosAndPrivacyPolicyPopup", window.Texts.Title, window.Texts.Description, "Terms", "Policy", window.Texts.AcknowledgeButton, terms, policy, window.Texts.CancelMessage);
+            GameLoop.Step(1 / 60.0);
+            Assert.Equal(policy.Length > 0, SceneObject.Find(PrivacyPopupWindow.PolicyButtonName) is { ActiveInHierarchy: true });
+            AssertLaidOutApart();
+        }
         if (action == "close")
         {
             GameLoop.Shutdown();

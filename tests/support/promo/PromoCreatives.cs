@@ -11,44 +11,76 @@ public static class PromoCreatives
     private static readonly SKColor Video = new(0x3B, 0x9C, 0xFF);
     private static readonly SKColor Danger = new(0xFF, 0x4D, 0x4D);
 
-    public static byte[] Png(int width, int height, string title, SKColor top, SKColor bottom) => Encode(Draw(width, height, title, top, bottom, 0));
+    public static byte[] Png(int width, int height, string title, SKColor top, SKColor bottom) => Encode(Draw(width, height, title, top, bottom, 0, flat: false));
 
     public static byte[] BannerPng(int width, int height) => Png(width, height, "CRATE SMASH  -  PLAY FREE", Video, Ink);
 
     public static byte[] InterstitialPng() => Png(960, 540, "CRATE SMASH", Video, Danger);
 
-    /// <summary>An animated GIF of <paramref name="frames"/> frames, a tenth of a second each.</summary>
+    /// <summary>
+    /// An animated GIF of <paramref name="frames"/> frames, a tenth of a second each. Its colours are those of the
+    /// writer's palette, so that nothing is rounded to a neighbouring grey; the coin bounces and its star turns.
+    /// </summary>
     public static byte[] Clip(int width, int height, string title, int frames)
     {
         var list = new List<byte[]>(frames);
         for (var i = 0; i < frames; i++)
         {
-            using var bitmap = Draw(width, height, title, Go, Ink, i / (float)frames);
+            using var bitmap = Draw(width, height, title, ClipBack, ClipRays, i / (float)frames, flat: true);
             list.Add(Rgba(bitmap));
         }
         return GifWriter.Write(width, height, list, 10);
     }
 
-    private static SKBitmap Draw(int width, int height, string title, SKColor top, SKColor bottom, float phase)
+    // Exact entries of the GIF writer's colour cube (steps of 51), near the interface's go, coin and ink.
+    private static readonly SKColor ClipBack = new(0, 153, 51);
+    private static readonly SKColor ClipRays = new(51, 204, 102);
+    private static readonly SKColor ClipInk = new(0, 51, 102);
+    private static readonly SKColor ClipGold = new(255, 204, 51);
+    private static readonly SKColor ClipRim = new(204, 153, 0);
+
+    private static SKBitmap Draw(int width, int height, string title, SKColor top, SKColor bottom, float phase, bool flat)
     {
+        var clip = flat;
+        var ink = clip ? ClipInk : Ink;
         var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
         using var canvas = new SKCanvas(bitmap);
-        using var sky = new SKPaint { Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, height), [top, bottom], SKShaderTileMode.Clamp) };
-        canvas.DrawRect(0, 0, width, height, sky);
-        // A spinning gold coin with a star: the promoted game's prize.
-        var r = MathF.Min(width, height) * 0.2f;
-        var cx = width * (0.2f + 0.6f * phase);
-        var cy = height * 0.66f - MathF.Abs(MathF.Sin(phase * MathF.PI * 2)) * height * 0.12f;
-        var squash = 0.35f + 0.65f * MathF.Abs(MathF.Cos(phase * MathF.PI * 2));
+        var banner = width >= height * 3;
+        if (clip)
+        {
+            // Flat rays from behind the coin: a gradient would band in a 216-colour palette.
+            canvas.Clear(top);
+            using var ray = new SKPaint { Color = bottom, IsAntialias = true };
+            using var rays = new SKPath();
+            var reach = width + height;
+            for (var i = 0; i < 12; i++)
+            {
+                var a = (i * 2 + phase * 2) * MathF.PI / 12;
+                rays.MoveTo(width / 2f, height * 0.68f);
+                rays.LineTo(width / 2f + reach * MathF.Cos(a), height * 0.68f + reach * MathF.Sin(a));
+                rays.LineTo(width / 2f + reach * MathF.Cos(a + MathF.PI / 12), height * 0.68f + reach * MathF.Sin(a + MathF.PI / 12));
+                rays.Close();
+            }
+            canvas.DrawPath(rays, ray);
+        }
+        else
+        {
+            using var sky = new SKPaint { Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, height), [top, bottom], SKShaderTileMode.Clamp) };
+            canvas.DrawRect(0, 0, width, height, sky);
+        }
+        // A gold coin with a star, the promoted game's prize: beside the title on a banner, below it otherwise.
+        var r = banner ? height * 0.36f : MathF.Min(width, height) * 0.2f;
+        var cx = banner ? height * 0.6f : width / 2f;
+        var cy = banner ? height / 2f : height * 0.68f - MathF.Abs(MathF.Sin(phase * MathF.PI * 2)) * height * 0.05f;
         canvas.Save();
         canvas.Translate(cx, cy);
-        canvas.Scale(squash, 1);
-        using var rim = new SKPaint { Color = new SKColor(0xC8, 0x8A, 0x10), IsAntialias = true };
-        using var gold = new SKPaint { Color = Coin, IsAntialias = true };
-        using var edge = new SKPaint { Color = Ink, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = MathF.Max(2, r * 0.1f) };
+        using var rim = new SKPaint { Color = clip ? ClipRim : new SKColor(0xC8, 0x8A, 0x10), IsAntialias = true };
+        using var gold = new SKPaint { Color = clip ? ClipGold : Coin, IsAntialias = true };
+        using var edge = new SKPaint { Color = ink, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = MathF.Max(2, r * 0.1f) };
         canvas.DrawCircle(0, 0, r, rim);
         canvas.DrawCircle(0, 0, r * 0.8f, gold);
         canvas.DrawCircle(0, 0, r, edge);
+        canvas.RotateDegrees(phase * 72);
         using var star = new SKPath();
         for (var i = 0; i < 10; i++)
         {
@@ -65,13 +97,18 @@ public static class PromoCreatives
         canvas.Restore();
         if (Face() is { } face)
         {
-            using var font = new SKFont(face, MathF.Min(height * 0.22f, width / (title.Length * 0.62f)));
+            var left = banner ? cx + r * 1.5f : 0;
+            var room = (width - left) * 0.9f;
+            using var font = new SKFont(face, banner ? height * 0.42f : height * 0.2f);
+            if (font.MeasureText(title) > room)
+                font.Size *= room / font.MeasureText(title);
             using var fill = new SKPaint { Color = SKColors.White, IsAntialias = true };
-            using var outline = new SKPaint { Color = Ink, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = font.Size * 0.12f };
+            using var outline = new SKPaint { Color = ink, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = font.Size * 0.14f, StrokeJoin = SKStrokeJoin.Round };
             var w = font.MeasureText(title);
-            var ty = height * 0.28f + font.Size / 2;
-            canvas.DrawText(title, (width - w) / 2, ty, font, outline);
-            canvas.DrawText(title, (width - w) / 2, ty, font, fill);
+            var x = left + (width - left - w) / 2;
+            var y = banner ? height / 2f + font.Size * 0.36f : height * 0.28f + font.Size * 0.36f;
+            canvas.DrawText(title, x, y, font, outline);
+            canvas.DrawText(title, x, y, font, fill);
         }
         return bitmap;
     }
