@@ -51,6 +51,9 @@ public sealed class ScreenPlayer
     private float lastMultiplier = 1f;
     private bool paying;
 
+    /// <summary>Whether a decided duel's coins are still to be paid and counted.</summary>
+    public bool IsPaying => paying;
+
     public ScreenPlayer(IRunner runner, PedalDriver driver, params Reward[] rewards)
     {
         this.runner = runner;

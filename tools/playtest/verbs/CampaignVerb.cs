@@ -104,6 +104,16 @@ public sealed class CampaignVerb : IVerb
                     break;
                 }
             }
+            // A run that stops at its last duel first takes that duel's coins and opens its crate, as a player
+            // would before closing the game: what the relaunch finds is then what the run ended with.
+            var settleUntil = Time.Now + StallSeconds;
+            while (!stalled && !undecided && !MenuCheck.MenuLoaded && Time.Now < settleUntil
+                && (player.IsPaying || GameController.Instance.CurrentGameState is GameState.GAME_FINISHED or GameState.CRATE))
+            {
+                player.Step();
+                stands.Sample();
+                houseAds?.Sample(runner);
+            }
             player.Release();
             if (MenuCheck.MenuLoaded)
                 MenuCheck.WaitForMap(runner, 10);
