@@ -1,11 +1,7 @@
-using Arbolith;
 using Arbolith.CrossPromo;
-using Ropeburn.Game.Tests.CrossPromo;
 using Ropeburn.Game.Tests.Framework;
 using Ropeburn.Sdk;
-using Ropeburn.Sdk.Consent;
 using Ropeburn.StandIns.CrossPromo;
-using Ropeburn.StandIns.Sdk;
 using Ropeburn.StandIns.Sdk.Ads;
 using Ropeburn.TestSupport;
 using Ropeburn.TestSupport.Promo;
@@ -27,13 +23,7 @@ public class HouseAdIntervalTests
     public static void Interval(string kind, string address, string page)
     {
         var folder = FreshGame.NewDataFolder();
-        PromoBoot.Start(folder, address, page);
-        SdkStandIns.Register();
-        var service = Core.GetService<CrossPromoService>()!;
-        RealTime.Until(() => service.IsAdAvailable(AdUnit.Rewarded) && service.IsAdAvailable(AdUnit.Interstitial), 20, "the house ads");
-        File.WriteAllText(Path.Combine(folder, "remote-config.json"), """{"ZumblRewardedInterval":"2","ZumblInterstitialInterval":"2"}""");
-        var consent = RemoteConfigTests.StartWithAnalytics(folder, SdkConsentStatus.Granted);
-        consent.Set(SdkConsentType.PrivacyPolicy, SdkConsentStatus.Granted);
+        var service = HouseAdBoot.Start(folder, address, page, """{"ZumblRewardedInterval":"2","ZumblInterstitialInterval":"2"}""", AdUnit.Rewarded, AdUnit.Interstitial);
         Frames.Until(() => LumoSDK.InitializationComplete, 5, "ads to start");
         var rewarded = kind == "rewarded";
         var ends = 0;

@@ -1,12 +1,8 @@
-using Arbolith;
 using Arbolith.CrossPromo;
-using Ropeburn.Game.Tests.CrossPromo;
 using Ropeburn.Game.Tests.Framework;
 using Ropeburn.Platform;
 using Ropeburn.Sdk;
-using Ropeburn.Sdk.Consent;
 using Ropeburn.StandIns.CrossPromo;
-using Ropeburn.StandIns.Sdk;
 using Ropeburn.StandIns.Sdk.Ads;
 using Ropeburn.TestSupport;
 using Ropeburn.TestSupport.Promo;
@@ -32,13 +28,8 @@ public class HouseAdSoftLockTests
     {
         var folder = FreshGame.NewDataFolder();
         using var log = new LogCapture();
-        PromoBoot.Start(folder, address, page);
-        SdkStandIns.Register();
-        var service = Core.GetService<CrossPromoService>()!;
-        RealTime.Until(() => service.IsAdAvailable(AdUnit.Banner) && service.IsAdAvailable(AdUnit.Rewarded) && service.IsAdAvailable(AdUnit.Interstitial), 20, "the house ads");
-        File.WriteAllText(Path.Combine(folder, "remote-config.json"), """{"ZumblBannerInterval":1,"ZumblRewardedInterval":1,"ZumblInterstitialInterval":1,"BannerRefreshTime":600}""");
-        var consent = RemoteConfigTests.StartWithAnalytics(folder, SdkConsentStatus.Granted);
-        consent.Set(SdkConsentType.PrivacyPolicy, SdkConsentStatus.Granted);
+        HouseAdBoot.Start(folder, address, page, """{"ZumblBannerInterval":1,"ZumblRewardedInterval":1,"ZumblInterstitialInterval":1,"BannerRefreshTime":600}""",
+            AdUnit.Banner, AdUnit.Rewarded, AdUnit.Interstitial);
         Frames.Until(() => LumoSDK.InitializationComplete && Ropeburn.Sdk.Remote.FirebaseRemoteConfig.FirebaseConfigFetched, 5, "ads to start");
         Frames.Run(5);
         // The banner's return after a video is the first listener; one that fails before the game's must not

@@ -1,12 +1,8 @@
-using Ropeburn.Content.GameFramework;
 using Ropeburn.Content.Garage;
-using Ropeburn.Content.Levels;
 using Ropeburn.Content.Screens.Menu;
-using Ropeburn.Content.Vehicles;
 using Ropeburn.Game.Tests.Gameplay;
 using Ropeburn.GameFramework;
 using Ropeburn.Platform;
-using Ropeburn.Screens;
 using Ropeburn.TestSupport;
 using Ropeburn.Vehicles;
 
@@ -20,17 +16,7 @@ public class GarageHoodTests
 
     public static void Hood()
     {
-        Screen.SetSize(1280, 720);
-        GameFrameworkContent.Register();
-        VehiclesContent.Register();
-        Content.Parts.PartsContent.Register();
-        LevelsContent.Register();
-        MenuContent.Register();
-        CurrencyController.Instance.mainCurrency.Add(10000);
-        MainMenu.LoadMainMenu(MainMenuScene.GaragePage);
-        Frames.Until(() => GarageWindow.Instance?.carHoodPivot is not null && GameController.Instance.CurrentGameState == GameState.GARAGE, 10, "the garage with its car");
-        Frames.RunSeconds(1.5);
-        var window = GarageWindow.Instance!;
+        var window = ShippedGarage.Open(extraCoins: 10000);
 
         // Up and down by the wrench, and the wrench closes what an upgrade opened.
         AssertHood(window, open: false, "in the garage");

@@ -1,13 +1,7 @@
 using System.Numerics;
-using Ropeburn.Content.GameFramework;
 using Ropeburn.Content.Garage;
-using Ropeburn.Content.Levels;
-using Ropeburn.Content.Screens.Menu;
-using Ropeburn.Content.Vehicles;
-using Ropeburn.GameFramework;
 using Ropeburn.Platform;
 using Ropeburn.Platform.Rendering;
-using Ropeburn.Screens;
 using Ropeburn.TestSupport;
 using Ropeburn.Vehicles;
 
@@ -21,15 +15,7 @@ public class GarageOrbitTests
 
     public static void Orbit()
     {
-        Screen.SetSize(1280, 720);
-        GameFrameworkContent.Register();
-        VehiclesContent.Register();
-        Content.Parts.PartsContent.Register();
-        LevelsContent.Register();
-        MenuContent.Register();
-        MainMenu.LoadMainMenu(MainMenuScene.GaragePage);
-        Frames.Until(() => GarageWindow.Instance?.carHoodPivot is not null && GameController.Instance.CurrentGameState == GameState.GARAGE, 10, "the garage with its car");
-        Frames.RunSeconds(1.5);
+        ShippedGarage.Open();
         var eye = SceneObject.Find(GarageWorld.CameraName)!.GetComponent<Camera>()!;
         var rig = GarageCamera.Instance!;
         AssertInView(eye, rig, "at rest");
