@@ -104,20 +104,30 @@ public sealed class FontChain : IDisposable
 
     static bool Has(SKTypeface face, int codePoint) => face.GetGlyph(codePoint) != 0;
 
+    /// <summary>
+    /// The shaper of a face, made the first time the face is needed. A chain is shared by every label of
+    /// the process (see <see cref="Default"/>), so layouts on other threads may ask at the same moment.
+    /// </summary>
     internal SKShaper ShaperFor(SKTypeface face)
     {
-        if (!shapers.TryGetValue(face, out var shaper))
+        lock (shapers)
         {
-            shaper = new SKShaper(face);
-            shapers[face] = shaper;
+            if (!shapers.TryGetValue(face, out var shaper))
+            {
+                shaper = new SKShaper(face);
+                shapers[face] = shaper;
+            }
+            return shaper;
         }
-        return shaper;
     }
 
     public void Dispose()
     {
-        foreach (var shaper in shapers.Values) shaper.Dispose();
-        shapers.Clear();
+        lock (shapers)
+        {
+            foreach (var shaper in shapers.Values) shaper.Dispose();
+            shapers.Clear();
+        }
         foreach (var face in faces) face.Dispose();
         faces.Clear();
     }

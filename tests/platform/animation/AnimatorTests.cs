@@ -4,6 +4,7 @@ using Ropeburn.TestSupport;
 
 namespace Ropeburn.Platform.Tests.Animation;
 
+[Collection(MeasuredAlone.Name)]
 public class AnimatorTests
 {
     sealed class Lamp : Actor

@@ -2,6 +2,7 @@ using Ropeburn.Platform.Audio;
 
 namespace Ropeburn.Platform.Tests.Audio;
 
+[Collection(MeasuredAlone.Name)]
 public class MixerTests
 {
     const int Rate = 48000;

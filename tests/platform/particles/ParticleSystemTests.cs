@@ -4,6 +4,7 @@ using Ropeburn.TestSupport;
 
 namespace Ropeburn.Platform.Tests.Particles;
 
+[Collection(MeasuredAlone.Name)]
 public class ParticleSystemTests
 {
     // A quiet system: no steady rate, long lives, still particles; each test turns on what it looks at.

@@ -4,6 +4,7 @@ using Ropeburn.TestSupport;
 
 namespace Ropeburn.Platform.Tests.Physics;
 
+[Collection(MeasuredAlone.Name)]
 public class RopePullRigTests
 {
     [Theory]

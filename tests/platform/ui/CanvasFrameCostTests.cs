@@ -6,6 +6,7 @@ using static Ropeburn.Platform.Tests.Ui.UiFixture;
 
 namespace Ropeburn.Platform.Tests.Ui;
 
+[Collection(MeasuredAlone.Name)]
 public class CanvasFrameCostTests
 {
     /// <summary>

@@ -7,6 +7,7 @@ using static Ropeburn.Platform.Tests.Ui.UiFixture;
 
 namespace Ropeburn.Platform.Tests.Ui;
 
+[Collection(MeasuredAlone.Name)]
 public class LabelTests
 {
     static int CountNear(LabelPicture p, SKColor c, int tolerance = 24)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ropeburn.Platform.Text;
 
 namespace Ropeburn.Platform.Tests.Ui;
@@ -147,5 +148,46 @@ public class TextLayoutTests
         var a = Lay("a\nb\nc", new TextStyle { FontSize = 20 });
         var b = Lay("a\nb\nc", new TextStyle { FontSize = 20, LineSpacing = 1.5f });
         Assert.Equal(a.Height * 1.5f, b.Height, 0.5f);
+    }
+}
+
+public class SharedFontChainTests
+{
+    // One chain serves every label of the process; the test runner lays out text on many threads at once.
+    [Fact]
+    public void Threads_that_lay_out_text_at_once_through_a_new_chain_all_get_the_same_block()
+    {
+        var faces = TestFonts.Chain;
+        var expected = Height(faces);
+        for (var round = 0; round < 200; round++)
+        {
+            var chain = new FontChain(faces.Primary);
+            chain.AddFallback(faces.FaceFor('日'), TextScript.Han, TextScript.Kana);
+            chain.AddFallback(faces.FaceFor('한'), TextScript.Hangul);
+            var heights = new string[8];
+            using var start = new Barrier(heights.Length);
+            var threads = Enumerable.Range(0, heights.Length).Select(i => new Thread(() =>
+            {
+                start.SignalAndWait();
+                try
+                {
+                    heights[i] = Height(chain).ToString(CultureInfo.InvariantCulture);
+                }
+                catch (Exception e)
+                {
+                    heights[i] = e.Message;
+                }
+            })).ToList();
+            threads.ForEach(t => t.Start());
+            threads.ForEach(t => t.Join());
+            Assert.All(heights, h => Assert.Equal(expected.ToString(CultureInfo.InvariantCulture), h));
+        }
+    }
+
+    static float Height(FontChain chain)
+    {
+        var layout = new TextLayout(chain);
+        layout.Build("ガレージ 차고 garage", new TextStyle { FontSize = 20 }, 60, 1000, 1);
+        return layout.Height;
     }
 }
