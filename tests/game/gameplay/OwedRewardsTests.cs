@@ -17,7 +17,8 @@ namespace Ropeburn.Game.Tests.Gameplay;
 /// <summary>
 /// A won duel closed before the player has taken everything it earned: the game is left at a moment of the result
 /// screen or the crate with what the store would hold a second later, and launched again on the same folder. The
-/// next launch must pay every coin and hand out every prize; after the level's last rival, complete the level.
+/// next launch must pay every coin and hand out every prize, in the crate they were due in (a rare one after the
+/// level's last rival); after the level's last rival, complete the level.
 /// </summary>
 public class OwedRewardsTests
 {
@@ -75,7 +76,8 @@ public class OwedRewardsTests
         // What the store holds a second later, when the writer has caught up: a kill right then loses no more.
         Frames.RunSeconds(1);
         Prefs.Flush();
-        return Worth(expected, completed: rival == 3 ? 1 : 0) + "|" + string.Join(',', prizes);
+        var crate = moment == "crate open" ? "none" : rival == 3 ? "Rare" : "Common";
+        return Worth(expected, completed: rival == 3 ? 1 : 0, crate) + "|" + string.Join(',', prizes);
     }
 
     /// <summary>Starts the game on the folder, plays up to the first rival's set-up and takes any crate it offers.</summary>
@@ -99,7 +101,11 @@ public class OwedRewardsTests
         level.LoadCurrentLevel();
         Frames.Until(() => Car.playerCar is not null && GameController.Instance.CurrentGameState is GameState.CRATE or GameState.TAP_TO_PLAY, 30, "the level");
         Frames.RunSeconds(1.5);
-        if (CratesController.Instance.cratesWindow.IsShown)
+        var crates = CratesController.Instance;
+        var crate = !crates.cratesWindow.IsShown ? "none"
+            : crates.currentCrate == crates.rare ? "Rare"
+            : crates.currentCrate == crates.common ? "Common" : "another";
+        if (crates.cratesWindow.IsShown)
         {
             var middle = new Vector2(640, 360);
             for (var i = 0; i < 3; i++)
@@ -115,11 +121,11 @@ public class OwedRewardsTests
         var completed = level.configs[0].CompletedCounter;
         if (completed == 1)
             Assert.Equal(0, LevelChunksController.Instance!.CurrentChunk);
-        return Worth(CurrencyController.Instance.mainCurrency.Value, completed);
+        return Worth(CurrencyController.Instance.mainCurrency.Value, completed, crate);
     }
 
-    private static string Worth(int coins, int completed) =>
-        string.Create(CultureInfo.InvariantCulture, $"coins={coins} completed={completed}");
+    private static string Worth(int coins, int completed, string crate) =>
+        string.Create(CultureInfo.InvariantCulture, $"coins={coins} completed={completed} crate={crate}");
 
     private static void Click(Vector2 at)
     {

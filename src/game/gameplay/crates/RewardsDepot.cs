@@ -7,11 +7,12 @@ namespace Ropeburn.Gameplay.Crates;
 /// The prizes won and not yet handed out: beating a rival puts them here, and they are given out together in one
 /// crate. The records stay until the crates window starts hiding after that crate, then the depot empties and
 /// runs its callback. They are also kept in the store, from the frame they are won to the frame their crate pays
-/// them, so that a game closed in between hands them out after its next launch.
+/// them, so that a game closed in between hands them out after its next launch, in the crate they were due in.
 /// </summary>
 public static class RewardsDepot
 {
     public const string StoredKey = "rewardsDepotOwed";
+    public const string StoredCrateKey = "rewardsDepotOwedCrate";
 
     private const char RecordSeparator = ';';
     private const char FieldSeparator = ',';
@@ -27,6 +28,16 @@ public static class RewardsDepot
     public static IReadOnlyList<Crate.Reward> Pending => collectedCrates;
 
     public static bool IsAnyCrate => collectedCrates.Count > 0;
+
+    /// <summary>The crate the pending prizes are due in: a common one, unless the level's last rival won them.</summary>
+    public static CratesController.CrateType DueCrate { get; private set; } = CratesController.CrateType.Common;
+
+    /// <summary>The prizes pending now are the level's end prizes, due in a rare crate.</summary>
+    public static void DueInRareCrate()
+    {
+        DueCrate = CratesController.CrateType.Rare;
+        UserDataManager.Instance.Save(StoredCrateKey, (int)DueCrate);
+    }
 
     public static void Add(Unlockable? unlockable, CurrencyNode? currencyNode, int currencyAmount)
     {
@@ -61,9 +72,17 @@ public static class RewardsDepot
                 collectedCrates.Add(new Crate.Reward(item, amount > 0 ? currency : null, amount));
         }
         if (collectedCrates.Count > 0)
+        {
+            // Only a crate the game has: anything else stored there is a common crate's worth.
+            var crate = (CratesController.CrateType)UserDataManager.Instance.LoadInt(StoredCrateKey, 0);
+            DueCrate = Enum.IsDefined(crate) ? crate : CratesController.CrateType.Common;
             Platform.EngineLog.Info($"{collectedCrates.Count} prizes won before the game closed wait for the next crate");
+        }
         else
+        {
             UserDataManager.Instance.DeleteKey(StoredKey);
+            UserDataManager.Instance.DeleteKey(StoredCrateKey);
+        }
     }
 
     private static CurrencyNode? FindCurrency(string id)
@@ -107,6 +126,8 @@ public static class RewardsDepot
         subscribed = false;
         // The crate has just paid them, in this same frame: from here on they are the player's, not owed.
         UserDataManager.Instance.DeleteKey(StoredKey);
+        UserDataManager.Instance.DeleteKey(StoredCrateKey);
+        DueCrate = CratesController.CrateType.Common;
         var panel = CratesController.Instance.cratesWindow is { IsLoaded: true } window ? window.Window.UIAnimation : null;
         if (panel is { IsShowed: true })
         {

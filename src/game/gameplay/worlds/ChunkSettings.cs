@@ -42,13 +42,14 @@ public class ChunkSettings
     public void Complete() => new UserDataBool(name + CompletedSuffix, UserDataManager.Instance, false).Value = true;
 
     /// <summary>
-    /// The rival's duel is being set up: prizes still pending from earlier wins are handed out in a common crate,
-    /// and its coins per second become the run's.
+    /// The rival's duel is being set up: prizes still pending from earlier wins are handed out in the crate they are
+    /// due in (a common one, or a rare one for a level's end prizes that an earlier run never handed out), and its
+    /// coins per second become the run's.
     /// </summary>
     public void Enter()
     {
         if (RewardsDepot.IsAnyCrate)
-            RewardsDepot.GiveAllToPlayer(null, CratesController.CrateType.Common);
+            RewardsDepot.GiveAllToPlayer(null, RewardsDepot.DueCrate);
         LevelStatistics.howMuchMoneyPerSecond = howMuchMoneyPerSecond;
     }
 

@@ -135,11 +135,15 @@ public class GameOverView : ActorSingleton<GameOverView>
         RewardClicked?.Invoke();
     }
 
-    // Before the win is counted, while the beaten rival is still the current one.
+    // Before the win is counted, while the beaten rival is still the current one. The level's end prizes come in a
+    // rare crate, also when the game closes before that crate and hands them out after its next launch.
     private static void OweLevelCompletion()
     {
-        if (LevelChunksController.Instance is { IsLastChunk: true } chunks
-            && WorldsConfigs.Instance?.CurrentWorld.levelsConfig?.CurrentConfig is { } level)
+        if (LevelChunksController.Instance is not { IsLastChunk: true } chunks)
+            return;
+        if (RewardsDepot.IsAnyCrate)
+            RewardsDepot.DueInRareCrate();
+        if (WorldsConfigs.Instance?.CurrentWorld.levelsConfig?.CurrentConfig is { } level)
             OwedRewards.OweLevelCompletion(level.sceneName, chunks.CurrentChunkKey);
     }
 
