@@ -14,6 +14,12 @@ public abstract class CustomizationPanel<T> : Actor where T : CustomizationPanel
 
     private static Indicator? activeIndicator;
 
+    // The slot that was on when its car went, and whether the camera was looking at it: the next car's slot of that
+    // name is turned on in its place (and keeps the view), or, when that car has no such slot, the view goes back to
+    // the whole car.
+    private static string? carriedSlot;
+    private static bool carriedView;
+
     public static T? Instance { get; private set; }
 
     /// <summary>The indicator of this panel type that is on; one destroyed with its car counts as none.</summary>
@@ -28,6 +34,7 @@ public abstract class CustomizationPanel<T> : Actor where T : CustomizationPanel
         if (Instance == this)
             Instance = null;
         activeIndicator = null;
+        carriedSlot = null;
     }
 
     public void AddIndicator(Customization customization, CustomizationsIndicatorSettings? settings)
@@ -38,6 +45,8 @@ public abstract class CustomizationPanel<T> : Actor where T : CustomizationPanel
             ?? throw new InvalidOperationException($"The indicator template '{indicatorTemplate.Name}' of '{Name}' has no indicator");
         indicator.Init(customization, settings);
         indicators.Add(indicator);
+        if (carriedSlot == indicator.Slot)
+            TakeOver(indicator);
     }
 
     public void RemoveIndicator(Transform? target)
@@ -46,14 +55,65 @@ public abstract class CustomizationPanel<T> : Actor where T : CustomizationPanel
         {
             if (indicators[i].Target != target)
                 continue;
-            if (!indicators[i].IsDestroyed)
-                SceneObject.Destroy(indicators[i].SceneObject);
+            var gone = indicators[i];
+            if (!gone.IsDestroyed)
+                SceneObject.Destroy(gone.SceneObject);
             indicators.RemoveAt(i);
+            if (gone == activeIndicator)
+                Carry(gone);
             return;
         }
     }
 
-    public void OnIndicatorsCreated() => Refresh();
+    /// <summary>The shown car's indicators are all there: a carried slot that none of them has gives the whole car back.</summary>
+    public void OnIndicatorsCreated()
+    {
+        if (carriedSlot is not null)
+            DropCarried();
+        Refresh();
+    }
+
+    // The loader shows the next car before the old one goes, so its indicators are usually there already: those whose
+    // slot still stands in the garage (the old car's are torn down with it).
+    private void Carry(Indicator gone)
+    {
+        activeIndicator = null;
+        carriedSlot = gone.Slot;
+        carriedView = gone.HoldsView;
+        var nextCar = false;
+        foreach (var indicator in indicators)
+        {
+            if (indicator.IsDestroyed || indicator.Target is not { IsDestroyed: false })
+                continue;
+            if (indicator.Slot == carriedSlot)
+            {
+                TakeOver(indicator);
+                return;
+            }
+            nextCar = true;
+        }
+        if (nextCar)
+            DropCarried();
+    }
+
+    private static void DropCarried()
+    {
+        carriedSlot = null;
+        if (carriedView)
+            Indicator.ShowWholeCar();
+    }
+
+    private void TakeOver(Indicator indicator)
+    {
+        carriedSlot = null;
+        if (!indicator.State)
+            indicator.Change();
+        activeIndicator = indicator;
+        if (carriedView)
+            indicator.SetCamera();
+        if (indicator.Parts is { } parts)
+            GarageWindow.Instance?.ShowSlot(parts);
+    }
 
     /// <summary>
     /// Turns the tapped indicator on (and the one before off), moves the camera to its slot and hands its items to the
@@ -61,6 +121,8 @@ public abstract class CustomizationPanel<T> : Actor where T : CustomizationPanel
     /// </summary>
     public void IndicatorClicked(Indicator indicator)
     {
+        // A slot the player picks now replaces one still waiting for the next car.
+        carriedSlot = null;
         var active = ActiveIndicator;
         active?.Change();
         if (active == indicator)

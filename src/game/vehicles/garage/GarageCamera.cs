@@ -26,6 +26,9 @@ public class GarageCamera : Actor
     public Vector3 lastPosition;
     public bool isSaved;
 
+    /// <summary>The preset whose view was saved last, or none when the saved pose is not a preset's (or nothing is saved).</summary>
+    public CustomizationsIndicatorSettings? SavedPreset { get; private set; }
+
     private readonly List<Routine> easing = [];
 
     public Transform Rotator => rotator ?? Transform;
@@ -63,6 +66,7 @@ public class GarageCamera : Actor
         lastRotation = preset.cameraRotation;
         lastScale = preset.cameraScale;
         isSaved = true;
+        SavedPreset = preset;
         Debug.Log("Save camera");
     }
 
@@ -72,6 +76,7 @@ public class GarageCamera : Actor
         lastRotation = Rotator.EulerAngles;
         lastScale = scaler!.LocalScale;
         isSaved = true;
+        SavedPreset = null;
     }
 
     /// <summary>Back to the last saved pose; nothing before a save.</summary>
@@ -97,12 +102,17 @@ public class GarageCamera : Actor
     public void SetScale(Vector3 target, float duration) =>
         Ease(scaler!, target, duration, static tr => tr.LocalScale, static (tr, v) => tr.LocalScale = v);
 
-    /// <summary>Stops every easing and goes back to the rest pose in half a second.</summary>
+    /// <summary>
+    /// Stops every easing and goes back to the rest pose in half a second. The whole car is then the view to keep, so
+    /// the pose saved for a slot or the engine before is dropped: a car picked afterwards must not fly back to it.
+    /// </summary>
     public void Reset()
     {
         foreach (var r in easing)
             StopRoutine(r);
         easing.Clear();
+        isSaved = false;
+        SavedPreset = null;
         SetRotation(initRotation, 0.5f);
         SetScale(initScale, 0.5f);
         SetPosition(initPosition, 0.5f);

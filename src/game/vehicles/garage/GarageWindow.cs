@@ -93,6 +93,8 @@ public class GarageWindow : Actor
             HoodPivotRegistered += ViewUpgrade;
             return;
         }
+        // The engine view is the one a car picked now keeps.
+        carUpgradeCamera.SaveCamera();
         carUpgradeCamera.SetRotation();
         carUpgradeCamera.SetScale();
         OpenHood(duration);
@@ -131,12 +133,18 @@ public class GarageWindow : Actor
         }
     }
 
-    /// <summary>A paint slot goes to the paint selector, any other to the part selector.</summary>
+    /// <summary>A slot picked: out of the engine view, and the slot's items to the paint or the part selector.</summary>
     public void OnPartChanged(Unlockables parts)
+    {
+        LeaveUpgrade();
+        ShowSlot(parts);
+    }
+
+    /// <summary>A paint slot goes to the paint selector, any other to the part selector; the view stays as it is.</summary>
+    public void ShowSlot(Unlockables parts)
     {
         if (!viewed.Contains(parts))
             viewed.Add(parts);
-        LeaveUpgrade();
         if (parts.Selected is Paint)
             paintSelector?.ChangeUnlockable(parts);
         else

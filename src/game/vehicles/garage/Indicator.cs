@@ -14,7 +14,16 @@ public class Indicator : Screens.Toggle
     /// <summary>The indicator whose preset is the whole-car view; turning any indicator off goes back to it.</summary>
     public static Indicator? defaultIndicator;
 
+    // The indicator that moved the camera to its slot last; its view is the one kept while the camera still holds it.
+    private static Indicator? viewing;
+
     public Transform? Target { get; private set; }
+
+    /// <summary>The slot's name (its translation key): a slot of the next car with the same name is the same slot.</summary>
+    public string Slot { get; private set; } = string.Empty;
+
+    /// <summary>Whether the camera still looks at this slot: nothing (the engine view, the whole car) has moved it on since.</summary>
+    public bool HoldsView => viewing == this && settings is not null && GarageCamera.Instance is { } camera && camera.isSaved && camera.SavedPreset == settings;
 
     public Unlockables? Parts { get; private set; }
 
@@ -22,6 +31,7 @@ public class Indicator : Screens.Toggle
     {
         Target = customization.attachment;
         Parts = customization.parts;
+        Slot = customization.name;
         SceneObject.Name = "Slot " + customization.name;
         if (button is not null && button.SceneObject != SceneObject)
             button.SceneObject.Name = "Slot Button " + customization.name;
@@ -54,12 +64,16 @@ public class Indicator : Screens.Toggle
         if (settings is null || GarageCamera.Instance is not { } camera)
             return;
         camera.SaveCamera(settings);
+        viewing = this;
         camera.SetRotation(settings.cameraRotation, 0.5f);
         camera.SetScale(settings.cameraScale, 0.5f);
     }
 
-    /// <summary>Back to the whole car: the default indicator's view, or the camera's rest pose when there is none.</summary>
-    public void ResetCamera()
+    /// <summary>Back to the whole car.</summary>
+    public void ResetCamera() => ShowWholeCar();
+
+    /// <summary>The whole-car view: the default indicator's, or the camera's rest pose when there is none.</summary>
+    public static void ShowWholeCar()
     {
         if (defaultIndicator is { IsDestroyed: false } whole && whole.settings is not null)
             whole.SetCamera();
