@@ -19,6 +19,9 @@ public static class HudProgress
 
     public const float PieceWidth = 56f;
 
+    /// <summary>The least room, in canvas units, between the progress and the controls in the top corners.</summary>
+    public const float CornerGap = 16f;
+
     public static void Build(Transform root)
     {
         var group = ScreenKit.Place(root, "Level Progress", new Vector2(0.5f, 1f), new Vector2(560f, 130f), new Vector2(0f, -70f));
@@ -34,6 +37,18 @@ public static class HudProgress
         title.SceneObject.AddComponent(new LevelChunkText { text = title });
         var bar = BuildBar(group, new Vector2(0.5f, 0f), new Vector2(0f, 36f), showLose: false);
         bar.animationBehaviour = AnimationBehaviour.PlayOnce;
+
+        // In a narrow window (4:3) the name and the bar shrink to stay clear of MENU, how-to-play and the coins.
+        var parts = new List<RectTransform> { title.RectTransform, (RectTransform)bar.startPart!.Transform, (RectTransform)bar.endPart!.Transform };
+        foreach (var piece in bar.pointParts)
+            parts.Add((RectTransform)piece.Transform);
+        foreach (var piece in bar.continueParts)
+            parts.Add((RectTransform)piece.Transform);
+        group.SceneObject.AddComponent(new FitBetweenSides
+        {
+            sideRoom = MathF.Max(TapToPlayPanel.TopLeftWidth, TopBar.CornerWidth) + CornerGap,
+            parts = [.. parts],
+        });
     }
 
     /// <summary>A progress bar, centred on <paramref name="offset"/>, with the boss's portrait at its right end.</summary>

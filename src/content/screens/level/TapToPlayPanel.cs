@@ -25,6 +25,13 @@ public static class TapToPlayPanel
     public const string HowToPlayButtonName = "How To Play Button";
     public const string UpgradeButtonName = "Versus Upgrade Button";
 
+    // The how-to-play button, right of MENU at the top left: its centre across and its size, in canvas units.
+    private const float HelpX = 256f;
+    private const float HelpSize = 74f;
+
+    /// <summary>How far the MENU and how-to-play buttons reach in from the left edge, in canvas units.</summary>
+    public const float TopLeftWidth = HelpX + (HelpSize / 2f);
+
     public static TapToPlayButton Build(Transform root)
     {
         var panel = ScreenKit.Stretch(root, ObjectName);
@@ -50,7 +57,7 @@ public static class TapToPlayPanel
         menu.SceneObject.AddComponent(new UIButton());
         Menu.MainMenuButtonContent.Attach((RectTransform)menu.Transform);
 
-        var help = ScreenKit.SlabButton(panel, HowToPlayButtonName, Palette.Video, new Vector2(0f, 1f), new Vector2(74f, 74f), new Vector2(256f, -56f));
+        var help = ScreenKit.SlabButton(panel, HowToPlayButtonName, Palette.Video, new Vector2(0f, 1f), new Vector2(HelpSize, HelpSize), new Vector2(HelpX, -56f));
         ScreenKit.Caption(help, "?", 44f).RightToLeft = false;
         help.SceneObject.AddComponent(new UIButton());
         help.SceneObject.AddComponent(new TutorialShowButton { tutorial = LevelScreensContent.HowToPlay, tutorialPopup = LevelScreensContent.TutorialWindow, button = help });

@@ -20,6 +20,14 @@ public static class TopBar
 
     public static readonly Vector2 PillSize = new(230f, 64f);
 
+    // The pill's gap to the right edge, and the big coin's size and its centre's offset from the pill's left end.
+    private const float PillMargin = 28f;
+    private const float CoinSize = 78f;
+    private const float CoinX = 8f;
+
+    /// <summary>How far the coins reach in from the right edge, the big coin included, in canvas units.</summary>
+    public static float CornerWidth => PillMargin + PillSize.X + (CoinSize / 2f) - CoinX;
+
     public static TopBarView Build(Transform canvas)
     {
         var bar = RectTransform.Create(ObjectName, canvas);
@@ -30,9 +38,9 @@ public static class TopBar
         bar.AnchoredPosition = Vector2.Zero;
         var view = bar.SceneObject.AddComponent(new TopBarView());
 
-        var pill = ScreenKit.Place(bar, CoinsLabelName, new Vector2(1f, 0.5f), PillSize, new Vector2(-(PillSize.X / 2f) - 28f, 0f));
+        var pill = ScreenKit.Place(bar, CoinsLabelName, new Vector2(1f, 0.5f), PillSize, new Vector2(-(PillSize.X / 2f) - PillMargin, 0f));
         pill.SceneObject.AddComponent(new Image { Sprite = PanelArt.Pill(Palette.WithAlpha(Palette.Ink, 0.82f)), Type = ImageType.Sliced, RaycastTarget = false });
-        ScreenKit.Picture(pill, "Coin", IconArt.Sprite(Icon.Coin, 128), new Vector2(0f, 0.5f), new Vector2(78f, 78f), new Vector2(8f, 2f));
+        ScreenKit.Picture(pill, "Coin", IconArt.Sprite(Icon.Coin, 128), new Vector2(0f, 0.5f), new Vector2(CoinSize, CoinSize), new Vector2(CoinX, 2f));
         var amount = ScreenKit.Text(pill, "Amount", "0", 38f, new Vector2(0.5f, 0.5f), new Vector2(PillSize.X - 70f, 56f), new Vector2(22f, 0f));
         amount.Alignment = TextAnchor.MiddleCenter;
         amount.RightToLeft = false;
