@@ -1,6 +1,5 @@
 using Arbolith.Localization;
 using Arbolith.Privacy;
-using Ropeburn.Content.Kits.Pictures;
 using Ropeburn.Platform;
 using Ropeburn.Platform.Text;
 using Ropeburn.StandIns.Advertising;
@@ -25,12 +24,7 @@ public static class LocalizationContent
             return;
         registered = true;
         Resources.Register(FontsConfig.configPath, static () => new FontsConfig { defaultFont = FontChain.Default });
-        PrivacyPopupStandIn.Skin = new PrivacyPopupSkin
-        {
-            Panel = PanelArt.Panel(),
-            AcceptButton = ButtonArt.Slab(Palette.Go, ButtonState.Normal, "PrivacyAccept"),
-            LinkButton = ButtonArt.Slab(Palette.Video, ButtonState.Normal, "PrivacyLink"),
-        };
+        PrivacyPopupStandIn.Skin = Ropeburn.Content.Sdk.PrivacyNoticeLook.Skin();
         PrivacyPopupStandIn.Register();
         LocaleStandIn.Register();
         AdvertisingIdentifierStandIn.Register();

@@ -5,6 +5,7 @@ using Arbolith.Privacy;
 using Ropeburn.Content.Localization;
 using Ropeburn.Game.Tests.Localization;
 using Ropeburn.Platform;
+using Ropeburn.Platform.Ui;
 using Ropeburn.StandIns.Advertising;
 using Ropeburn.StandIns.Locale;
 using Ropeburn.StandIns.Privacy;
@@ -99,6 +100,55 @@ public class PrivacyPopupTests
         _ = service;
         GameLoop.Shutdown();
         return shown + ", accepted";
+    }
+
+    [Fact]
+    public void The_notice_is_dressed_as_the_games_windows_and_pops_in_while_game_time_stands_still() =>
+        FreshGame.Run(typeof(PrivacyPopupTests), nameof(Dressed));
+
+    public static void Dressed()
+    {
+        // Turkish, for its capitals: the i of "Önemli" keeps its dot.
+        LocaleStandIn.Source = static () => CultureInfo.GetCultureInfo("tr-TR");
+        LocalizationContent.Register();
+        LocalizationBoot.Start(LocalizationBoot.Config(), SystemLanguage.Turkish, FreshGame.NewDataFolder());
+        ConsentBoot.StepUntil(() => PrivacyPopupStandIn.IsOpen);
+        var window = PrivacyPopupStandIn.Window!;
+        var panel = window.Transform.Find("Panel")!;
+        Assert.Equal(0f, Time.TimeScale);
+
+        // It pops in on real time, with an overshoot, while the game's time is held still.
+        Assert.True(panel.LocalScale.X < 0.95f, $"the panel starts at {panel.LocalScale.X}");
+        var largest = 0f;
+        for (var i = 0; i < 40; i++)
+        {
+            GameLoop.Step(1 / 60.0);
+            largest = MathF.Max(largest, panel.LocalScale.X);
+        }
+        Assert.True(largest > 1.01f, $"the panel never overshoots: {largest}");
+        Assert.Equal(1f, panel.LocalScale.X, 3);
+
+        // The title and the captions in the language's capitals; the captions white in a thick ink outline.
+        Assert.Equal("ÖNEMLİ BİLDİRİM", Shown(panel.Find("Title")!.GetComponent<Label>()!));
+        var accept = panel.Find(PrivacyPopupWindow.AcceptButtonName + "/Caption")!.GetComponent<Label>()!;
+        Assert.Equal("KABUL ET VE DEVAM ET", Shown(accept));
+        Assert.Equal(Color.White, accept.Color);
+        Assert.True(accept.OutlineWidth >= 3f, $"the caption's outline is {accept.OutlineWidth}");
+
+        // The badge sits across the panel's top edge, half above it, clear of the title.
+        Rect At(string name) => ((RectTransform)(name == "Panel" ? panel : panel.Find(name)!)).ScreenRect;
+        var badge = At("Badge");
+        Assert.Equal(At("Panel").YMax, badge.Center.Y, 1);
+        Assert.True(badge.Y >= At("Title").YMax, "the badge runs into the title");
+        GameLoop.Shutdown();
+    }
+
+    // What the label shows: its text as laid out, in capitals where it asks for them.
+    private static string Shown(Label label)
+    {
+        var layout = new Ropeburn.Platform.Text.TextLayout(label.Fonts);
+        layout.Build(label.Text, label.Style, 2000f, 200f, 1f);
+        return layout.Plain;
     }
 
     [Theory]

@@ -33,6 +33,11 @@ public class LabelFitTests
     public void The_level_screens_fit_in_every_language(int width, int height) =>
         Check(nameof(LevelScreens), width, height);
 
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void The_first_launch_privacy_notice_fits_in_every_language(int width, int height) =>
+        Check(nameof(PrivacyNotice), width, height);
+
 
     internal static void Check(string method, int width, int height)
     {
@@ -108,6 +113,30 @@ public class LabelFitTests
         }
         Frames.RunSeconds(2.5);
         EveryLanguage("crate prizes", faults, 3);
+        return string.Join("\n", faults);
+    }
+
+    /// <summary>The notice with both links and its warning line shown, shown again in each language as the consent flow would.</summary>
+    public static string PrivacyNotice(string width, string height)
+    {
+        Content.Localization.LocalizationContent.Register();
+        Start(width, height);
+        Frames.Until(() => Ropeburn.StandIns.Privacy.PrivacyPopupStandIn.IsOpen, 30, "the privacy notice");
+        Input.Feed.KeyDown(Key.Back);
+        Frames.Run();
+        Input.Feed.KeyUp(Key.Back);
+        var node = Arbolith.Core.Config!.GetDeserializedPropertyTree<Arbolith.Privacy.PrivacyPolicyViewConfigNode>(Arbolith.Privacy.PrivacyPolicyViewConfigNode.ConfigKey);
+        var faults = new List<string>();
+        foreach (var language in Languages)
+        {
+            Arbolith.Core.Localization!.SetActiveLanguage(language);
+            static string T(string configured) => Arbolith.Privacy.PrivacyPolicyView.Text(configured);
+            using (var popup = new Ropeburn.Platform.Bridge.NativeClass(Ropeburn.StandIns.Privacy.PrivacyPopupStandIn.NativeClassName))
+                popup.CallStatic("ShowTosAndPrivacyPolicyPopup", T(node.popupTitle), T(node.popupContent), T(node.termsOfServiceButtonLabel), T(node.privacyPolicyButtonLabel), T(node.acknowledgeButtonLabel), "https://t.example", "https://p.example", T(node.cancelMessage));
+            Frames.RunSeconds(0.6);
+            var measured = LabelFit.Measure($"{Screen.Width}x{Screen.Height} {language} privacy notice", faults);
+            Assert.True(measured >= 6, $"only {measured} labels were on the privacy notice in {language}");
+        }
         return string.Join("\n", faults);
     }
 
