@@ -45,7 +45,7 @@ public class GroundGridTests
     public static TheoryData<string, float> PlainMiddles => new()
     {
         // Place, and the most of the full middle ground's triangles that its plain one may keep.
-        { "Night Stadium", 0.65f },
+        { "Night Stadium", 0.55f },
         { "Container Port", 0.4f },
     };
 
