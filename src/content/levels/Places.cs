@@ -103,7 +103,10 @@ public static class Places
         ContainerPortSet.Near,
         ContainerPortSet.Middle,
         ContainerPortSet.Far,
-        ContainerPortSet.Landmarks);
+        ContainerPortSet.Landmarks)
+    {
+        PlainMiddle = ContainerPortSet.PlainMiddle,
+    };
 
     public static readonly Place MountainPass = new(
         "Mountain Pass",

@@ -72,9 +72,17 @@ public static class Level1Crowd
     {
         var person = Child(parent, name, at);
         var body = Child(person, CrowdMotion.Body, Vector3.Zero);
-        var data = Spectator.Build(seed, pose);
-        body.AddComponent(new MeshFilter { Mesh = data.ToMesh() });
-        body.AddComponent(new MeshRenderer { SharedMaterials = SurfaceMaterials.For(data) });
+        body.AddComponent(new MeshFilter());
+        body.AddComponent(new MeshRenderer());
+        // A few dozen of them stand in every duel's view: the plain figure, at the levels that ask for less, has half the triangles.
+        body.AddComponent(new QualityMesh
+        {
+            Build = fullDetail =>
+            {
+                var data = Spectator.Build(seed, pose, fullDetail);
+                return (data.ToMesh(), SurfaceMaterials.For(data));
+            },
+        });
         return person;
     }
 

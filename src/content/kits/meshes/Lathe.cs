@@ -65,7 +65,6 @@ public static class Lathe
             (c, e) = (e, c);
             (nc, ne) = (ne, nc);
         }
-        b.SmoothTriangle(a, na, c, nc, d, nd, surface, color);
-        b.SmoothTriangle(a, na, d, nd, e, ne, surface, color);
+        b.SmoothQuad(a, na, c, nc, d, nd, e, ne, surface, color);
     }
 }

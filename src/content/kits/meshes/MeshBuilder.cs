@@ -4,7 +4,8 @@ namespace Ropeburn.Content.Kits.Meshes;
 
 /// <summary>
 /// Collects triangles into one submesh per <see cref="Surface"/>. Faces are flat-shaded by default, each
-/// triangle with its own vertices and face normal, which gives the faceted toy look. A triangle's front is
+/// triangle with its own vertices and face normal, which gives the faceted toy look (the two halves of a flat
+/// quad share the corners of their diagonal, which look the same on both). A triangle's front is
 /// where cross(b − a, c − a) points: clockwise when seen from outside, in our left-handed space.
 /// </summary>
 public sealed class MeshBuilder
@@ -20,7 +21,16 @@ public sealed class MeshBuilder
     /// <summary>Applied to every point and normal added; change it with <see cref="Push(Matrix4x4)"/>.</summary>
     public Matrix4x4 Transform { get; private set; } = Matrix4x4.Identity;
 
+    // How far apart (squared) the two halves' normals of a quad may be for it to count as flat: rounding, not a bend.
+    private const float FlatQuadTolerance = 1e-10f;
+
     public int VertexCount => positions.Count;
+
+    /// <summary>
+    /// Metres: boxes whose bevel is narrower than this are built with square edges. Plainer versions of scenery
+    /// seen from afar set it, where such a bevel is less than a pixel wide; 0 (the default) keeps every bevel.
+    /// </summary>
+    public float SquareBelow { get; set; }
 
     /// <summary>Places what follows by <paramref name="local"/> inside the current transform, until the returned scope ends.</summary>
     public Scope Push(Matrix4x4 local)
@@ -64,6 +74,36 @@ public sealed class MeshBuilder
         AddWorld(pc, TransformNormal(nc), BoxUv(pc, nc), color, list);
     }
 
+    /// <summary>
+    /// Two smooth triangles a-b-c and a-c-d with their own normals; they share the diagonal's corners, which carry
+    /// the same normal in both. A quad with a sliver half draws only its other half.
+    /// </summary>
+    public void SmoothQuad(Vector3 a, Vector3 na, Vector3 b, Vector3 nb, Vector3 c, Vector3 nc, Vector3 d, Vector3 nd, Surface surface, Vector4 color)
+    {
+        var pa = Vector3.Transform(a, Transform);
+        var pb = Vector3.Transform(b, Transform);
+        var pc = Vector3.Transform(c, Transform);
+        var pd = Vector3.Transform(d, Transform);
+        if (Vector3.Cross(pb - pa, pc - pa).LengthSquared() < 1e-24f || Vector3.Cross(pc - pa, pd - pa).LengthSquared() < 1e-24f)
+        {
+            SmoothTriangle(a, na, b, nb, c, nc, surface, color);
+            SmoothTriangle(a, na, c, nc, d, nd, surface, color);
+            return;
+        }
+        var list = ListOf(surface);
+        var first = positions.Count;
+        AddVertex(pa, TransformNormal(na), BoxUv(pa, na), color);
+        AddVertex(pb, TransformNormal(nb), BoxUv(pb, nb), color);
+        AddVertex(pc, TransformNormal(nc), BoxUv(pc, nc), color);
+        AddVertex(pd, TransformNormal(nd), BoxUv(pd, nd), color);
+        list.Add(first);
+        list.Add(first + 1);
+        list.Add(first + 2);
+        list.Add(first);
+        list.Add(first + 2);
+        list.Add(first + 3);
+    }
+
     /// <summary>A triangle with given texture coordinates, for pieces drawn with a picture.</summary>
     public void TexturedTriangle(Vector3 a, Vector2 ua, Vector3 b, Vector2 ub, Vector3 c, Vector2 uc, Surface surface, Vector4 color)
     {
@@ -82,8 +122,35 @@ public sealed class MeshBuilder
     /// <summary>Two flat triangles a-b-c and a-c-d; points go clockwise seen from the front.</summary>
     public void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Surface surface, Vector4 color)
     {
-        Triangle(a, b, c, surface, color);
-        Triangle(a, c, d, surface, color);
+        var pa = Vector3.Transform(a, Transform);
+        var pb = Vector3.Transform(b, Transform);
+        var pc = Vector3.Transform(c, Transform);
+        var pd = Vector3.Transform(d, Transform);
+        var n1 = Vector3.Cross(pb - pa, pc - pa);
+        var n2 = Vector3.Cross(pc - pa, pd - pa);
+        var len1 = n1.Length();
+        var len2 = n2.Length();
+        // A flat quad's two halves share their diagonal's corners: four vertices instead of six, which the
+        // renderer then lights and transforms once. A bent quad, or one with a sliver, keeps two separate triangles.
+        if (len1 < 1e-12f || len2 < 1e-12f || Vector3.DistanceSquared(n1 / len1, n2 / len2) > FlatQuadTolerance)
+        {
+            Triangle(a, b, c, surface, color);
+            Triangle(a, c, d, surface, color);
+            return;
+        }
+        var n = n1 / len1;
+        var list = ListOf(surface);
+        var first = positions.Count;
+        AddVertex(pa, n, BoxUv(pa, n), color);
+        AddVertex(pb, n, BoxUv(pb, n), color);
+        AddVertex(pc, n, BoxUv(pc, n), color);
+        AddVertex(pd, n, BoxUv(pd, n), color);
+        list.Add(first);
+        list.Add(first + 1);
+        list.Add(first + 2);
+        list.Add(first);
+        list.Add(first + 2);
+        list.Add(first + 3);
     }
 
     /// <summary>A triangle turned so that its front faces <paramref name="outward"/>, whatever order the points came in.</summary>
@@ -118,13 +185,21 @@ public sealed class MeshBuilder
     /// <summary>Adds every surface of a finished mesh, placed by the current transform.</summary>
     public void Append(MeshData mesh)
     {
+        var placed = new int[mesh.VertexCount];
+        Array.Fill(placed, -1);
         for (var s = 0; s < mesh.Surfaces.Length; s++)
         {
             var list = ListOf(mesh.Surfaces[s]);
             foreach (var index in mesh.Triangles[s])
             {
-                AddWorld(Vector3.Transform(mesh.Positions[index], Transform), TransformNormal(mesh.Normals[index]),
-                    mesh.Uvs[index], mesh.Colors[index], list);
+                // A vertex that several of the part's triangles share stays shared in the whole.
+                if (placed[index] < 0)
+                {
+                    placed[index] = positions.Count;
+                    AddVertex(Vector3.Transform(mesh.Positions[index], Transform), TransformNormal(mesh.Normals[index]),
+                        mesh.Uvs[index], mesh.Colors[index]);
+                }
+                list.Add(placed[index]);
             }
         }
     }
@@ -161,6 +236,11 @@ public sealed class MeshBuilder
     private void AddWorld(Vector3 p, Vector3 n, Vector2 uv, Vector4 color, List<int> list)
     {
         list.Add(positions.Count);
+        AddVertex(p, n, uv, color);
+    }
+
+    private void AddVertex(Vector3 p, Vector3 n, Vector2 uv, Vector4 color)
+    {
         positions.Add(p);
         normals.Add(n);
         uvs.Add(uv);

@@ -12,8 +12,12 @@ public static class Primitives
     public const float DefaultBevelShare = 0.12f;
 
     /// <summary>A box with its edges cut at 45° by <paramref name="bevel"/> metres.</summary>
-    public static void Box(MeshBuilder b, Vector3 size, Surface surface, Vector4 color, float bevel = -1f) =>
-        RoundedBox(b, size, bevel < 0 ? MinSide(size) * DefaultBevelShare : bevel, 1, surface, color);
+    public static void Box(MeshBuilder b, Vector3 size, Surface surface, Vector4 color, float bevel = -1f)
+    {
+        bevel = bevel < 0 ? MinSide(size) * DefaultBevelShare : bevel;
+        // A square box is 12 triangles, a bevelled one 108: a bevel too narrow to see is left out.
+        RoundedBox(b, size, bevel < b.SquareBelow ? 0f : bevel, 1, surface, color);
+    }
 
     /// <summary>A box whose edges and corners are rounded with <paramref name="segments"/> facets.</summary>
     public static void RoundedBox(MeshBuilder b, Vector3 size, float radius, int segments, Surface surface, Vector4 color)

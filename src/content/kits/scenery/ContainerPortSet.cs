@@ -22,9 +22,19 @@ public static class ContainerPortSet
     private static readonly Vector4 Skyline = Hex("#7F93AD");
     private static readonly Vector4[] Boxes = [Hex("#3B78C9"), Hex("#E0533D"), Hex("#2FA37A"), Hex("#F08A24"), Hex("#FFC531"), Hex("#8A4FE0"), Hex("#E8ECF2")];
 
-    public static MeshData Middle()
+    public static MeshData Middle() => Quay(new MeshBuilder());
+
+    /// <summary>
+    /// The same quay for the low quality level: the containers' ribs and door frames, a centimetre of bevel each and
+    /// ten to a container, are square, which takes away more than half of the quay's triangles.
+    /// </summary>
+    public static MeshData PlainMiddle() => Quay(new MeshBuilder { SquareBelow = RibBevel * 2f });
+
+    // The bevel of a container's ribs and door frame.
+    private const float RibBevel = 0.01f;
+
+    private static MeshData Quay(MeshBuilder b)
     {
-        var b = new MeshBuilder();
         Barriers(b, 5.2f, -26f, 26f);
         var k = 0;
         foreach (var (x, z, rows, high) in new[] { (-22f, 10f, 2, 3), (-13f, 13f, 3, 2), (11f, 10.5f, 2, 2), (19f, 13f, 3, 3), (-3f, 19f, 2, 4) })
@@ -115,8 +125,8 @@ public static class ContainerPortSet
         Block(b, foot, new Vector3(6f, 2.5f, 2.4f), color, 0.06f);
         var rib = color * 0.8f + new Vector4(0f, 0f, 0f, 0.2f);
         for (var x = -2.6f; x <= 2.61f; x += 0.65f)
-            Block(b, foot + new Vector3(x, 0.1f, -1.22f), new Vector3(0.12f, 2.3f, 0.06f), rib, 0.01f);
-        Block(b, foot + new Vector3(3.02f, 0.15f, 0f), new Vector3(0.05f, 2.2f, 2.2f), rib, 0.01f);
+            Block(b, foot + new Vector3(x, 0.1f, -1.22f), new Vector3(0.12f, 2.3f, 0.06f), rib, RibBevel);
+        Block(b, foot + new Vector3(3.02f, 0.15f, 0f), new Vector3(0.05f, 2.2f, 2.2f), rib, RibBevel);
     }
 
     private static void Crane(MeshBuilder b, Vector3 at, float boom = 30f)

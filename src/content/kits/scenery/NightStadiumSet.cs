@@ -32,12 +32,13 @@ public static class NightStadiumSet
 
     public static MeshData Middle() => Arena(fullDetail: true);
 
-    /// <summary>The same arena for the low quality level: with its crowd of plainer people it has 40 % fewer triangles.</summary>
+    /// <summary>The same arena for the low quality level: with its crowd of plainer people and square neon it has half the triangles.</summary>
     public static MeshData PlainMiddle() => Arena(fullDetail: false);
 
     private static MeshData Arena(bool fullDetail)
     {
-        var b = new MeshBuilder();
+        // At the plain level the neon strips, rails and scoreboard frames, a centimetre or two of bevel each, are square.
+        var b = new MeshBuilder { SquareBelow = fullDetail ? 0f : 0.025f };
         Wall(b, 5.2f, -30f, 30f);
         Stands(b, new Vector3(-28f, 0f, 11f), 56f, StandRows, 6, fullDetail);
         // Open stands, so that the night sky and the floodlights' masts behind them show above the crowd.

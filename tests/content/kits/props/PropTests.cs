@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ropeburn.Content.Kits.Meshes;
 using Ropeburn.Content.Kits.Props;
 
@@ -5,7 +6,7 @@ namespace Ropeburn.Content.Tests.Kits.Props;
 
 public class PropTests
 {
-    public static TheoryData<string> Standing => new() { "barn", "round bale", "square bale", "windmill", "fence", "spectator", "flag", "leafy", "pine", "hills", "zone", "bleachers", "tent" };
+    public static TheoryData<string> Standing => new() { "barn", "round bale", "square bale", "windmill", "fence", "spectator", "plain spectator", "flag", "leafy", "pine", "hills", "zone", "bleachers", "tent" };
 
     private static MeshData Make(string name) => name switch
     {
@@ -15,6 +16,7 @@ public class PropTests
         "windmill" => Windmill.Tower(),
         "fence" => Fence.Build(7f),
         "spectator" => Spectator.Build(3, SpectatorPose.Cheering),
+        "plain spectator" => Spectator.Build(3, SpectatorPose.Cheering, fullDetail: false),
         "flag" => FlagPole.Chequered(),
         "leafy" => Trees.Leafy(2),
         "pine" => Trees.Pine(2),
@@ -59,6 +61,19 @@ public class PropTests
         for (var s = 2; s < 8; s++)
             if (!Spectator.Build(s, SpectatorPose.Standing).Colors.SequenceEqual(a.Colors)) differ++;
         Assert.True(differ >= 5);
+    }
+
+    [Theory]
+    [InlineData(0, SpectatorPose.Standing)]
+    [InlineData(4, SpectatorPose.Cheering)]
+    [InlineData(5, SpectatorPose.Waving)]
+    public void A_plain_spectator_is_the_same_person_in_about_half_the_triangles(int seed, SpectatorPose pose)
+    {
+        var full = Spectator.Build(seed, pose);
+        var plain = Spectator.Build(seed, pose, fullDetail: false);
+        Assert.True(plain.TriangleCount < full.TriangleCount * 0.6f, $"{plain.TriangleCount} of {full.TriangleCount} triangles");
+        Assert.True(full.Colors.ToHashSet().SetEquals(plain.Colors), "the same skin, hair, shirt and trousers");
+        Assert.True(Vector3.Distance(full.BoundsMax, plain.BoundsMax) < 0.06f && Vector3.Distance(full.BoundsMin, plain.BoundsMin) < 0.06f);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ropeburn.Content.Kits.Meshes;
 using Ropeburn.Content.Kits.Scenery;
+using Ropeburn.Content.Levels;
 
 namespace Ropeburn.Content.Tests.Kits.Scenery;
 
@@ -41,13 +42,22 @@ public class GroundGridTests
         Assert.InRange(mesh.TriangleCount, 1000, 3500);
     }
 
-    [Fact]
-    public void The_stadiums_plain_arena_keeps_its_shape_and_surfaces_with_far_fewer_triangles()
+    public static TheoryData<string, float> PlainMiddles => new()
     {
-        var full = NightStadiumSet.Middle();
-        var plain = NightStadiumSet.PlainMiddle();
+        // Place, and the most of the full middle ground's triangles that its plain one may keep.
+        { "Night Stadium", 0.55f },
+        { "Container Port", 0.4f },
+    };
+
+    [Theory]
+    [MemberData(nameof(PlainMiddles))]
+    public void A_plain_middle_ground_keeps_its_shape_and_surfaces_with_far_fewer_triangles(string name, float share)
+    {
+        var place = Array.Find(Campaign.Levels, l => l.Place.Name == name)!.Place;
+        var full = place.Middle();
+        var plain = place.PlainMiddle!();
         Assert.Equal(full.Surfaces, plain.Surfaces);
-        Assert.True(plain.TriangleCount < full.TriangleCount * 0.65f, $"{plain.TriangleCount} of {full.TriangleCount} triangles");
+        Assert.True(plain.TriangleCount < full.TriangleCount * share, $"{plain.TriangleCount} of {full.TriangleCount} triangles");
         Assert.True(Vector3.Distance(full.BoundsMin, plain.BoundsMin) < 0.05f && Vector3.Distance(full.BoundsMax, plain.BoundsMax) < 0.05f);
     }
 }
