@@ -10,7 +10,8 @@ namespace Ropeburn.Game.Tests.Sdk;
 
 public class HouseAdIntervalTests
 {
-    // With an interval of 2 and both sources ready, every second ad is the publisher's own, from the house-ad server.
+    // With an interval of 2 and both sources ready (the remote interval fetched), every second ad is the publisher's own,
+    // from the house-ad server.
     [Theory]
     [InlineData("rewarded")]
     [InlineData("interstitial")]
@@ -24,7 +25,7 @@ public class HouseAdIntervalTests
     {
         var folder = FreshGame.NewDataFolder();
         var service = HouseAdBoot.Start(folder, address, page, """{"ZumblRewardedInterval":"2","ZumblInterstitialInterval":"2"}""", AdUnit.Rewarded, AdUnit.Interstitial);
-        Frames.Until(() => LumoSDK.InitializationComplete, 5, "ads to start");
+        Frames.Until(() => LumoSDK.InitializationComplete && Ropeburn.Sdk.Remote.FirebaseRemoteConfig.FirebaseConfigFetched, 5, "ads to start");
         var rewarded = kind == "rewarded";
         var ends = 0;
         if (rewarded)
@@ -41,7 +42,9 @@ public class HouseAdIntervalTests
         var sources = new List<string>();
         for (var i = 0; i < 4; i++)
         {
-            Frames.Until(() => rewarded ? LumoSDK.IsRewardedReady("dial") : LumoSDK.IsInterstitialReady("level_end"), 5, "the provider's ad");
+            // The provider's own ad, not the facade's readiness, which a held house ad also gives.
+            Frames.Until(() => LumoSDK.Instance?.AdsProvider is { } provider
+                && (rewarded ? provider.IsVideoAvailable("dial") : provider.IsInterstitialReady("level_end")), 5, "the provider's ad");
             RealTime.Until(() => rewarded ? service.IsAdAvailable(AdUnit.Rewarded) : service.IsAdAvailable(AdUnit.Interstitial), 10, "the next house ad");
             if (rewarded)
                 LumoSDK.ShowRewarded("dial");
