@@ -33,15 +33,7 @@ public static class PrivacyNoticeLook
     /// <summary>A round green badge with a white rim and a shield that carries a tick: the player's data kept safe.</summary>
     private static Sprite Badge() => PictureCanvas.Sprite("PrivacyBadge", 192, 192, static c =>
     {
-        using (var shadow = PictureCanvas.Fill(Palette.WithAlpha(Palette.Ink, 0.35f)))
-            c.DrawCircle(96, 104, 84, shadow);
-        using (var rim = PictureCanvas.Fill(SKColors.White))
-            c.DrawCircle(96, 94, 84, rim);
-        using (var face = PictureCanvas.Fill(Palette.Go))
-        {
-            face.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 20), new SKPoint(0, 170), [Palette.Lighter(Palette.Go, 0.25f), Palette.Darker(Palette.Go, 0.15f)], SKShaderTileMode.Clamp);
-            c.DrawCircle(96, 94, 72, face);
-        }
+        NoticeBadge.DrawDisc(c, Palette.Go);
         using var shield = new SKPath();
         shield.MoveTo(96, 48);
         shield.CubicTo(112, 58, 126, 60, 138, 60);

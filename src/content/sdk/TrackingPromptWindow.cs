@@ -89,15 +89,7 @@ public static class TrackingPromptWindow
     /// <summary>A round blue badge with a white rim and a target: the ads that suit the player.</summary>
     private static Sprite Badge() => PictureCanvas.Sprite("TrackingBadge", 192, 192, static c =>
     {
-        using (var shadow = PictureCanvas.Fill(Palette.WithAlpha(Palette.Ink, 0.35f)))
-            c.DrawCircle(96, 104, 84, shadow);
-        using (var rim = PictureCanvas.Fill(SKColors.White))
-            c.DrawCircle(96, 94, 84, rim);
-        using (var face = PictureCanvas.Fill(Palette.Video))
-        {
-            face.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 20), new SKPoint(0, 170), [Palette.Lighter(Palette.Video, 0.25f), Palette.Darker(Palette.Video, 0.15f)], SKShaderTileMode.Clamp);
-            c.DrawCircle(96, 94, 72, face);
-        }
+        NoticeBadge.DrawDisc(c, Palette.Video);
         using var ring = PictureCanvas.Stroke(SKColors.White, 9f);
         c.DrawCircle(96, 94, 44, ring);
         c.DrawCircle(96, 94, 22, ring);

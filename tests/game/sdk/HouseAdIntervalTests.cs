@@ -25,7 +25,6 @@ public class HouseAdIntervalTests
     {
         var folder = FreshGame.NewDataFolder();
         var service = HouseAdBoot.Start(folder, address, page, """{"ZumblRewardedInterval":"2","ZumblInterstitialInterval":"2"}""", AdUnit.Rewarded, AdUnit.Interstitial);
-        Frames.Until(() => LumoSDK.InitializationComplete && Ropeburn.Sdk.Remote.FirebaseRemoteConfig.FirebaseConfigFetched, 5, "ads to start");
         var rewarded = kind == "rewarded";
         var ends = 0;
         if (rewarded)

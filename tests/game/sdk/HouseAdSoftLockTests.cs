@@ -30,7 +30,6 @@ public class HouseAdSoftLockTests
         using var log = new LogCapture();
         HouseAdBoot.Start(folder, address, page, """{"ZumblBannerInterval":1,"ZumblRewardedInterval":1,"ZumblInterstitialInterval":1,"BannerRefreshTime":600}""",
             AdUnit.Banner, AdUnit.Rewarded, AdUnit.Interstitial);
-        Frames.Until(() => LumoSDK.InitializationComplete && Ropeburn.Sdk.Remote.FirebaseRemoteConfig.FirebaseConfigFetched, 5, "ads to start");
         Frames.Run(5);
         // The banner's return after a video is the first listener; one that fails before the game's must not
         // keep the reward from it.

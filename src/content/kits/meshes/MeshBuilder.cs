@@ -90,12 +90,17 @@ public sealed class MeshBuilder
             SmoothTriangle(a, na, c, nc, d, nd, surface, color);
             return;
         }
-        var list = ListOf(surface);
         var first = positions.Count;
         AddVertex(pa, TransformNormal(na), BoxUv(pa, na), color);
         AddVertex(pb, TransformNormal(nb), BoxUv(pb, nb), color);
         AddVertex(pc, TransformNormal(nc), BoxUv(pc, nc), color);
         AddVertex(pd, TransformNormal(nd), BoxUv(pd, nd), color);
+        AddQuadIndices(first, ListOf(surface));
+    }
+
+    // The two triangles a-b-c and a-c-d of four vertices added from first on, sharing the diagonal a-c.
+    private static void AddQuadIndices(int first, List<int> list)
+    {
         list.Add(first);
         list.Add(first + 1);
         list.Add(first + 2);
@@ -139,18 +144,12 @@ public sealed class MeshBuilder
             return;
         }
         var n = n1 / len1;
-        var list = ListOf(surface);
         var first = positions.Count;
         AddVertex(pa, n, BoxUv(pa, n), color);
         AddVertex(pb, n, BoxUv(pb, n), color);
         AddVertex(pc, n, BoxUv(pc, n), color);
         AddVertex(pd, n, BoxUv(pd, n), color);
-        list.Add(first);
-        list.Add(first + 1);
-        list.Add(first + 2);
-        list.Add(first);
-        list.Add(first + 2);
-        list.Add(first + 3);
+        AddQuadIndices(first, ListOf(surface));
     }
 
     /// <summary>A triangle turned so that its front faces <paramref name="outward"/>, whatever order the points came in.</summary>
