@@ -34,6 +34,16 @@ public sealed class NativeObject : IDisposable
 
     public T Call<T>(string methodName, params object?[] args) => NativeBridge.Convert<T>(Invoke(methodName, args), $"{ClassName}.{methodName}");
 
+    /// <summary>
+    /// Calls the instance method of that name with that JNI signature ("(Ljava/lang/Object;)V"), the way the native
+    /// side tells overloads apart: a class that offers the name under other signatures only has no such method.
+    /// </summary>
+    public T CallWithSignature<T>(string methodName, string signature, params object?[] args)
+    {
+        var signed = NativeInstance.SignedName(methodName, signature);
+        return NativeBridge.Convert<T>(Invoke(signed, args), $"{ClassName}.{signed}");
+    }
+
     public T Get<T>(string fieldName)
     {
         lock (instance.Fields)

@@ -18,6 +18,8 @@ public static class SdkStandIns
     public static void Register()
     {
         AndroidBundleStandIn.Register();
+        JavaLangStandIn.Register();
+        JavaHashMapStandIn.Register();
         RemoteConfigStandIn.Register();
         AnalyticsStandIn.Register();
         CrashReportStandIn.Register();

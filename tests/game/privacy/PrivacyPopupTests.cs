@@ -79,14 +79,24 @@ public class PrivacyPopupTests
         Assert.True(window.IsCancelMessageShown);
         Assert.True(PrivacyPopupStandIn.IsOpen);
         AssertLaidOutApart();
-        // Shown again with links, the same popup makes room for their row, and takes it away again.
-        foreach (var (terms, policy) in (ReadOnlySpan<(string, string)>)[("https://t.example", "https://p.example"), ("", "https://p.example"), ("", "")])
+        // Shown again with links, the same popup makes room for their row, and takes it away again. A link opens
+        // as it was written, escapes and dot segments kept.
+        var opened = new List<string>();
+        App.OpenUrlHandler = opened.Add;
+        foreach (var (terms, policy) in (ReadOnlySpan<(string, string)>)[("https://t.example/a/../%7Eterms", "https://p.example/?q=a%20b"), ("", "https://p.example"), ("", "")])
         {
             using (var popup = new Ropeburn.Platform.Bridge.NativeClass(PrivacyPopupStandIn.NativeClassName))
                 popup.CallStatic("ShowTosAndPrivacyPolicyPopup", window.Texts.Title, window.Texts.Description, "Terms", "Policy", window.Texts.AcknowledgeButton, terms, policy, window.Texts.CancelMessage);
             GameLoop.Step(1 / 60.0);
             Assert.Equal(policy.Length > 0, SceneObject.Find(PrivacyPopupWindow.PolicyButtonName) is { ActiveInHierarchy: true });
             AssertLaidOutApart();
+            opened.Clear();
+            foreach (var name in (string[])[PrivacyPopupWindow.TermsButtonName, PrivacyPopupWindow.PolicyButtonName])
+            {
+                if (SceneObject.Find(name) is { ActiveInHierarchy: true } link)
+                    link.GetComponent<Button>()!.OnClick.Invoke();
+            }
+            Assert.Equal([.. ((string[])[terms, policy]).Where(l => l.Length > 0)], opened);
         }
         if (action == "close")
         {

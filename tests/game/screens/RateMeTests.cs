@@ -1,5 +1,7 @@
+using Ropeburn.Content.Screens.Level;
 using Ropeburn.Gameplay;
 using Ropeburn.Platform;
+using Ropeburn.Platform.Ui;
 using Ropeburn.Screens;
 using Ropeburn.TestSupport;
 using static Ropeburn.Game.Tests.GameFramework.WindowRig;
@@ -59,5 +61,35 @@ public class RateMeTests
         LevelChunksController.TotalChunkCompleteCount = 40;
         config.Show();
         Assert.False(config.IsShown);
+    }
+
+    // "" leaves the remote store page unset.
+    [Theory]
+    [InlineData(5, "", "market://details?id=com.ropeburn.game")]
+    [InlineData(4, "", "market://details?id=com.ropeburn.game")]
+    [InlineData(3, "", "market://details?id=com.ropeburn.rivals")]
+    [InlineData(1, "", "market://details?id=com.ropeburn.rivals")]
+    [InlineData(5, "market://details?id=com.example.other", "market://details?id=com.example.other")]
+    [InlineData(5, "https://example.test/store?id=a%20b", "https://example.test/store?id=a%20b")]
+    [InlineData(1, "market://details?id=com.example.other", "market://details?id=com.ropeburn.rivals")]
+    public void The_shipped_stars_open_the_game_s_page_or_the_other_listing_s(int star, string storeLink, string expected) =>
+        Assert.Equal(expected, FreshGame.Run(typeof(RateMeTests), nameof(ShippedStar), star.ToString(System.Globalization.CultureInfo.InvariantCulture), storeLink));
+
+    public static string ShippedStar(string star, string storeLink)
+    {
+        RegisterManager();
+        var opened = new List<string>();
+        App.OpenUrlHandler = opened.Add;
+        Ropeburn.Sdk.Remote.RemoteConfig.remoteConfig = new FixedRemoteConfig(new() { ["storeLink"] = storeLink });
+        LevelChunksController.TotalChunkCompleteCount = 1;
+        var config = RateMeWindow.Config();
+        config.Show();
+        Frames.RunSeconds(0.6);
+        Assert.True(config.IsShown);
+        var button = SceneObject.Find(RateMeWindow.StarButtonName + " " + star)!.GetComponent<Button>()!;
+        button.OnClick.Invoke();
+        Frames.RunSeconds(0.6);
+        Assert.False(config.IsShown);
+        return Assert.Single(opened);
     }
 }

@@ -36,6 +36,39 @@ public class DeviceTests
     }
 
     [Fact]
+    public void A_java_map_boxes_each_value_as_its_own_java_type() => FreshGame.Run(typeof(DeviceTests), nameof(JavaMap));
+
+    public static void JavaMap()
+    {
+        SdkTestGame.Start();
+        using var map = AndroidUtils.CreateJavaMapFromDictionary(new Dictionary<string, object?>
+        {
+            ["text"] = "x",
+            ["flag"] = true,
+            ["int"] = 7,
+            ["long"] = 1L << 40,
+            ["float"] = 1.5f,
+            ["double"] = 0.1,
+        });
+        var entries = JavaHashMapStandIn.EntriesOf(map).Select(e => (e.Key.ClassName, JavaLangStandIn.ValueOf(e.Key), e.Value!.ClassName, JavaLangStandIn.ValueOf(e.Value)));
+        Assert.Equal(
+        [
+            ("java.lang.String", "text", "java.lang.String", "x"),
+            ("java.lang.String", "flag", "java.lang.Boolean", true),
+            ("java.lang.String", "int", "java.lang.Integer", 7),
+            ("java.lang.String", "long", "java.lang.Long", 1L << 40),
+            ("java.lang.String", "float", "java.lang.Float", 1.5f),
+            ("java.lang.String", "double", "java.lang.Double", (object)0.1),
+        ], entries);
+        Assert.Equal(6, map.Call<int>("size"));
+
+        // Any other value is refused, with the key that holds it.
+        var error = Assert.Throws<ArgumentException>(() => AndroidUtils.CreateJavaMapFromDictionary(new Dictionary<string, object?> { ["a"] = "x", ["when"] = 2m }));
+        Assert.Contains("'when' is a Decimal", error.Message, StringComparison.Ordinal);
+        Assert.Throws<ArgumentException>(() => AndroidUtils.CreateJavaMapFromDictionary(new Dictionary<string, object?> { ["none"] = null }));
+    }
+
+    [Fact]
     public void Opening_the_wifi_settings_on_the_desktop_only_says_so() => FreshGame.Run(typeof(DeviceTests), nameof(WifiSettings));
 
     public static void WifiSettings()

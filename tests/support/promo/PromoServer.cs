@@ -60,6 +60,11 @@ public sealed class PromoServer : IDisposable
     /// <summary>Milliseconds between the bytes of a dripping file.</summary>
     public int DripGapMs { get; set; } = 100;
 
+    /// <summary>Status of click-address answers, and the Location they carry (none when null).</summary>
+    public int ClickStatus { get; set; } = 302;
+
+    public string? ClickLocation { get; set; } = StorePage;
+
     /// <summary>Status of impression-address answers.</summary>
     public int ImpressionStatus { get; set; } = 204;
 
@@ -193,7 +198,7 @@ public sealed class PromoServer : IDisposable
         if (bare.StartsWith("/impression/", StringComparison.Ordinal))
             return (ImpressionStatus, [], "text/plain", 0, null);
         if (bare.StartsWith("/click/", StringComparison.Ordinal))
-            return (302, [], "text/plain", 0, StorePage);
+            return (ClickStatus, [], "text/plain", 0, ClickLocation);
         if (files.TryGetValue(bare, out var file))
             return (200, file.Body, file.Type, 0, null);
         return (404, Encoding.UTF8.GetBytes("not found"), "text/plain", 0, null);
@@ -237,6 +242,7 @@ public sealed class PromoServer : IDisposable
     {
         200 => "OK",
         204 => "No Content",
+        301 => "Moved Permanently",
         302 => "Found",
         400 => "Bad Request",
         404 => "Not Found",

@@ -10,19 +10,31 @@ using Ropeburn.Screens;
 namespace Ropeburn.Content.Screens.Level;
 
 /// <summary>
-/// The rate-me window: a question, five stars and "later". The two store addresses are settings; as shipped
-/// they are empty, so a star only ends the asking.
+/// The rate-me window: a question, five stars and "later". Four or five stars open the game's own page in the
+/// store, fewer stars the page of another listing.
 /// </summary>
 public static class RateMeWindow
 {
     public const string StarButtonName = "Star";
     public const string LaterButtonName = "Later Button";
 
-    /// <summary>The game's own store page, opened for four or five stars.</summary>
-    public static string AppLink { get; set; } = string.Empty;
+    /// <summary>The listing whose store page one to three stars open.</summary>
+    public const string OtherListing = "com.ropeburn.rivals";
+
+    private static string? appLink;
+
+    /// <summary>The game's own store page, opened for four or five stars; the remote "storeLink" replaces it.</summary>
+    public static string AppLink
+    {
+        get => appLink ?? StorePage(App.Identifier);
+        set => appLink = value;
+    }
 
     /// <summary>The other listing's store page, opened for one to three stars.</summary>
-    public static string FakeLink { get; set; } = string.Empty;
+    public static string FakeLink { get; set; } = StorePage(OtherListing);
+
+    /// <summary>A listing's page in the store app.</summary>
+    public static string StorePage(string identifier) => "market://details?id=" + Uri.EscapeDataString(identifier);
 
     public static WindowConfig Config() => new() { template = Template(), defaultOptions = new(0f, 0.3f) };
 

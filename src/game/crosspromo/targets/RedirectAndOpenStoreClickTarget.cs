@@ -28,13 +28,15 @@ public sealed class RedirectAndOpenStoreClickTarget : IClickTarget
         {
             var client = httpClient ?? throw new InvalidOperationException("The click target is not initialized");
             var clickUri = new Uri(info.clickTrackingUrl, UriKind.Absolute);
-            var target = clickUri;
+            // The address is opened as the server wrote it, a relative Location resolved against the click URL:
+            // a parsed Uri's text would be unescaped and normalised.
+            var target = info.clickTrackingUrl;
             using (var response = await client.GetAsync(clickUri))
             {
-                if (response.StatusCode == HttpStatusCode.Found && response.Headers.Location is { } location)
-                    target = location.IsAbsoluteUri ? location : new Uri(clickUri, location);
+                if (response.StatusCode == HttpStatusCode.Found && LocationText(response) is { Length: > 0 } location)
+                    target = WebAddress.Resolve(info.clickTrackingUrl, location);
             }
-            var address = target.Host.Contains(StoreWebHost, StringComparison.OrdinalIgnoreCase) ? "market://details" + target.Query : target.ToString();
+            var address = new Uri(target, UriKind.Absolute).Host.Contains(StoreWebHost, StringComparison.OrdinalIgnoreCase) ? "market://details" + WebAddress.QueryPart(target) : target;
             if (!SafeAddress.CanOpen(address))
                 return false;
             App.OpenUrl(address);
@@ -45,4 +47,8 @@ public sealed class RedirectAndOpenStoreClickTarget : IClickTarget
             return false;
         }
     }
+
+    // The header's own text, before any parsing.
+    private static string? LocationText(HttpResponseMessage response) =>
+        response.Headers.NonValidated.TryGetValues("Location", out var values) && values.Count == 1 ? values.ToString() : null;
 }

@@ -9,7 +9,8 @@ namespace Ropeburn.Screens;
 /// <summary>
 /// Asks the player for one to five stars after a won duel, when remote configuration allows it and enough
 /// rivals have been beaten. Four or five stars open the game's store page, fewer the other listing; any choice
-/// ends the asking for good. A store address that is empty opens nothing.
+/// ends the asking for good. An address that the game may not open (an empty one, or a remote value that is no
+/// web or store address) opens nothing.
 /// </summary>
 public class RateMePopUp : WindowSingleton<RateMePopUp>
 {
@@ -127,12 +128,9 @@ public class RateMePopUp : WindowSingleton<RateMePopUp>
     private void Rate(string link)
     {
         Rated.Value = true;
-        if (IsStorePage(link))
+        // The game's own address may come from remote configuration: only what the house ads may open is opened.
+        if (App.CanOpenUrl(link))
             App.OpenUrl(link);
         Hide();
     }
-
-    // The game's own address may come from remote configuration: only a web page is ever opened from it.
-    private static bool IsStorePage(string link) =>
-        Uri.TryCreate(link, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp);
 }

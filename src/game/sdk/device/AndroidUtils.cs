@@ -12,6 +12,11 @@ public static class AndroidUtils
 {
     public const string UtilsClass = "com.zor.tarvoandroidnative.Utils";
 
+    public const string JavaMapClass = "java.util.HashMap";
+
+    /// <summary>The JNI signature by which the map's "put" is found: object key and value, the old value back.</summary>
+    public const string MapPutSignature = "(Ljava/lang/Object;Ljava/lang/Object;)Ljava/lang/Object;";
+
     private static bool hmsOnlyCached;
     private static bool hmsOnlyValue;
 
@@ -77,4 +82,37 @@ public static class AndroidUtils
         }
         return bundle;
     }
+
+    /// <summary>
+    /// A native hash map of the map's entries: each key as a Java string, each value boxed as the Java type of its
+    /// own (text, flag, 32- or 64-bit integer, single or double decimal). Any other value, or an absent one,
+    /// raises <see cref="ArgumentException"/> before the map is made, so that nothing is silently dropped.
+    /// </summary>
+    public static NativeObject CreateJavaMapFromDictionary(IReadOnlyDictionary<string, object?> map)
+    {
+        foreach (var (key, value) in map)
+        {
+            if (JavaBoxClass(value) is null)
+                throw new ArgumentException($"The value of '{key}' is {(value is null ? "absent" : "a " + value.GetType().Name)}; a Java map takes text, flags, integers and decimals only", nameof(map));
+        }
+        var javaMap = new NativeObject(JavaMapClass);
+        foreach (var (key, value) in map)
+        {
+            using var javaKey = new NativeObject("java.lang.String", key);
+            using var javaValue = new NativeObject(JavaBoxClass(value)!, value);
+            javaMap.CallWithSignature<object?>("put", MapPutSignature, javaKey, javaValue);
+        }
+        return javaMap;
+    }
+
+    private static string? JavaBoxClass(object? value) => value switch
+    {
+        string => "java.lang.String",
+        bool => "java.lang.Boolean",
+        int => "java.lang.Integer",
+        long => "java.lang.Long",
+        float => "java.lang.Float",
+        double => "java.lang.Double",
+        _ => null,
+    };
 }
