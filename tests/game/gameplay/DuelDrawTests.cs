@@ -1,3 +1,5 @@
+using System.Numerics;
+using Ropeburn.Gameplay;
 using Ropeburn.Platform;
 using Ropeburn.Platform.Rendering;
 using Ropeburn.TestSupport;
@@ -26,5 +28,64 @@ public class DuelDrawTests
             foreach (var r in renderers)
                 Assert.DoesNotContain(r, Renderer.AllRenderers);
         }
+    }
+
+    [Fact]
+    public void The_low_level_draws_plainer_cars_with_the_same_parts_in_the_same_paint() => FreshGame.Run(typeof(DuelDrawTests), nameof(PlainerCars));
+
+    public static void PlainerCars()
+    {
+        DuelRun.OpenLevel(rival: 0, seed: 1);
+        const int low = 0, high = 1;
+        QualityLevels.Configure([new QualityLevel("Low") { FullDetail = false }, new QualityLevel("High")], high);
+        Frames.Run(3);
+        var car = Car.playerCar!;
+        var full = Drawn(car);
+        var shell = car.SceneObject.Transform.Find("Body/Shell")!.SceneObject.GetComponent<MeshRenderer>()!;
+        var block = new MaterialPropertyBlock();
+        shell.GetPropertyBlock(block);
+        var paint = block.GetVector(ShaderProperty.Color);
+        Assert.NotEqual(Vector4.Zero, paint);
+
+        QualityLevels.SetLevel(low);
+        Frames.Run(1);
+        var plain = Drawn(car);
+        // Every part is still there in the same materials, each with no more triangles and the car with far fewer.
+        Assert.Equal(full.Keys.Order(), plain.Keys.Order());
+        foreach (var (part, triangles) in full)
+            Assert.True(plain[part] <= triangles, $"'{part}' has {plain[part]} triangles at low, {triangles} at high");
+        int Total(Dictionary<string, int> parts) => parts.Values.Sum();
+        Assert.True(Total(plain) < Total(full) * 0.8f, $"the low car has {Total(plain)} triangles, the high one {Total(full)}");
+        Assert.True(plain["Tyre / KitRubber"] < full["Tyre / KitRubber"], "the tyres are as fine at low as at high");
+        shell.GetPropertyBlock(block);
+        Assert.Equal(paint, block.GetVector(ShaderProperty.Color));
+
+        // Back at high, the car is drawn exactly as before.
+        QualityLevels.SetLevel(high);
+        Frames.Run(1);
+        Assert.Equal(full, Drawn(car));
+    }
+
+    /// <summary>Triangles drawn by the car, by object and material; sub-meshes left to another renderer draw none.</summary>
+    private static Dictionary<string, int> Drawn(Car car)
+    {
+        var renderers = new List<MeshRenderer>();
+        car.SceneObject.GetComponentsInChildren(renderers);
+        var drawn = new Dictionary<string, int>();
+        foreach (var r in renderers)
+        {
+            if (!r.Enabled || r.Mesh is not { } mesh)
+                continue;
+            for (var s = 0; s < mesh.SubmeshCount; s++)
+            {
+                var m = r.MaterialFor(s);
+                var triangles = mesh.GetTriangles(s).Length / 3;
+                if (m is null || m.Name == "Left to another renderer" || triangles == 0)
+                    continue;
+                var key = $"{r.SceneObject.Name} / {m.Name}";
+                drawn[key] = drawn.GetValueOrDefault(key) + triangles;
+            }
+        }
+        return drawn;
     }
 }
