@@ -63,6 +63,10 @@ public static class Program
             return 0;
         }
 
+        // The runtime takes the C locale for no language at all; a Unix desktop's C library calls it English.
+        if (!OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS())
+            App.SystemCulture = Ropeburn.StandIns.Locale.PosixLocale.FromEnvironment();
+
         // A scene that does not exist is refused before anything is made on the disk.
         App.IsDevelopment = options.Dev;
         RegisterScenes();
