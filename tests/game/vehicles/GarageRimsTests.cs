@@ -1,6 +1,6 @@
 using System.Numerics;
-using Ropeburn.Content.Garage;
 using Ropeburn.Content.GameFramework;
+using Ropeburn.Content.Garage;
 using Ropeburn.Content.Localization;
 using Ropeburn.Content.Vehicles;
 using Ropeburn.Game.Tests.Gameplay;
