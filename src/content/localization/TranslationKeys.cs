@@ -180,6 +180,7 @@ public static class TranslationKeys
     public const string SlotSpoiler = "slot_spoiler";
     public const string SlotRoof = "slot_roof";
     public const string SlotBodyPaint = "slot_body_paint";
+    public const string SlotRims = "slot_rims";
     public const string SlotRimPaint = "slot_rim_paint";
     public const string SlotCage = "slot_cage";
 
@@ -203,6 +204,6 @@ public static class TranslationKeys
         AdPlaceholder, AdBannerSpace, AdInterstitialTitle, AdRewardedTitle, AdPlaceholderBody, AdClose, AdWatchToEnd, AdRewardEarned,
         TrackingTitle, TrackingBody, TrackingContinue,
         GarageTitle, GarageUpgradeCost, GarageMaxed, GarageFreeUpgrade, GaragePower, GarageSpeed, GarageScore, GarageEngine, GarageParts, GaragePaint, GarageLocked, GarageWinInCrates,
-        SlotBumper, SlotHood, SlotSpoiler, SlotRoof, SlotBodyPaint, SlotRimPaint, SlotCage, PartTypeBodies, PartTypeWheels, PartTypeEngines, PartTypeAddons, PartTypeAll,
+        SlotBumper, SlotHood, SlotSpoiler, SlotRoof, SlotRims, SlotBodyPaint, SlotRimPaint, SlotCage, PartTypeBodies, PartTypeWheels, PartTypeEngines, PartTypeAddons, PartTypeAll,
     ];
 }
