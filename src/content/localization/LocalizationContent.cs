@@ -12,8 +12,8 @@ namespace Ropeburn.Content.Localization;
 /// <summary>
 /// What the translations need besides their files: the fonts per language and the fallback font, the native
 /// stand-ins that the consent flow talks to (the privacy popup in the game's look, the device locale, the advertising
-/// identifier), and the device locale read once at load. The translations and the right-to-left data ship as text
-/// resources.
+/// identifier), the words of the other stand-ins' screens, and the device locale read once at load. The translations
+/// and the right-to-left data ship as text resources.
 /// </summary>
 public static class LocalizationContent
 {
@@ -29,6 +29,8 @@ public static class LocalizationContent
         // The fallback font for texts that a label's own font cannot draw: the interface chain, which covers every
         // shipped language, kept under the name that the framework looks for.
         Resources.Register(FontUtility.DefaultFontResource, static () => new FontChainFont(FontChain.Default));
+        StandInText.Localize = static (label, key, parameters) =>
+            (label.SceneObject.GetComponent<LocalizedLabel>() ?? label.SceneObject.AddComponent(new LocalizedLabel { label = label })).SetKey(key, parameters);
         PrivacyPopupStandIn.Skin = Ropeburn.Content.Sdk.PrivacyNoticeLook.Skin();
         PrivacyPopupStandIn.Register();
         LocaleStandIn.Register();
