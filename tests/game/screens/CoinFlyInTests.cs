@@ -31,10 +31,9 @@ public class CoinFlyInTests
         Assert.Equal("350", text.Text);
         Assert.False(flyIn.IsPlaying);
 
-        // A caller that has already paid names the amount before; the label, which shows the paid amount, stays.
+        // A caller that has already paid counts from the amount before.
         coins.Add(50);
-        Assert.Equal("350", text.Text);
-        CurrencyAnimator.Play(coins, 300, 50);
+        CurrencyAnimator.Play(coins, 350, 25);
         Frames.Run();
         Assert.Equal("350", text.Text);
         Assert.Equal(TopBarView.Instance.Transform.Position, new Vector3(flyIn.Transform.Position.X, flyIn.Transform.Position.Y, TopBarView.Instance.Transform.Position.Z));

@@ -11,32 +11,24 @@ public class CurrencyLabel : Actor
 
     private Label? text;
     private Sequence sequence;
-    // The amount the label shows now; none before it first drew.
-    private int? shownAmount;
 
     public CurrencyNode CurrencyNode => currencyNode ?? throw new InvalidOperationException($"The currency label on '{Name}' has no currency");
 
-    /// <summary>
-    /// Counts from <paramref name="from"/> to <paramref name="to"/>: holds for a second, then counts in another. A
-    /// counter only counts on from what it shows: it starts at the amount on the label, which is already past
-    /// <paramref name="from"/> when the coins were paid and drawn before the count was asked for or another count is
-    /// under way, and it never goes back past that amount.
-    /// </summary>
+    /// <summary>Holds <paramref name="from"/> for a second, then counts to <paramref name="to"/> in another.</summary>
     public void Animate(int from, int to)
     {
         sequence.Kill();
-        var start = shownAmount ?? from;
-        var end = to >= from ? Math.Max(start, to) : Math.Min(start, to);
-        var shown = (float)start;
+        var shown = (float)from;
         void Show(float v)
         {
             shown = v;
-            Write((int)MathF.Round(v));
+            if (text is not null)
+                text.Text = CurrencyNode.GetFormattedString((int)MathF.Round(v));
         }
-        Show(start);
+        Show(from);
         sequence = Tween.Sequence()
-            .Append(Tween.To(() => shown, Show, start, 1f))
-            .Append(Tween.To(() => shown, Show, end, 1f))
+            .Append(Tween.To(() => shown, Show, from, 1f))
+            .Append(Tween.To(() => shown, Show, to, 1f))
             .SetUpdate(true);
     }
 
@@ -59,17 +51,9 @@ public class CurrencyLabel : Actor
 
     protected override void OnDestroy() => sequence.Kill();
 
-    // While a count runs it is what the label shows: the amount it counts to was paid already.
     private void Redraw(CurrencyNode node)
     {
-        if (!sequence.IsActive)
-            Write(node.Value);
-    }
-
-    private void Write(int amount)
-    {
-        shownAmount = amount;
         if (text is not null)
-            text.Text = CurrencyNode.GetFormattedString(amount);
+            text.Text = node.FormattedValue;
     }
 }
