@@ -51,6 +51,25 @@ public class CurrencyLabelTests
         Assert.Equal("180", text.Text);
     }
 
+    // Past 16 million a float no longer holds every whole amount; the count must still end on the very amount.
+    [Theory]
+    [InlineData(16777217, 16777300)]
+    [InlineData(2147480000, 2147483647)]
+    [InlineData(2147483647, 2147400000)]
+    public void A_large_amount_counts_whole_coins_and_ends_on_the_amount(int from, int to) =>
+        FreshGame.Run(typeof(CurrencyLabelTests), nameof(Large), from.ToString(System.Globalization.CultureInfo.InvariantCulture), to.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    public static void Large(string fromText, string toText)
+    {
+        var (from, to) = (int.Parse(fromText, System.Globalization.CultureInfo.InvariantCulture), int.Parse(toText, System.Globalization.CultureInfo.InvariantCulture));
+        var coins = new CurrencyNode { id = "coins", textFormat = "{0}" };
+        var obj = RectTransform.Create("Coins").SceneObject;
+        var text = RectTransform.Create("Amount", obj.Transform).SceneObject.AddComponent<Label>();
+        var label = obj.AddComponent(new CurrencyLabel { currencyNode = coins });
+        label.Animate(from, to);
+        Assert.Equal((from, to), Watch(text, 2.1));
+    }
+
     private static int Shown(Label text) => int.Parse(text.Text, System.Globalization.CultureInfo.InvariantCulture);
 
     // Steps the frames, makes sure the label moved one way only, and gives back the first and the last amount it showed.

@@ -18,17 +18,27 @@ public class CurrencyLabel : Actor
     public void Animate(int from, int to)
     {
         sequence.Kill();
-        var shown = (float)from;
-        void Show(float v)
+        // The tweens move a share of the way, and each step works out the whole amount from it: a tween of the
+        // amount itself would be a float, which above 16 million coins can no longer tell one amount from the next.
+        var held = 0f;
+        var counted = 0f;
+        void Show(float share)
         {
-            shown = v;
             if (text is not null)
-                text.Text = CurrencyNode.GetFormattedString((int)MathF.Round(v));
+                text.Text = CurrencyNode.GetFormattedString((int)Math.Round(from + ((double)((long)to - from) * share)));
         }
-        Show(from);
+        Show(0f);
         sequence = Tween.Sequence()
-            .Append(Tween.To(() => shown, Show, from, 1f))
-            .Append(Tween.To(() => shown, Show, to, 1f))
+            .Append(Tween.To(() => held, v =>
+            {
+                held = v;
+                Show(0f);
+            }, 1f, 1f))
+            .Append(Tween.To(() => counted, v =>
+            {
+                counted = v;
+                Show(v);
+            }, 1f, 1f))
             .SetUpdate(true);
     }
 
