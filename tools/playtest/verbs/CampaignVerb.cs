@@ -67,6 +67,9 @@ public sealed class CampaignVerb : IVerb
         var stands = new DuelStands(player);
         var coinWatch = new CoinWatch();
         var menu = new MenuPlayer(runner, !noUpgrades);
+        var ledger = new CoinLedger(startCoins);
+        player.Balance = ledger;
+        menu.Ledger = ledger;
         // Before the first duel the tap-to-play screen teaches the pedal and takes no other button.
         player.WantsGarage = () => player.Duels > 0 && menu.WantsGarage;
         var lastChange = Time.Now;
@@ -174,7 +177,7 @@ public sealed class CampaignVerb : IVerb
         result["coinsEarned"] = coins.Value - startCoins + menu.Spent;
         result["coinsSpent"] = menu.Spent;
         result["coinsPromised"] = player.Promised;
-        result["coinsAddUp"] = coins.Value - startCoins + menu.Spent == player.Promised;
+        result["coinsAddUp"] = coins.Value == ledger.Balance;
         result["coinCounterFrames"] = coinWatch.FramesSeen;
         result["coinCounterJumpsBack"] = coinWatch.JumpsBack.Take(5).ToList();
         result["rewardsTaken"] = player.RewardsTaken;
@@ -216,8 +219,8 @@ public sealed class CampaignVerb : IVerb
         var relaunch = Relaunch(context, result);
         if (relaunch is not { } r || !r.Map || r.Coins != coins.Value || r.RivalsBeaten != beaten || !r.Completed.SequenceEqual(levelsCompleted))
             throw new PlaytestException("the relaunch did not open on the menu with the coins and progress kept");
-        if (coins.Value - startCoins + menu.Spent != player.Promised)
-            throw new PlaytestException($"the balance moved by {coins.Value - startCoins} with {menu.Spent} spent, but the duels and crates said {player.Promised}");
+        if (coins.Value != ledger.Balance)
+            throw new PlaytestException($"the balance moved by {coins.Value - startCoins} with {menu.Spent} spent, but the duels and crates said {player.Promised}, for {ledger.Balance}");
         if (coinWatch.JumpsBack.Count > 0)
             throw new PlaytestException($"a coin counter went back {coinWatch.JumpsBack.Count} times on its way up, first {coinWatch.JumpsBack[0]}");
         if (undecided)
