@@ -205,7 +205,9 @@ public static class DataFiles
             }
             var aside = SetAsideName(path);
             // A rename moves a link, a pipe or a device itself, never what it points at.
-            if (kind == DataEntryKind.Folder)
+            if (UnixFiles.Available)
+                UnixFiles.Rename(path, aside);
+            else if (kind == DataEntryKind.Folder)
                 Directory.Move(path, aside);
             else
                 File.Move(path, aside, overwrite: true);
@@ -414,6 +416,13 @@ public static class DataFiles
             return handle;
         }
 
+        /// <summary>Renames the entry itself, whatever it is: a link to a folder too, which the runtime's moves refuse.</summary>
+        public static void Rename(string from, string to)
+        {
+            if (rename(from, to) != 0)
+                throw Failure(from, Marshal.GetLastPInvokeError());
+        }
+
         private static DataEntryKind KindOf(ushort mode) => (mode & 0xF000) switch
         {
             0x8000 => DataEntryKind.File,
@@ -448,5 +457,8 @@ public static class DataFiles
 
         [DllImport("libc", SetLastError = true)]
         private static extern int flock(int fd, int operation);
+
+        [DllImport("libc", SetLastError = true)]
+        private static extern int rename(string from, string to);
     }
 }
