@@ -86,6 +86,8 @@ public static class Program
         }
 
         GameLoop.Start(Environment.TickCount);
+        // Which screen the player is on, for whoever reads the log after a fault.
+        Ropeburn.Platform.Scenes.SceneLoaded += (loaded, _) => EngineLog.Info($"Scene {loaded.Name} opened");
 
         using (var host = new DesktopHost("Ropeburn", options.Width, options.Height))
         {
