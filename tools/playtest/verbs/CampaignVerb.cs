@@ -42,7 +42,7 @@ public sealed class CampaignVerb : IVerb
         var noUpgrades = args.Has("no-upgrades");
         var watchVideos = args.Has("watch-videos");
         var trouble = args.String("promo-trouble");
-        using var houseAds = args.Has("house-ads") || trouble is not null ? new HouseAdRun(context.DataDir, trouble) : null;
+        using var houseAds = args.Has("house-ads") || trouble is not null ? new HouseAdRun(context.DataDir, context.Log, trouble) : null;
         var window = args.Has("window");
         var shots = args.String("shots");
         args.RejectUnknown();
