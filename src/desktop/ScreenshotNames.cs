@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ropeburn.Platform;
 
 namespace Ropeburn.Desktop;
 
@@ -15,7 +16,8 @@ internal static class ScreenshotNames
     public static string Next(string folder)
     {
         long highest = 0;
-        if (Directory.Exists(folder))
+        // A link in the folder's place is set aside when the picture is written; its target is never listed.
+        if (DataFiles.IsFolder(folder))
         {
             foreach (var path in Directory.EnumerateFileSystemEntries(folder, Prefix + "*" + Extension))
             {
