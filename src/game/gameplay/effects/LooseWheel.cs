@@ -1,37 +1,64 @@
-using System.Numerics;
 using Ropeburn.Platform;
+using Ropeburn.Platform.Physics;
 
 namespace Ropeburn.Gameplay;
 
 /// <summary>
-/// A tyre that has come off a beaten car: it flies up and away, spins, bounces on the ground a few times and
-/// rolls to a stop. It moves by itself rather than as a body of the physics world, which is in the middle of
-/// the wreck's own fall and is not to be rebuilt then.
+/// A wheel that has come off a beaten car and is a ball of its own in the physics world. It starts inside the
+/// wheel arch of the wreck it left, so it passes through that wreck until the two have parted; from then on they
+/// knock into each other like anything else.
 /// </summary>
 public class LooseWheel : Actor
 {
-    private const float Gravity = 9.81f;
-    private const float Bounce = 0.45f;
-    private const float GroundFriction = 0.8f;
+    public SphereCollider? ball;
 
-    public Vector3 velocity;
-    public Vector3 spin;
-    public float radius = 0.4f;
+    /// <summary>The wreck's own colliders, which the ball passes through until it has left them.</summary>
+    public readonly List<Collider> wreck = [];
 
-    protected override void OnUpdate()
+    private bool apartChecked;
+
+    /// <summary>Lets the ball pass through the wreck's colliders until their boxes no longer meet.</summary>
+    public void KeepClearOf(IEnumerable<Collider> colliders)
     {
-        var dt = Time.Delta;
-        velocity.Y -= Gravity * dt;
-        var p = Transform.Position + (velocity * dt);
-        if (p.Y < radius)
+        if (ball is null)
+            return;
+        foreach (var c in colliders)
         {
-            p.Y = radius;
-            velocity.Y = MathF.Abs(velocity.Y) * Bounce;
-            velocity.X *= 1f - (GroundFriction * dt * 10f);
-            velocity.Z *= 1f - (GroundFriction * dt * 10f);
-            spin *= 0.9f;
+            if (c == ball || c is WheelCollider || c.IsTrigger)
+                continue;
+            wreck.Add(c);
+            Physics.IgnoreCollision(ball, c);
         }
-        Transform.Position = p;
-        Transform.Rotation = Quaternion.Normalize(MathX.Euler(spin * dt) * Transform.Rotation);
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (ball is null || wreck.Count == 0)
+            return;
+        // The boxes are as of the last step; the first check waits for one, so that the ball has a box at all.
+        if (!apartChecked)
+        {
+            apartChecked = true;
+            return;
+        }
+        var box = ball.Bounds;
+        foreach (var c in wreck)
+        {
+            if (!c.IsDestroyed && c.IsActiveAndEnabled && box.Intersects(c.Bounds))
+                return;
+        }
+        Release();
+    }
+
+    protected override void OnDestroy() => Release();
+
+    private void Release()
+    {
+        if (ball is not null)
+        {
+            foreach (var c in wreck)
+                Physics.IgnoreCollision(ball, c, false);
+        }
+        wreck.Clear();
     }
 }
