@@ -128,9 +128,43 @@ public class PoppedWheelsTests
         var objects = car.wheels!.allWheels.Select(w => w.SceneObject).ToArray();
         Pop(visuals, FinishCollider.Status.PlayerWon);
         Frames.RunSeconds(CarVisuals.PoppedWheelLifetime - 0.1);
-        Assert.All(objects, o => Assert.False(o.IsDestroyed));
+        Assert.All(objects, o => Assert.True(o.ActiveInHierarchy));
         Frames.RunSeconds(0.2);
-        Assert.All(objects, o => Assert.True(o.IsDestroyed, $"{o.Name} still lies about"));
+        Assert.All(objects, o => Assert.False(o.ActiveInHierarchy, $"{o.Name} still lies about"));
+    }
+
+    [Fact]
+    public void A_car_set_up_again_gets_its_wheels_back_and_can_lose_them_again() =>
+        FreshGame.Run(typeof(PoppedWheelsTests), nameof(SetUpAgain));
+
+    public static void SetUpAgain()
+    {
+        var (car, visuals) = WreckOnStrip(lifetime: 1f);
+        var wheels = car.wheels!.allWheels;
+        var mounts = wheels.Select(w => w.Transform.LocalPosition).ToArray();
+        // Once while the wheels lie about, once after they have been cleared away.
+        foreach (var wait in new[] { 0.5, 2.0 })
+        {
+            Pop(visuals, FinishCollider.Status.PlayerWon);
+            Assert.All(wheels, w => Assert.Null(w.Transform.Parent));
+            Frames.RunSeconds(wait);
+            visuals.OnLevelReset();
+            var body = car.GetComponentInParent<Rigidbody>()!;
+            body.Position = new Vector3(0f, 0.1f, 0f);
+            body.Rotation = Quaternion.Identity;
+            body.Velocity = body.AngularVelocity = Vector3.Zero;
+            Frames.RunSeconds(1.5);
+            for (var i = 0; i < wheels.Length; i++)
+            {
+                Assert.Same(car.Transform, wheels[i].Transform.Parent);
+                Assert.Equal(mounts[i], wheels[i].Transform.LocalPosition);
+                Assert.True(wheels[i].SceneObject.ActiveInHierarchy && wheels[i].IsGrounded, $"{wheels[i].Name} does not hold the car up after {wait} s");
+                Assert.Null(wheels[i].GetComponent<Rigidbody>());
+                Assert.Null(wheels[i].GetComponent<SphereCollider>());
+            }
+            var lowest = body.GetComponent<BoxCollider>()!.Bounds.Min.Y;
+            Assert.True(lowest > 0.2f, $"the car's body hangs {lowest:0.00} m above the ground");
+        }
     }
 
     [Theory]

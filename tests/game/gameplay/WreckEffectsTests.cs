@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ropeburn.GameFramework;
 using Ropeburn.Gameplay;
 using Ropeburn.Platform;
 using Ropeburn.Platform.Physics;
@@ -37,7 +38,7 @@ public class WreckEffectsTests
                 return;
             foreach (var o in objects)
             {
-                if (o.IsDestroyed)
+                if (!o.ActiveInHierarchy)
                     continue;
                 var ball = o.GetComponent<SphereCollider>()!;
                 var hub = o.Transform.TransformPoint(ball.Center) - wreck.Transform.Position;
@@ -67,9 +68,9 @@ public class WreckEffectsTests
         Assert.True(farthest is > 1.5f and < 12f, $"a wheel went {farthest:0.0} m from the wreck");
         var lowestOfWreck = wreck.GetComponent<BoxCollider>()!.Bounds.Min.Y;
         Assert.True(lowestOfWreck < 0.05f, $"the wreck stands {lowestOfWreck:0.00} m above the ground");
-        Assert.All(objects, o => Assert.False(o.IsDestroyed));
+        Assert.All(objects, o => Assert.True(o.ActiveInHierarchy));
         Frames.RunSeconds(0.4);
-        Assert.All(objects, o => Assert.True(o.IsDestroyed, $"{o.Name} still lies about"));
+        Assert.All(objects, o => Assert.False(o.ActiveInHierarchy, $"{o.Name} still lies about"));
 
         var trails = new List<TrailRenderer>();
         SkidMarksPool.Instance!.SceneObject.GetComponentsInChildren(trails, includeInactive: true);
@@ -86,5 +87,49 @@ public class WreckEffectsTests
             }
         }
         Assert.True(points > 20, $"the duel laid only {points} points of skid marks");
+    }
+
+    [Theory]
+    [InlineData(0.0)]
+    [InlineData(CarVisuals.PoppedWheelLifetime + 0.5)]
+    public void A_beaten_rival_picked_again_stands_on_its_own_wheels(double secondsBeforeTheCoins) =>
+        FreshGame.Run(typeof(WreckEffectsTests), nameof(PickedAgain), secondsBeforeTheCoins.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    public static void PickedAgain(string secondsBeforeTheCoins)
+    {
+        DuelRun.OpenLevel(rival: 1, seed: 5);
+        var rival = DuelRun.RivalCar()!;
+        var wheels = rival.wheels!.allWheels;
+        var mounts = wheels.Select(w => (w.Transform.Parent, w.Transform.LocalPosition, w.Transform.LocalRotation)).ToArray();
+        Assert.Equal(FinishCollider.Status.PlayerWon, DuelRun.Play(DuelRun.Driver.Skilled).Result);
+        Frames.Until(() => wheels.All(w => w.Transform.Parent is null), 1, "the wheels to come off");
+
+        // With its wheels lying about, or once they have been cleared away, the coins are taken and the developer's
+        // rival picker sets the same rival up again.
+        Frames.RunSeconds(double.Parse(secondsBeforeTheCoins, System.Globalization.CultureInfo.InvariantCulture));
+        DuelRun.TakeCoins();
+        Frames.Run(10);
+        DuelRun.OpenCrates();
+        Frames.Until(() => GameController.Instance.CurrentGameState == GameState.TAP_TO_PLAY, 10, "the next duel's set-up");
+        LevelChunksController.Instance!.CurrentChunk = 1;
+        LevelBase.instance!.RestartLevel();
+        Frames.RunSeconds(1.5);
+        Assert.Same(rival, DuelRun.RivalCar());
+        for (var i = 0; i < wheels.Length; i++)
+        {
+            var w = wheels[i];
+            Assert.Same(mounts[i].Parent, w.Transform.Parent);
+            Assert.True(Vector3.Distance(mounts[i].LocalPosition, w.Transform.LocalPosition) < 1e-4f, $"{w.Name} is mounted at {w.Transform.LocalPosition}, not {mounts[i].LocalPosition}");
+            Assert.True(Quaternion.Dot(mounts[i].LocalRotation, w.Transform.LocalRotation) > 0.9999f, $"{w.Name} is mounted turned");
+            Assert.Null(w.GetComponent<Rigidbody>());
+            Assert.Null(w.GetComponent<SphereCollider>());
+            Assert.True(w.SceneObject.ActiveInHierarchy && w.IsGrounded, $"{w.Name} does not hold the car up");
+            var mesh = w.Transform.Find("Wheel Mesh")!;
+            w.GetWorldPose(out var hub, out _);
+            Assert.True(Vector3.Distance(mesh.Position, hub) < 0.01f, $"{w.Name}'s tyre is not drawn on it");
+        }
+        var lowest = rival.GetComponentInParent<Rigidbody>()!.GetComponent<BoxCollider>()!.Bounds.Min.Y;
+        Assert.True(lowest > 0.2f, $"the car's body hangs {lowest:0.00} m above the ground");
+        Assert.Equal(0, EngineLog.ErrorCount);
     }
 }

@@ -57,8 +57,22 @@ public class CarVisuals : Actor, ILevelReset, ILevelStart, ILevelStop
 
     protected override void OnDisable() => LevelElementRegistration.Unregister(this);
 
+    // A car set up for a duel again after it lost its wheels (the same rival picked again) gets them back.
     public void OnLevelReset()
     {
+        foreach (var loose in popped)
+        {
+            if (!loose.IsDestroyed)
+                loose.PutBack();
+        }
+        popped.Clear();
+    }
+
+    protected override void OnDestroy()
+    {
+        foreach (var loose in popped)
+            SceneObject.Destroy(loose.SceneObject);
+        popped.Clear();
     }
 
     public void OnLevelStart()
@@ -120,6 +134,7 @@ public class CarVisuals : Actor, ILevelReset, ILevelStart, ILevelStop
     }
 
     private readonly List<Collider> wreckColliders = [];
+    private readonly List<LooseWheel> popped = [];
 
     // Last to first, as the wheels are listed: each becomes a ball with a body of its own, pushed up, and leaves
     // the car where it is. The wreck keeps no wheel under it and comes down on its own body.
@@ -139,6 +154,8 @@ public class CarVisuals : Actor, ILevelReset, ILevelStart, ILevelStop
             if (!float.IsFinite(hub.X + hub.Y + hub.Z))
                 continue;
             var obj = wheel.SceneObject;
+            var mount = wheel.Transform.Parent;
+            var (mountPosition, mountRotation) = (wheel.Transform.LocalPosition, wheel.Transform.LocalRotation);
             // The ball is the wheel from now on: the ray-cast wheel would hold the ball up on a spring of its own.
             wheel.Enabled = false;
             // The tyre keeps the pose it has and turns with the ball.
@@ -153,13 +170,22 @@ public class CarVisuals : Actor, ILevelReset, ILevelStart, ILevelStop
             var body = obj.AddComponent(new Rigidbody());
             body.AddForce(Vector3.UnitY * WheelPopForce);
             wheel.Transform.SetParent(null, keepWorld: true);
-            var loose = obj.AddComponent(new LooseWheel { ball = ball });
+            // Loose wheels would lie in the way of the next rival: they are cleared away in time.
+            var loose = obj.AddComponent(new LooseWheel
+            {
+                ball = ball,
+                body = body,
+                wheel = wheel,
+                lifetime = poppedWheelLifetime,
+                mount = mount,
+                mountPosition = mountPosition,
+                mountRotation = mountRotation,
+            });
             loose.KeepClearOf(wreckColliders);
+            popped.Add(loose);
             var away = hub - car.Transform.Position;
             away.Y = 0f;
             wheelPopped?.Invoke(body, away.LengthSquared() > 1e-6f ? Vector3.Normalize(away) : Vector3.Zero);
-            // Loose wheels would lie in the way of the next rival.
-            SceneObject.Destroy(obj, poppedWheelLifetime);
         }
         wreckColliders.Clear();
     }
