@@ -119,6 +119,35 @@ public class PoppedWheelsTests
     }
 
     [Fact]
+    public void A_loose_wheel_knocks_into_a_car_in_its_way_instead_of_passing_through() =>
+        FreshGame.Run(typeof(PoppedWheelsTests), nameof(CarInTheWay));
+
+    public static void CarInTheWay()
+    {
+        // Parked in the right front wheel's way as it rolls off ahead.
+        var other = TestCars.Build(player: true, new Vector3(2.3f, 0.1f, 8f));
+        other.GetComponentInParent<Rigidbody>()!.IsKinematic = false;
+        other.Stop = true;
+        var (car, visuals) = WreckOnStrip(lifetime: 1000f);
+        var box = other.GetComponentInParent<Rigidbody>()!.GetComponent<BoxCollider>()!;
+        var wheel = car.wheels!.allWheels[1].SceneObject;
+        Pop(visuals, FinishCollider.Status.PlayerWon);
+        var nearest = float.MaxValue;
+        void Watch()
+        {
+            // How deep the ball's centre comes into the car's box grown by the ball's radius: 0 is touching.
+            var b = box.Bounds;
+            var p = Hub(wheel);
+            var outside = Vector3.Max(b.Min - p, p - b.Max);
+            nearest = MathF.Min(nearest, MathF.Max(outside.X, MathF.Max(outside.Y, outside.Z)) - Radius);
+        }
+        PhysicsWorld.Current.Stepped += Watch;
+        Frames.RunSeconds(6);
+        PhysicsWorld.Current.Stepped -= Watch;
+        Assert.InRange(nearest, -0.05f, 0.02f);
+    }
+
+    [Fact]
     public void Popped_wheels_are_cleared_away_after_their_time() =>
         FreshGame.Run(typeof(PoppedWheelsTests), nameof(ClearedAway));
 
