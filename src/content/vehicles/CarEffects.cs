@@ -27,7 +27,7 @@ public static class CarEffects
     /// </summary>
     public const float WheelKickUp = 5.5f;
     public const float WheelRollAway = 3f;
-    public const float WheelDriftOut = 1f;
+    public const float WheelDriftOut = 0.4f;
     public const float WheelWobble = 40f;
 
     /// <summary>What slows a loose wheel, shares per second of its speed and of its spin, so that it rolls out near the wreck.</summary>

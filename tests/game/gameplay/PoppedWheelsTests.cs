@@ -125,7 +125,7 @@ public class PoppedWheelsTests
     public static void CarInTheWay()
     {
         // Parked in the right front wheel's way as it rolls off ahead.
-        var other = TestCars.Build(player: true, new Vector3(2.3f, 0.1f, 8f));
+        var other = TestCars.Build(player: true, new Vector3(1.2f, 0.1f, 8f));
         other.GetComponentInParent<Rigidbody>()!.IsKinematic = false;
         other.Stop = true;
         var (car, visuals) = WreckOnStrip(lifetime: 1000f);
