@@ -103,11 +103,16 @@ public class WreckEffectsTests
         var mounts = wheels.Select(w => (w.Transform.Parent, w.Transform.LocalPosition, w.Transform.LocalRotation)).ToArray();
         Assert.Equal(FinishCollider.Status.PlayerWon, DuelRun.Play(DuelRun.Driver.Skilled).Result);
         Frames.Until(() => wheels.All(w => w.Transform.Parent is null), 1, "the wheels to come off");
+        var popped = Time.Now;
 
         // With its wheels lying about, or once they have been cleared away, the coins are taken and the developer's
         // rival picker sets the same rival up again.
         Frames.RunSeconds(double.Parse(secondsBeforeTheCoins, System.Globalization.CultureInfo.InvariantCulture));
         DuelRun.TakeCoins();
+        // The next rival takes the strip at once, and the wreck leaves it with its wheels.
+        Assert.Equal(2, LevelChunksController.Instance!.CurrentChunk);
+        Assert.True(Time.Now - popped < CarVisuals.PoppedWheelLifetime || secondsBeforeTheCoins != "0", "the coins were taken too late to see the wheels leave with the wreck");
+        Assert.All(wheels, w => Assert.False(w.SceneObject.ActiveInHierarchy, $"{w.Name} still lies on the next rival's strip"));
         Frames.Run(10);
         DuelRun.OpenCrates();
         Frames.Until(() => GameController.Instance.CurrentGameState == GameState.TAP_TO_PLAY, 10, "the next duel's set-up");

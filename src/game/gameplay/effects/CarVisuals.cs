@@ -55,7 +55,16 @@ public class CarVisuals : Actor, ILevelReset, ILevelStart, ILevelStop
 
     protected override void OnEnable() => LevelElementRegistration.Register(this);
 
-    protected override void OnDisable() => LevelElementRegistration.Unregister(this);
+    protected override void OnDisable()
+    {
+        LevelElementRegistration.Unregister(this);
+        // A wreck taken off the strip for the next rival takes its wheels with it.
+        foreach (var loose in popped)
+        {
+            if (!loose.IsDestroyed)
+                loose.SceneObject.SetActive(false);
+        }
+    }
 
     // A car set up for a duel again after it lost its wheels (the same rival picked again) gets them back.
     public void OnLevelReset()
