@@ -15,7 +15,6 @@ public sealed class DesktopHost : IDisposable
 {
     readonly GlRenderer renderer;
     readonly AudioOutput audio;
-    int screenshotNumber;
 
     public GameWindow Window { get; }
 
@@ -50,7 +49,7 @@ public sealed class DesktopHost : IDisposable
         if (Window.ScreenshotRequested)
         {
             Window.ScreenshotRequested = false;
-            string path = Path.Combine(App.DataPath, "screenshots", $"shot-{++screenshotNumber}.png");
+            string path = ScreenshotNames.Next(Path.Combine(App.DataPath, "screenshots"));
             var rgba = ReadPixels(out int w, out int h);
             FrameCapture.SavePng(rgba, w, h, path);
             EngineLog.Info($"Screenshot saved to {path}: {w}x{h}, {FrameCapture.CountColors(rgba, 1000)} colours");

@@ -63,6 +63,10 @@ public static class Program
             return 0;
         }
 
+        // The runtime takes the C locale for no language at all; a Unix desktop's C library calls it English.
+        if (!OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS())
+            App.SystemCulture = Ropeburn.StandIns.Locale.PosixLocale.FromEnvironment();
+
         // A scene that does not exist is refused before anything is made on the disk.
         App.IsDevelopment = options.Dev;
         RegisterScenes();
@@ -70,13 +74,14 @@ public static class Program
         if (!Ropeburn.Platform.Scenes.IsRegistered(scene))
             throw new LaunchException($"there is no scene called '{scene}' (there are: {string.Join(", ", Ropeburn.Platform.Scenes.Registered)})");
 
-        using var folder = DataFolder.Claim(options.DataDir ?? DataFolder.DefaultPath());
-        App.DataPath = folder.Path;
-        using var log = FileLog.TryOpen(folder.Path, out string? noLog);
-        if (log is null)
-            Console.Error.WriteLine($"Ropeburn: the log file cannot be written ({noLog}); the game plays without one");
-        log?.Attach();
-        EngineLog.Info($"Ropeburn {App.Version} starting, data in {folder.Path}");
+        // Asked to stop by the system (or Ctrl+C in a terminal): finish the frame and close as the window would, and
+        // should the main thread be held up, the watchdog ends the game all the same.
+        var watchdog = new QuitWatchdog();
+        using var onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context => RequestQuit(context, watchdog, 15));
+        using var onInt = PosixSignalRegistration.Create(PosixSignal.SIGINT, context => RequestQuit(context, watchdog, 2));
+
+        using var session = FolderSession.Open(options.DataDir ?? DataFolder.DefaultPath());
+        var folder = session.Folder;
         if (folder.DiskFull)
         {
             // The log cannot reach the disk either: the player hears of it on the terminal.
@@ -84,14 +89,9 @@ public static class Program
             Console.Error.WriteLine($"Ropeburn: the disk holding '{folder.Path}' is full; the game plays, and saves again once space is freed");
         }
 
-        // Asked to stop by the system (or Ctrl+C in a terminal): finish the frame and close as the window would.
-        using var onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestQuit);
-        using var onInt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestQuit);
-
-        // What kept the game from saving is told once, when it is cleared away.
-        Prefs.Mended += text => Console.Error.WriteLine($"Ropeburn: {text}");
-        Prefs.Open(folder.Path);
         GameLoop.Start(Environment.TickCount);
+        // Which screen the player is on, for whoever reads the log after a fault.
+        Ropeburn.Platform.Scenes.SceneLoaded += (loaded, _) => EngineLog.Info($"Scene {loaded.Name} opened");
 
         using (var host = new DesktopHost("Ropeburn", options.Width, options.Height))
         {
@@ -112,13 +112,15 @@ public static class Program
             Console.Error.WriteLine("Ropeburn: the last changes could not be written; the last save that was written is kept");
         }
         EngineLog.Info("Ropeburn closed");
+        watchdog.Closed();
         return 0;
     }
 
-    static void RequestQuit(PosixSignalContext context)
+    static void RequestQuit(PosixSignalContext context, QuitWatchdog watchdog, int signal)
     {
         context.Cancel = true;
         App.Quit();
+        watchdog.Requested(signal);
     }
 
     /// <summary>Makes every scene the game can open known by name.</summary>

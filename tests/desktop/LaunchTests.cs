@@ -112,10 +112,10 @@ public class LaunchTests
 
     // The real program, started on a folder with links planted where its lock and log go, or a folder where the log
     // goes: it starts (and stops where it finds no display, before any window), writes nothing outside its folder and
-    // says on standard error when it plays without a log.
+    // says on standard error what it cleared away.
     [Theory]
     [InlineData("links", 2, "no display")]
-    [InlineData("a folder as the log", 2, "the game plays without one")]
+    [InlineData("a folder as the log", 2, "ropeburn.log was a folder, not a file of the game; it was removed")]
     public void Links_and_folders_in_the_places_of_the_lock_and_the_log_are_never_written_through(string planted, int exit, string said)
     {
         string dir = Ropeburn.TestSupport.FreshGame.NewDataFolder();
@@ -134,8 +134,7 @@ public class LaunchTests
         Assert.True(code == exit, $"{planted}: exit {code}, {error}");
         Assert.Contains(said, error);
         Assert.Equal("untouched", File.ReadAllText(victim));
-        if (planted == "links")
-            Assert.Contains("starting", File.ReadAllText(Path.Combine(dir, FileLog.FileName)));
+        Assert.Contains("starting", File.ReadAllText(Path.Combine(dir, FileLog.FileName)));
     }
 
     [Fact]

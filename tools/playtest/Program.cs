@@ -17,13 +17,21 @@ public static class Program
             PrintHelp();
             return args.Length == 0 ? 2 : 0;
         }
-        var result = new Dictionary<string, object?> { ["verb"] = args[0] };
+        var result = new Dictionary<string, object?>();
+        var exit = Run(args, result);
+        PrintLast(result);
+        return exit;
+    }
+
+    /// <summary>Runs one verb, filling in its result; the exit code as <see cref="Main"/> gives it.</summary>
+    public static int Run(string[] args, Dictionary<string, object?> result)
+    {
+        result["verb"] = args[0];
         var verb = VerbRegistry.Find(args[0]);
         if (verb == null)
         {
             result["failure"] = $"unknown verb '{args[0]}'";
             result["errors"] = 1;
-            PrintLast(result);
             return 2;
         }
 
@@ -66,7 +74,6 @@ public static class Program
             if (errors > 0 && exit == 0)
                 exit = 1;
         }
-        PrintLast(result);
         return exit;
     }
 

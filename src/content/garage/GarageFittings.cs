@@ -12,7 +12,7 @@ namespace Ropeburn.Content.Garage;
 
 /// <summary>
 /// What a vehicle template carries for the garage and the assembly panel: its hood's hinge with the engine view, the
-/// engine modules that grow with each upgrade, one indicator per slot and paint, and the roof socket that a clicked
+/// engine modules that grow with each upgrade, one indicator per slot (its rims too) and paint, and the roof socket that a clicked
 /// add-on pops into. Outside the garage these wait and do nothing.
 /// </summary>
 public static class GarageFittings
@@ -78,6 +78,9 @@ public static class GarageFittings
             var bodyZ = onHood ? centre.Z + design.HoodHinge.Z : centre.Z;
             Indicator(root, parent, slot.Name, centre, entry.Slots[s], GarageViews.ForSlot(slot.Name, onHood, bodyZ));
         }
+        // The rims are a part slot of their own, at the wheels; every wheel wears the one fitted.
+        if (entry.Rims.elements.Count > 0)
+            Indicator(root, spots, "Rims", design.WheelCenters[0], entry.Rims, GarageViews.Rims);
         Indicator(root, spots, "Body Paint", Vector3.Zero, entry.BodyPaints, GarageViews.Side);
         Indicator(root, spots, "Rim Paint", design.WheelCenters[0], entry.RimPaints, GarageViews.Wheels);
     }

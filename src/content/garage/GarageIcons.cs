@@ -47,7 +47,6 @@ public static class GarageIcons
                 for (var p = 0; p < items.Count && p < design.Slots[s].Parts.Count; p++)
                     items[p].icon ??= VehicleIcon.Part(design, s, p, design.DefaultPaint, 128);
             }
-            // The garage offers no rim tiles, but a crate can hold a rim.
             var rims = entry.Rims.elements;
             for (var r = 0; r < rims.Count && r < design.Rims.Count; r++)
                 rims[r].icon ??= VehicleIcon.Rim(design, r, design.DefaultRimPaint, 128);

@@ -48,7 +48,7 @@ public static class GarageTiles
         var frame = ScreenKit.Picture(rt, "Selected Frame", Frame(), new Vector2(0.5f, 0.5f), TileSize + new Vector2(8f, 8f));
         frame.Type = ImageType.Sliced;
         frame.SceneObject.SetActive(false);
-        var veil = ScreenKit.Picture(rt, "Locked", TileArt.LockedVeil(), new Vector2(0.5f, 0.5f), TileSize);
+        var veil = ScreenKit.Picture(rt, "Locked", TileArt.LockedVeil(named), new Vector2(0.5f, 0.5f), TileSize);
         veil.Type = ImageType.Sliced;
         Dot(rt, 32f, new Vector2(-12f, -12f));
         // The row's group keeps one tile on: the last owned pick.

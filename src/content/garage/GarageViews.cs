@@ -16,6 +16,7 @@ public static class GarageViews
     public static readonly CustomizationsIndicatorSettings Rear = View("Rear", 22f, 30f, 0.85f);
     public static readonly CustomizationsIndicatorSettings Side = View("Side", 12f, 100f, 0.95f);
     public static readonly CustomizationsIndicatorSettings Wheels = View("Wheels", 6f, 115f, 0.75f);
+    public static readonly CustomizationsIndicatorSettings Rims = View("Rims", 8f, 122f, 0.7f);
 
     private static CustomizationsIndicatorSettings View(string name, float pitch, float yaw, float scale, bool isDefault = false) => new()
     {

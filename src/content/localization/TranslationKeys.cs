@@ -142,7 +142,7 @@ public static class TranslationKeys
     public const string RivalAgain = "rival_again";
     public const string LevelNumber = "level_number";
 
-    // The local ad screen's words, named by its stand-in.
+    // The local ad screen's words and the house-ad views' captions, named by their stand-ins.
     public const string AdPlaceholder = "ad_placeholder";
     public const string AdBannerSpace = "ad_banner_space";
     public const string AdInterstitialTitle = "ad_interstitial_title";
@@ -151,6 +151,7 @@ public static class TranslationKeys
     public const string AdClose = "ad_close";
     public const string AdWatchToEnd = "ad_watch_to_end";
     public const string AdRewardEarned = "ad_reward_earned";
+    public const string AdRewardIn = "ad_reward_in";
 
     // The game's own note before the system's tracking question.
     public const string TrackingTitle = "tracking_title";
@@ -180,6 +181,7 @@ public static class TranslationKeys
     public const string SlotSpoiler = "slot_spoiler";
     public const string SlotRoof = "slot_roof";
     public const string SlotBodyPaint = "slot_body_paint";
+    public const string SlotRims = "slot_rims";
     public const string SlotRimPaint = "slot_rim_paint";
     public const string SlotCage = "slot_cage";
 
@@ -200,9 +202,9 @@ public static class TranslationKeys
         DevWorld, DevLevel, DevRival, DevLoad,
         MenuGarage, MenuMap, MenuLevels, MenuSettings, MapHint, SettingsSound, SettingsVibration, SettingsLanguage, ToggleOn, ToggleOff,
         RivalsTitle, RivalAgain, LevelNumber,
-        AdPlaceholder, AdBannerSpace, AdInterstitialTitle, AdRewardedTitle, AdPlaceholderBody, AdClose, AdWatchToEnd, AdRewardEarned,
+        AdPlaceholder, AdBannerSpace, AdInterstitialTitle, AdRewardedTitle, AdPlaceholderBody, AdClose, AdWatchToEnd, AdRewardEarned, AdRewardIn,
         TrackingTitle, TrackingBody, TrackingContinue,
         GarageTitle, GarageUpgradeCost, GarageMaxed, GarageFreeUpgrade, GaragePower, GarageSpeed, GarageScore, GarageEngine, GarageParts, GaragePaint, GarageLocked, GarageWinInCrates,
-        SlotBumper, SlotHood, SlotSpoiler, SlotRoof, SlotBodyPaint, SlotRimPaint, SlotCage, PartTypeBodies, PartTypeWheels, PartTypeEngines, PartTypeAddons, PartTypeAll,
+        SlotBumper, SlotHood, SlotSpoiler, SlotRoof, SlotRims, SlotBodyPaint, SlotRimPaint, SlotCage, PartTypeBodies, PartTypeWheels, PartTypeEngines, PartTypeAddons, PartTypeAll,
     ];
 }

@@ -7,7 +7,7 @@ using Ropeburn.Platform.Rendering;
 
 namespace Ropeburn.Content.Vehicles;
 
-/// <summary>The particle effects of a duel car, and the kick that makes a beaten car fly.</summary>
+/// <summary>The particle effects of a duel car, and the kicks that make a beaten car and its wheels fly.</summary>
 public static class CarEffects
 {
     /// <summary>
@@ -18,6 +18,24 @@ public static class CarEffects
 
     /// <summary>The spin of a loser as it flies, degrees per second about its length.</summary>
     public const float KickSpin = 160f;
+
+    /// <summary>
+    /// A popped wheel's extra lift, how fast it rolls away along the car's length and drifts out to the side,
+    /// metres per second, and the most it wobbles, degrees per second: the pop's own push barely stirs it, and the
+    /// player must see the wheels fly. It leaves spinning about its axle as fast as it rolls, so that it lands rolling
+    /// upright like a wheel rather than tumbling onto its side.
+    /// </summary>
+    public const float WheelKickUp = 5.5f;
+    public const float WheelRollAway = 3f;
+    public const float WheelDriftOut = 0.4f;
+    public const float WheelWobble = 40f;
+
+    /// <summary>What slows a loose wheel, shares per second of its speed and of its spin, so that it rolls out near the wreck.</summary>
+    public const float WheelDrag = 0.15f;
+    public const float WheelAngularDrag = 1.2f;
+
+    /// <summary>What a loose wheel is made of: rubber that bounces a little and grips as it rolls.</summary>
+    public static readonly PhysicMaterial WheelRubber = new("Loose Wheel") { Bounciness = 0.35f, Friction = 0.9f };
 
     private static readonly Color SmokeColor = new(0.78f, 0.78f, 0.8f, 0.85f);
 
@@ -163,5 +181,25 @@ public static class CarEffects
     {
         body.AddForce(new Vector3(0f, KickUp, 0f), ForceMode.VelocityChange);
         body.AddTorque(body.Transform.Forward * (KickSpin * MathF.PI / 180f), ForceMode.VelocityChange);
+    }
+
+    /// <summary>Throws a popped wheel up and away from the wreck, rolling, on top of its pop's own push.</summary>
+    public static void KickWheel(Rigidbody wheel, Vector3 away)
+    {
+        wheel.Drag = WheelDrag;
+        wheel.AngularDrag = WheelAngularDrag;
+        wheel.ContinuousCollision = true;
+        var length = wheel.Transform.Forward with { Y = 0f };
+        length = length.LengthSquared() > 1e-6f ? Vector3.Normalize(length) : Vector3.UnitZ;
+        // Front wheels roll off ahead, rear ones behind; each drifts out on its own side.
+        var ahead = Vector3.Dot(away, length);
+        var roll = length * (ahead < 0f ? -1f : 1f);
+        var side = away - (length * ahead);
+        side = side.LengthSquared() > 1e-6f ? Vector3.Normalize(side) : Vector3.Zero;
+        wheel.AddForce((roll * WheelRollAway) + (side * WheelDriftOut) + new Vector3(0f, WheelKickUp, 0f), ForceMode.VelocityChange);
+        var radius = wheel.GetComponent<SphereCollider>()?.Radius ?? 0.4f;
+        var wobble = WheelWobble * MathF.PI / 180f;
+        var spin = (Vector3.Cross(Vector3.UnitY, roll) * (WheelRollAway / radius)) + new Vector3(Rng.Range(-wobble, wobble), Rng.Range(-wobble, wobble), Rng.Range(-wobble, wobble));
+        wheel.AddTorque(spin, ForceMode.VelocityChange);
     }
 }

@@ -54,8 +54,9 @@ public static class VehicleTemplates
 
         carObject.AddComponent(new Car { myDriveMode = driveMode.RWD, maxSteerAngle = VehicleTuning.MaxSteerAngle });
         carObject.AddComponent(new FrontWheelsTurn());
-        var visuals = carObject.AddComponent(new CarVisuals { HowMuchSmoke = VehicleTuning.Smoke, ParticleVisuals = explosion });
+        var visuals = carObject.AddComponent(new CarVisuals { HowMuchSmoke = VehicleTuning.Smoke, ParticleVisuals = explosion, poppedWheelMaterial = CarEffects.WheelRubber });
         visuals.exploded = CarEffects.Kick;
+        visuals.wheelPopped = CarEffects.KickWheel;
         carObject.AddComponent(new CarManager());
         carObject.AddComponent(new BrakeWhenNotPlaying());
     });

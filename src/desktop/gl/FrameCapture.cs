@@ -1,3 +1,4 @@
+using Ropeburn.Platform;
 using Silk.NET.OpenGL;
 using SkiaSharp;
 
@@ -44,10 +45,11 @@ internal static class FrameCapture
         System.Runtime.InteropServices.Marshal.Copy(rgba, 0, bitmap.GetPixels(), rgba.Length);
         using var image = SKImage.FromBitmap(bitmap);
         using var data = image.Encode(SKEncodedImageFormat.Png, 90);
+        // Saved by the data folder's rule: a link in the place of the picture or of its folder is never written through.
         string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(dir))
-            Directory.CreateDirectory(dir);
-        using var file = File.Create(path);
+            DataFiles.EnsureFolder(dir);
+        using var file = DataFiles.CreateFresh(path);
         data.SaveTo(file);
     }
 }

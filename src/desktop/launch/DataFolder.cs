@@ -51,20 +51,24 @@ public sealed class DataFolder : IDisposable
         bool diskFull = !ProveWritable(full);
 
         FileStream stream;
+        string lockPath = System.IO.Path.Combine(full, LockFileName);
         try
         {
             // FileShare.None takes an exclusive lock that a second process cannot get while this one lives,
             // and the system drops it when the process dies, so a crash leaves no stale lock behind.
-            // A link planted in the lock's place goes first, so that the lock and its number are never written
-            // elsewhere; a plain lock file stays, since a running copy holds its lock on that very file. Unbuffered,
-            // so that a number a full disk refused is not written again when the file closes.
-            string lockPath = System.IO.Path.Combine(full, LockFileName);
-            DataFiles.RemoveLink(lockPath);
-            stream = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 0);
+            // Whatever else stands in the lock's place (a link, a pipe, a device, a folder) is removed first, so that
+            // the lock and its number are never written elsewhere; a plain lock file stays, since a running copy holds
+            // its lock on that very file. Unbuffered, so that a number a full disk refused is not written again when
+            // the file closes.
+            stream = DataFiles.OpenWrite(lockPath, FileMode.OpenOrCreate, FileShare.None, bufferSize: 0, owned: true, access: FileAccess.ReadWrite);
         }
         catch (IOException e) when (IsDiskFull(e))
         {
             throw new LaunchException($"the disk holding the data folder '{full}' is full");
+        }
+        catch (DataFileException e)
+        {
+            throw new LaunchException($"the data folder '{full}' cannot be locked: {e.Message}");
         }
         catch (IOException)
         {
@@ -94,7 +98,7 @@ public sealed class DataFolder : IDisposable
         string probe = System.IO.Path.Combine(full, $".write-test-{Environment.ProcessId}");
         try
         {
-            File.WriteAllText(probe, "ok");
+            DataFiles.WriteAllBytes(probe, "ok"u8.ToArray());
             File.Delete(probe);
             return true;
         }

@@ -33,7 +33,7 @@ public sealed class FileLog : IDisposable
         Open();
     }
 
-    /// <summary>The log of the folder, or null, with the reason, when its file cannot be opened (a folder in its place).</summary>
+    /// <summary>The log of the folder, or null, with the reason, when its file cannot be opened (a full folder in its place that cannot be set aside).</summary>
     public static FileLog? TryOpen(string folder, out string? reason)
     {
         try
@@ -105,9 +105,9 @@ public sealed class FileLog : IDisposable
 
     void Open()
     {
-        // A link planted in the log's place would send the game's writes elsewhere: it goes, and a new file starts.
-        DataFiles.RemoveLink(path);
-        var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
+        // Anything but a plain file in the log's place (a link that would send the writes elsewhere, a pipe that would
+        // never take them, a device) goes, and a new file starts.
+        var stream = DataFiles.OpenWrite(path, FileMode.Append, FileShare.Read, owned: true);
         writer = new StreamWriter(stream) { AutoFlush = false };
         if (stream.Length > maxBytes)
             Rotate();
@@ -116,7 +116,7 @@ public sealed class FileLog : IDisposable
     void Rotate()
     {
         Close();
-        File.Move(path, oldPath, overwrite: true);
+        DataFiles.MoveOver(path, oldPath, owned: true);
         writer = new StreamWriter(DataFiles.CreateFresh(path, FileShare.Read));
     }
 

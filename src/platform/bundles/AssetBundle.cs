@@ -36,7 +36,8 @@ public sealed class AssetBundle
         string name;
         try
         {
-            using var zip = ZipFile.OpenRead(path);
+            // A bundle downloaded into the data folder is opened by the folder's rule: no link, no pipe.
+            using var zip = new ZipArchive(new MemoryStream(DataFiles.ReadFile(path)), ZipArchiveMode.Read);
             name = string.IsNullOrEmpty(zip.Comment) ? Path.GetFileNameWithoutExtension(path) : zip.Comment;
             files = new Dictionary<string, byte[]>(StringComparer.Ordinal);
             foreach (var entry in zip.Entries)

@@ -17,6 +17,7 @@ public sealed class Rigidbody : Actor
     private float angularDrag = 0.05f;
     private bool useGravity = true;
     private bool isKinematic;
+    private bool continuousCollision;
     private RigidbodyConstraints constraints;
     private Vector3? centerOfMass;
     private Vector3 pendingVelocity;
@@ -100,6 +101,21 @@ public sealed class Rigidbody : Actor
                 Body.AngularVelocity = JVector.Zero;
             }
             Body.SetActivationState(true);
+        }
+    }
+
+    /// <summary>
+    /// Whether contacts are sought along the body's path within a step, not only where it ends: for small, fast
+    /// things that would otherwise sink into what they land on, or pass through it. It costs more per step.
+    /// </summary>
+    public bool ContinuousCollision
+    {
+        get => continuousCollision;
+        set
+        {
+            continuousCollision = value;
+            if (Body is not null)
+                Body.EnableCcd = value;
         }
     }
 
@@ -322,6 +338,7 @@ public sealed class Rigidbody : Actor
         b.AffectedByGravity = useGravity;
         b.MotionType = isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         b.AllowedMotion = ToMotionAxes(constraints);
+        b.EnableCcd = continuousCollision;
         ApplyDamping();
         if (!isKinematic && !Configured)
         {

@@ -43,8 +43,12 @@ public static class Prefs
     /// <summary>Raised on the main thread when loading had to set a damaged file aside.</summary>
     public static event Action<string>? DamagedFileSetAside;
 
-    /// <summary>Raised on the main thread with a sentence for the player when opening had to mend the folder.</summary>
-    public static event Action<string>? Mended;
+    /// <summary>Raised with a sentence for the player when the store had to mend the folder (the data folder's own report).</summary>
+    public static event Action<string>? Mended
+    {
+        add => DataFiles.Mended += value;
+        remove => DataFiles.Mended -= value;
+    }
 
     public static string? Folder => folder;
 
@@ -82,8 +86,8 @@ public static class Prefs
         var main = Path.Combine(dataFolder, FileName);
         var backup = Path.Combine(dataFolder, BackupName);
         ClearTemporary(Path.Combine(dataFolder, TempName));
-        if (!IsPlainFile(backup))
-            SetAside(backup, "backup of the preferences");
+        if (DataFiles.KindAt(backup) is not (DataEntryKind.None or DataEntryKind.File))
+            ClearAway(backup, owned: false);
         if (TryRead(main, out var loaded))
         {
             Fill(loaded);
@@ -164,6 +168,22 @@ public static class Prefs
         pendingWrite.Wait();
     }
 
+    /// <summary>
+    /// Waits, from any thread, for the write in flight to reach the disk, at most for the given time; for ending the
+    /// process when the main thread cannot. Whether it finished.
+    /// </summary>
+    public static bool WaitForPendingWrite(TimeSpan timeout)
+    {
+        try
+        {
+            return pendingWrite.Wait(timeout);
+        }
+        catch (AggregateException)
+        {
+            return true;
+        }
+    }
+
     internal static void OnFrameStart() => inFrame = true;
 
     internal static void OnFrameEnd()
@@ -239,12 +259,12 @@ public static class Prefs
             WriteStepHook?.Invoke("rename");
             // The main file becomes the backup by a rename, so the backup is always a whole file; until the next
             // rename there is no main file, and the loader takes the backup.
-            if (File.Exists(main) && TryRead(main, out _))
+            if (DataFiles.IsFile(main) && TryRead(main, out _))
             {
-                File.Move(main, backup, overwrite: true);
+                DataFiles.MoveOver(main, backup);
                 WriteStepHook?.Invoke("swap");
             }
-            File.Move(temp, main, overwrite: true);
+            DataFiles.MoveOver(temp, main);
             WriteStepHook?.Invoke("done");
             writeFailed = false;
             if (failureLogged)
@@ -278,20 +298,16 @@ public static class Prefs
         }
     }
 
-    // Only a regular file is read, and no more of it than the bound: a pipe would never end, a device never stop.
+    // Only a regular file is read, and no more of it than the bound; anything else at the name (a pipe that would
+    // never end, a device that would never stop, a link) is set aside as it is met.
     // A key given twice is a file no run of the game wrote, and so a damaged one.
     private static bool TryRead(string path, out JsonObject result)
     {
         result = [];
         try
         {
-            if (!IsPlainFile(path))
-                return false;
-            var info = new FileInfo(path);
-            if (!info.Exists || info.Length == 0 || info.Length > MaxFileBytes)
-                return false;
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
-            if (!stream.CanSeek)
+            using var stream = DataFiles.OpenRead(path);
+            if (stream is null || stream.Length == 0 || stream.Length > MaxFileBytes)
                 return false;
             var bytes = new byte[MaxFileBytes + 1];
             var length = 0;
@@ -312,70 +328,49 @@ public static class Prefs
         }
     }
 
-    // Nothing, or a file the store may read and rename over: no folder, and, judged by what a link points at,
-    // nothing without a length of its own (pipes and devices report none; an empty file is damaged anyway).
-    private static bool IsPlainFile(string path)
-    {
-        if (Directory.Exists(path))
-            return false;
-        var info = new FileInfo(path);
-        return !info.Exists || info.Length > 0;
-    }
-
-    // The temporary file holds nothing worth keeping: whatever blocks its name goes.
+    // The temporary file holds nothing worth keeping: a file left by a write cut short goes quietly, whatever else
+    // blocks its name goes with a word.
     private static void ClearTemporary(string temp)
     {
+        var kind = DataFiles.KindAt(temp);
+        if (kind == DataEntryKind.File)
+            TryDelete(temp);
+        else if (kind != DataEntryKind.None)
+            ClearAway(temp, owned: true);
+    }
+
+    private static void ClearAway(string path, bool owned)
+    {
         try
         {
-            if (Directory.Exists(temp) && !DataFiles.IsLink(temp))
-            {
-                Directory.Delete(temp, recursive: true);
-                Tell($"A folder named {TempName} kept the preferences from being saved; it was removed");
-            }
-            else if (DataFiles.IsLink(temp))
-            {
-                File.Delete(temp);
-                EngineLog.Warning($"A link stood where {TempName} goes; it was removed");
-            }
-            else if (DataFiles.AnythingAt(temp))
-            {
-                File.Delete(temp);
-            }
+            DataFiles.MakeWay(path, DataFiles.KindAt(path), owned);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (DataFileException e)
         {
-            EngineLog.Warning($"{TempName} is in the way and could not be removed: {e.Message}");
+            // It stays where it is; the next write puts a good file in its place where it can.
+            EngineLog.Warning(e.Message);
         }
     }
 
-    // A damaged file, or something that is no file, goes out of the way under a new name, kept for whoever wants it.
+    // A damaged file goes out of the way under a new name, kept for whoever wants it.
     private static void SetAside(string path, string what)
     {
-        if (!DataFiles.AnythingAt(path))
+        if (!DataFiles.IsFile(path))
             return;
-        var aside = Path.Combine(Path.GetDirectoryName(path)!, $"{Path.GetFileNameWithoutExtension(path)}.damaged-{DateTime.UtcNow:yyyyMMddHHmmss}.json");
+        var aside = DataFiles.SetAsideName(path);
         try
         {
-            // A rename moves a link itself, never what it points at.
-            if (Directory.Exists(path))
-                Directory.Move(path, aside);
-            else
-                File.Move(path, aside, overwrite: true);
-            Tell($"The {what} was damaged or not a file; it was set aside as {Path.GetFileName(aside)}");
+            File.Move(path, aside, overwrite: false);
+            Tell($"The {what} was damaged; it was set aside as {Path.GetFileName(aside)}");
             DamagedFileSetAside?.Invoke(aside);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // It stays where it is; the next write puts a good file in its place where it can.
             EngineLog.Warning($"The {what} was damaged and could not be set aside: {e.Message}");
         }
     }
 
-    private static void Tell(string text)
-    {
-        EngineLog.Warning(text);
-        Mended?.Invoke(text);
-    }
+    private static void Tell(string text) => DataFiles.Tell(text);
 
     private static void Fill(JsonObject obj)
     {

@@ -46,6 +46,24 @@ public sealed class Canvas : Actor
         }
     }
 
+    /// <summary>
+    /// Whether an object of an interface is drawn now: it is active, and the canvas it draws with is on. That is the
+    /// nearest switched-on canvas above it that keeps its own order, else the top canvas of its tree.
+    /// </summary>
+    public static bool Draws(Transform t)
+    {
+        if (!t.SceneObject.ActiveInHierarchy) return false;
+        Canvas? top = null;
+        for (Transform? at = t; at != null; at = at.Parent)
+        {
+            var c = at.SceneObject.GetComponent<Canvas>();
+            if (c == null) continue;
+            if (c.OverrideSorting && c.IsActiveAndEnabled) return true;
+            top = c;
+        }
+        return top != null && top.IsActiveAndEnabled;
+    }
+
     /// <summary>Whether this canvas draws at its own order: it is a root, or it overrides the sorting.</summary>
     internal bool SortsItself => OverrideSorting || IsRoot;
 

@@ -182,7 +182,7 @@ public sealed class VideoPlayer : Actor
         if (uri != null && uri.IsFile) path = uri.LocalPath;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            bytes = DataFiles.ReadFile(path);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

@@ -75,7 +75,9 @@ public class WebClient
                 throw new WebRequestException(response.StatusCode, $"The remote server returned an error: ({(int)response.StatusCode}) {response.ReasonPhrase}.");
             var total = response.Content.Headers.ContentLength ?? -1;
             await using (var body = await response.Content.ReadAsStreamAsync(token).ConfigureAwait(false))
-            await using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, 81920, useAsync: true))
+            // Made afresh and moved into place through the data folder's rule: a link planted at either name, or in
+            // place of the folder they lie in, is never written through.
+            await using (var file = DataFiles.CreateFresh(temporary, FileShare.None, 81920))
             {
                 var buffer = new byte[81920];
                 long received = 0;
@@ -92,7 +94,7 @@ public class WebClient
                 if (total >= 0 && received != total)
                     throw new IOException($"The connection closed after {received} of {total} bytes");
             }
-            File.Move(temporary, fileName, overwrite: true);
+            DataFiles.MoveOver(temporary, fileName);
         }
         catch (OperationCanceledException) when (token.IsCancellationRequested)
         {
@@ -146,7 +148,7 @@ public class WebClient
     {
         try
         {
-            if (File.Exists(path))
+            if (DataFiles.KindAt(path) == DataEntryKind.File)
                 File.Delete(path);
         }
         catch (IOException)

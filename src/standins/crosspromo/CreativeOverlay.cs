@@ -1,8 +1,11 @@
+using System.Globalization;
 using System.Numerics;
 using Ropeburn.Platform;
 using Ropeburn.Platform.Rendering;
 using Ropeburn.Platform.Ui;
 using Ropeburn.Platform.Video;
+using Ropeburn.StandIns.Locale;
+using Ropeburn.StandIns.Sdk.Ads;
 
 namespace Ropeburn.StandIns.CrossPromo;
 
@@ -80,7 +83,7 @@ public sealed class CreativeOverlay : Actor
         {
             // The text changes once a second, not every frame.
             shownSeconds = seconds;
-            countdown.Text = "Reward in " + seconds;
+            Caption(LocalAdTexts.RewardIn, seconds.ToString(CultureInfo.InvariantCulture));
         }
     }
 
@@ -139,10 +142,14 @@ public sealed class CreativeOverlay : Actor
             var inset = CloseSize + 2 * CloseMargin;
             caption.OffsetMin = new Vector2(inset, -TopBand);
             caption.OffsetMax = new Vector2(-inset, 0);
-            countdown = caption.AddLabel(stillWatched ? "Reward in " + (int)StillSeconds : "Watch to the end for your reward", 30);
+            countdown = caption.AddLabel(string.Empty, 30);
             countdown.AutoSize = true;
             countdown.MinSize = 14;
             countdown.MaxSize = 30;
+            if (stillWatched)
+                Caption(LocalAdTexts.RewardIn, ((int)StillSeconds).ToString(CultureInfo.InvariantCulture));
+            else
+                Caption(LocalAdTexts.WatchToEnd);
         }
     }
 
@@ -160,7 +167,13 @@ public sealed class CreativeOverlay : Actor
         if (Watched)
             return;
         Watched = true;
+        Caption(LocalAdTexts.RewardEarned);
+    }
+
+    // The caption in the player's language from the frame it first shows.
+    private void Caption(string id, params string[] parameters)
+    {
         if (countdown is not null)
-            countdown.Text = "Reward earned";
+            StandInText.Put(countdown, id, LocalAdTexts.English[id], parameters);
     }
 }

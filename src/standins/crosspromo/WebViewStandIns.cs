@@ -91,7 +91,7 @@ public static class WebViewStandIns
             Banner = null;
         }
         var path = ContentPath(document);
-        if (!File.Exists(path))
+        if (!DataFiles.FileExists(path))
         {
             NativeBridge.SendMessage(BannerReceiver, "OnBannerFailedToShow", id);
             return;
@@ -115,7 +115,7 @@ public static class WebViewStandIns
     private static void ShowInterstitial(string id, string document)
     {
         var path = ContentPath(document);
-        if (FullScreen is not null || !File.Exists(path))
+        if (FullScreen is not null || !DataFiles.FileExists(path))
         {
             NativeBridge.SendMessage(InterstitialReceiver, "OnAdFailedToShow", id);
             return;
@@ -134,7 +134,7 @@ public static class WebViewStandIns
     private static void ShowRewarded(string id, string document, NativeListener? listener)
     {
         var path = ContentPath(document);
-        if (FullScreen is not null || !File.Exists(path))
+        if (FullScreen is not null || !DataFiles.FileExists(path))
         {
             Tell(listener, id, "shown", "false");
             Tell(listener, id, "hidden", "false");

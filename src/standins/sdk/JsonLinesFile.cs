@@ -29,13 +29,17 @@ public sealed class JsonLinesFile(string path, long maxBytes = JsonLinesFile.Def
         {
             try
             {
-                var dir = System.IO.Path.GetDirectoryName(Path);
-                if (!string.IsNullOrEmpty(dir))
-                    Directory.CreateDirectory(dir);
-                var info = new FileInfo(Path);
-                if (info.Exists && info.Length + bytes > maxBytes)
-                    File.Move(Path, Path + ".1", overwrite: true);
-                File.AppendAllText(Path, line, Utf8);
+                // Opened through the data folder's rule: a link or a pipe in the file's place is set aside, never
+                // written through or waited on.
+                var stream = Platform.DataFiles.OpenWrite(Path, FileMode.Append);
+                if (stream.Length > 0 && stream.Length + bytes > maxBytes)
+                {
+                    stream.Dispose();
+                    Platform.DataFiles.MoveOver(Path, Path + ".1");
+                    stream = Platform.DataFiles.CreateFresh(Path, FileShare.Read);
+                }
+                using (stream)
+                    stream.Write(Utf8.GetBytes(line));
             }
             catch (IOException e)
             {
@@ -54,9 +58,9 @@ public sealed class JsonLinesFile(string path, long maxBytes = JsonLinesFile.Def
         var list = new List<JsonElement>();
         lock (gate)
         {
-            if (!File.Exists(Path))
+            if (Platform.DataFiles.ReadAllText(Path) is not { } text)
                 return list;
-            foreach (var line in File.ReadAllLines(Path))
+            foreach (var line in text.Split('\n'))
             {
                 if (line.Length > 0)
                     list.Add(JsonDocument.Parse(line).RootElement.Clone());

@@ -157,6 +157,11 @@ public class FleetContentTests
             var rims = car.GetComponentInChildren<WheelsPartsCombiner>()!;
             Assert.Equal(8, rims.meshFilters.Length);
             Assert.Same(entry.Rims, rims.parts.Single().parts);
+            // The garage offers the rims as a part slot of their own, with a view of the wheels.
+            var slots = new List<CustomizationsIndicators>();
+            car.GetComponentsInChildren(slots, includeInactive: true);
+            var rimSlot = slots.Single(s => s.customization.parts == entry.Rims);
+            Assert.Equal((TranslationKeys.SlotRims, Garage.GarageViews.Rims), (rimSlot.customization.name, rimSlot.settings));
             foreach (var painter in painters)
             {
                 foreach (var renderer in painter.meshRenderers)

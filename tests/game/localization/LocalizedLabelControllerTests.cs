@@ -48,9 +48,12 @@ public class LocalizedLabelControllerTests
         Assert.Equal(["", "", "", "x"], controller.parameters);
     }
 
-    private sealed class FakeFont : ILabelFont
+    internal sealed class FakeFont : ILabelFont
     {
-        public string Name => "Fake";
+        public string Name { get; init; } = "Fake";
+
+        /// <summary>Which characters the font draws; all of them unless set.</summary>
+        public Func<char, bool> Draws { get; init; } = static _ => true;
 
         public bool IsDynamic => true;
 
@@ -58,7 +61,7 @@ public class LocalizedLabelControllerTests
 
         public float LineHeight => 9f;
 
-        public bool HasCharacter(char c) => true;
+        public bool HasCharacter(char c) => Draws(c);
 
         public void RequestCharactersInTexture(string characters, int size, FontStyles style)
         {
@@ -72,7 +75,7 @@ public class LocalizedLabelControllerTests
         }
     }
 
-    private sealed class FakeLabel : ILocalizedLabel
+    internal sealed class FakeLabel : ILocalizedLabel
     {
         public event Action? FontChanged
         {

@@ -7,7 +7,7 @@ namespace Ropeburn.Game.Tests.Localization;
 
 public class ShippedTranslationsTests
 {
-    private static readonly string[] Shipped = ["English", "Spanish", "French", "German", "Portuguese", "Russian", "Turkish", "Arabic", "Japanese", "ChineseSimplified"];
+    internal static readonly string[] Shipped = ["English", "Spanish", "French", "German", "Portuguese", "Russian", "Turkish", "Arabic", "Japanese", "ChineseSimplified"];
 
     private static JsonObject ShippedConfig() =>
         JsonNode.Parse(File.ReadAllText(Path.Combine(LocalizationBoot.ShippedResources, "Core", "config.json")))!.AsObject();

@@ -31,13 +31,32 @@ public class CoinFlyInTests
         Assert.Equal("350", text.Text);
         Assert.False(flyIn.IsPlaying);
 
-        // A caller that has already paid names the amount before; the label, which shows the paid amount, stays.
+        // A caller that has already paid counts from the amount before.
         coins.Add(50);
-        Assert.Equal("350", text.Text);
-        CurrencyAnimator.Play(coins, 300, 50);
+        CurrencyAnimator.Play(coins, 350, 25);
         Frames.Run();
         Assert.Equal("350", text.Text);
         Assert.Equal(TopBarView.Instance.Transform.Position, new Vector3(flyIn.Transform.Position.X, flyIn.Transform.Position.Y, TopBarView.Instance.Transform.Position.Z));
+    }
+
+    [Fact]
+    public void Coins_that_would_pass_the_largest_amount_count_up_to_it_and_never_wrap_round() => FreshGame.Run(typeof(CoinFlyInTests), nameof(NearTheTop));
+
+    public static void NearTheTop()
+    {
+        var (coins, _, text) = TopBarWithCoins();
+        coins.Add(int.MaxValue - 300 - 20);
+        CurrencyAnimator.Play(coins, 50);
+        coins.Add(50);
+        var least = int.MaxValue;
+        for (var i = 0; i < 130; i++)
+        {
+            Frames.Run();
+            least = Math.Min(least, int.Parse(text.Text, System.Globalization.CultureInfo.InvariantCulture));
+        }
+        Assert.Equal(int.MaxValue - 20, least);
+        Assert.Equal(int.MaxValue, coins.Value);
+        Assert.Equal(int.MaxValue.ToString(System.Globalization.CultureInfo.InvariantCulture), text.Text);
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Ropeburn.Content.GameFramework;
 using Ropeburn.Content.Screens.Level;
@@ -118,6 +119,36 @@ public class GameOverTests
         Assert.Equal(sectors, string.Join(',', dial.areas.Select(a => a.Multiplier)));
         Assert.True(dial.canvasGroup!.Interactable);
         Assert.Equal(Vector3.One, SceneObject.Find(GameOverPanel.X1ButtonName)!.Transform.LocalScale);
+    }
+
+    // A remote list builds no more sectors than the dial can hold, however long it is; what is left out is told once.
+    [Theory]
+    [InlineData(11, "1,2,3,4,5,6,7,8,9,10", 1)]
+    [InlineData(500_000, "1,2,3,4,5,6,7,8,9,10", 499_990)]
+    [InlineData(10, "1,2,3,4,5,6,7,8,9,10", 0)]
+    public void A_long_multiplier_list_builds_the_dials_most_sectors_and_warns_once(int entries, string sectors, int leftOut) =>
+        FreshGame.Run(typeof(GameOverTests), nameof(LongList), entries.ToString(CultureInfo.InvariantCulture), sectors, leftOut.ToString(CultureInfo.InvariantCulture));
+
+    public static void LongList(string entries, string sectors, string leftOut)
+    {
+        // Invalid pieces among them are skipped before the bound is counted.
+        var list = "x,0," + string.Join(',', Enumerable.Range(1, int.Parse(entries, CultureInfo.InvariantCulture)));
+        Ropeburn.Sdk.Remote.RemoteConfig.remoteConfig = new FixedRemoteConfig(new() { [ClockRewardButton.MultipliersKey] = list });
+        var warnings = new List<string>();
+        EngineLog.MessageLogged += m =>
+        {
+            if (m.Severity == LogSeverity.Warning && m.Text.Contains("reward dial", StringComparison.Ordinal))
+                warnings.Add(m.Text);
+        };
+        OpenLevel(rival: 1);
+        Finish(won: false);
+        var dial = GameOverView.Instance!.clockRewardButton!;
+        Assert.Equal(sectors, string.Join(',', dial.areas.Select(a => a.Multiplier)));
+        Assert.Equal(ClockRewardButton.MaxAreas, dial.areaContainer!.ChildCount - 1);
+        if (leftOut == "0")
+            Assert.Empty(warnings);
+        else
+            Assert.Equal($"The reward dial takes at most 10 multipliers: the {leftOut} after them in clock_reward_multipliers are left out", Assert.Single(warnings));
     }
 
     // Whatever multiplier reaches the run, what it pays is no debt and no wrapped-round number.

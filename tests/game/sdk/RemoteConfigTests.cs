@@ -71,6 +71,39 @@ public class RemoteConfigTests
         Assert.Contains("Can't parse on with value 1", lines);
     }
 
+    // A megabyte in every value: the readers keep their defaults, too many digits are no number, and the log quotes
+    // only the start of each value instead of being flooded by it.
+    [Fact]
+    public void Huge_values_keep_the_defaults_and_the_log_quotes_their_start() => FreshGame.Run(typeof(RemoteConfigTests), nameof(Huge));
+
+    public static void Huge()
+    {
+        var folder = SdkTestGame.Start();
+        var digits = new string('1', 1 << 20);
+        var list = string.Join(',', Enumerable.Repeat('1', 1 << 19));
+        File.WriteAllText(Path.Combine(folder, "remote-config.json"), $$"""{"count":"{{digits}}","pace":"{{digits}}","small":"1e999","on":"{{list}}","kind":"{{list}}"}""");
+        var lines = new List<string>();
+        EngineLog.MessageLogged += m => lines.Add(m.Text);
+        StartWithAnalytics(folder, SdkConsentStatus.Denied);
+        Frames.Until(() => RemoteConfig.IsReady, 5, "the first fetch");
+        var count = 7;
+        var pace = 0.5f;
+        var small = 0.25f;
+        var on = true;
+        var kind = DayOfWeek.Monday;
+        RemoteConfig.GetRemoteValue("count", ref count);
+        RemoteConfig.GetRemoteValue("pace", ref pace);
+        RemoteConfig.GetRemoteValue("small", ref small);
+        RemoteConfig.GetRemoteValue("on", ref on);
+        RemoteConfig.GetRemoteValue("kind", ref kind);
+        Assert.Equal((7, 0.5f, 0.25f, true, DayOfWeek.Monday), (count, pace, small, on, kind));
+        var quoted = lines.Where(l => l.StartsWith("Can't parse", StringComparison.Ordinal)).ToList();
+        Assert.Equal(5, quoted.Count);
+        Assert.Contains($"Can't parse count with value {digits[..RemoteConfig.QuotedLength]}… (1048576 characters)", quoted);
+        Assert.Contains("Can't parse small with value 1e999", quoted);
+        Assert.All(lines, l => Assert.InRange(l.Length, 0, 199));
+    }
+
     [Fact]
     public void Pushed_values_replace_the_set_and_a_bad_push_keeps_it() => FreshGame.Run(typeof(RemoteConfigTests), nameof(Pushed));
 

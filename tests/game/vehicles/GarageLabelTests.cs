@@ -64,4 +64,59 @@ public class GarageLabelTests
         Frames.Run(2);
         Assert.Equal("Scoop", tile.textLabel.Text);
     }
+
+    // Long names that take a second line on a part tile: the Spanish steelie rim, the French twin spoke, a Spanish hood piece.
+    [Theory]
+    [InlineData("Llanta de acero")]
+    [InlineData("Branches doubles")]
+    [InlineData("Joroba de capó")]
+    public void A_locked_part_tiles_name_of_two_lines_stays_clear_of_its_lock(string name) =>
+        FreshGame.Run(typeof(GarageLabelTests), nameof(LockClearOfName), name);
+
+    public static void LockClearOfName(string name)
+    {
+        var canvas = Canvas.Create("Row", new System.Numerics.Vector2(1280f, 720f));
+        var tile = GarageTiles.Part().Instantiate(canvas.Transform).GetComponent<PartTile>()!;
+        tile.Refresh(new Unlockable { id = "rim", name = "Rim", displayName = "rim" });
+        tile.textLabel!.Text = name;
+        Frames.Run(2);
+        var veil = tile.locked!.GetComponent<Image>()!;
+        Assert.True(veil.SceneObject.ActiveInHierarchy, "the tile of an item not owned shows no lock");
+
+        // Where the name's text begins, up from its box by its alignment.
+        var label = tile.textLabel;
+        var box = ((RectTransform)label.Transform).ScreenRect;
+        var layout = new Platform.Text.TextLayout(label.Fonts);
+        layout.Build(label.Text, label.Style with { FontSize = label.FontSizeUsed, AutoSize = false }, box.Width, box.Height, 1f);
+        Assert.True(layout.Lines.Count(static l => l.Pieces.Count > 0) == 2, $"'{name}' does not take two lines, so the test shows nothing");
+        var height = layout.Height;
+        var textTop = ((int)label.Alignment / 3) switch
+        {
+            0 => box.Y + box.Height,
+            1 => box.Y + (box.Height / 2f) + (height / 2f),
+            _ => box.Y + height,
+        };
+
+        // The lock's lowest opaque row in the veil's picture, placed as a sliced picture places it.
+        var sprite = veil.Sprite!;
+        var picture = sprite.Texture;
+        var lowest = -1;
+        for (var y = picture.Height - 1; y >= 0 && lowest < 0; y--)
+        {
+            for (var x = 0; x < picture.Width; x++)
+            {
+                if (picture.GetPixel(x, y).A > 230)
+                {
+                    lowest = y;
+                    break;
+                }
+            }
+        }
+        Assert.True(lowest >= 0, "the veil has no lock");
+        var fromBottom = picture.Height - 1 - lowest;
+        var veilBox = ((RectTransform)veil.Transform).ScreenRect;
+        var edge = sprite.Border.Y;
+        var lockBottom = veilBox.Y + (fromBottom <= edge ? fromBottom : edge + ((fromBottom - edge) * (veilBox.Height - (2 * edge)) / (picture.Height - (2 * edge))));
+        Assert.True(textTop < lockBottom, $"'{name}' reaches {textTop:0.0} px up the tile, under the lock from {lockBottom:0.0} px");
+    }
 }

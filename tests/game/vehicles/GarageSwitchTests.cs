@@ -33,7 +33,9 @@ public class GarageSwitchTests
         var shown = 0;
         for (var i = 0; i < panel.container!.ChildCount; i++)
             shown += panel.container.GetChild(i).SceneObject.ActiveSelf ? 1 : 0;
-        Assert.Equal((entry.Slots.Count, entry.Slots.Count), (panel.indicators.Count, shown));
+        // The body slots and the rims of the car shown last, and nothing of the cars before it.
+        Assert.Equal((entry.Slots.Count + 1, entry.Slots.Count + 1), (panel.indicators.Count, shown));
+        Assert.Same(entry.Rims, panel.indicators[^1].Parts);
         Assert.Equal(2, PaintPanel.Instance!.indicators.Count);
     }
 }

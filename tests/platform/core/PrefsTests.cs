@@ -116,7 +116,7 @@ public class PrefsTests
     [InlineData("a folder as the temporary file", "dir", Prefs.TempName, "Main 40 told 1")]
     [InlineData("a pipe as the save", "fifo", Prefs.FileName, "Backup 90 told 1")]
     [InlineData("the save linked to an endless device", "zero", Prefs.FileName, "Backup 90 told 1")]
-    [InlineData("the temporary file linked outside", "link", Prefs.TempName, "Main 40 told 0")]
+    [InlineData("the temporary file linked outside", "link", Prefs.TempName, "Main 40 told 1")]
     public void What_is_no_file_is_cleared_out_of_the_way_and_saving_works_again(string situation, string kind, string name, string loaded)
     {
         var dir = FreshGame.NewDataFolder();
@@ -184,9 +184,12 @@ public class PrefsTests
         Prefs.Flush();
         var main = Path.Combine(dir, Prefs.FileName);
         var before = File.ReadAllText(main);
-        // Where the temporary file must go there is a folder: every write fails at the file layer, as on a full disk.
-        var blocker = Path.Combine(dir, Prefs.FileName + ".tmp");
-        Directory.CreateDirectory(blocker);
+        // Every write fails halfway through the temporary file, as on a full disk.
+        Prefs.WriteStepHook = step =>
+        {
+            if (step == "temp")
+                throw new IOException("No space left on device");
+        };
         Prefs.SetInt("coins", 200);
         Prefs.Flush();
         Prefs.SetInt("coins", 300);
@@ -197,7 +200,7 @@ public class PrefsTests
         Assert.Equal(300, Prefs.GetInt("coins"));
 
         // Space is freed: with no further change the store writes again by itself.
-        Directory.Delete(blocker);
+        Prefs.WriteStepHook = null;
         Frames.RunSeconds(Prefs.RetryDelay + 1);
         Prefs.PendingWrite.Wait();
         Assert.Contains("300", File.ReadAllText(main));

@@ -25,6 +25,28 @@ public class RigidbodyTests
     }
 
     [Theory]
+    [InlineData(false, 0.05f, 1f)]
+    [InlineData(true, 0f, 0.01f)]
+    public void A_fast_ball_sinks_into_the_ground_where_it_lands_unless_its_contacts_are_sought_along_its_path(bool continuous, float least, float most) =>
+        FreshGame.Run(typeof(RigidbodyTests), nameof(FastLanding), continuous ? "on" : "off", least.ToString(System.Globalization.CultureInfo.InvariantCulture), most.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    public static void FastLanding(string continuous, string least, string most)
+    {
+        Build.Ground();
+        var ball = Build.Ball(new Vector3(0f, 2f, 0f), radius: 0.4f);
+        ball.ContinuousCollision = continuous == "on";
+        ball.Velocity = new Vector3(0f, -8f, 0f);
+        var deepest = 0f;
+        for (var i = 0; i < 100; i++)
+        {
+            Build.Steps();
+            deepest = MathF.Max(deepest, 0.4f - ball.Position.Y);
+        }
+        Assert.InRange(deepest, float.Parse(least, System.Globalization.CultureInfo.InvariantCulture), float.Parse(most, System.Globalization.CultureInfo.InvariantCulture));
+        Assert.InRange(ball.Position.Y, 0.38f, 0.42f);
+    }
+
+    [Theory]
     [InlineData(ForceMode.Force, 10f, 0.1f)]
     [InlineData(ForceMode.Acceleration, 10f, 0.2f)]
     [InlineData(ForceMode.Impulse, 10f, 5f)]

@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace Ropeburn.TestSupport.Promo;
 
-/// <summary>The promo server's creatives, drawn on the spot: still banners and an interstitial, animated clips.</summary>
+/// <summary>
+/// The promo server's creatives, drawn on the spot: still banners and an interstitial, animated clips. Each carries
+/// only the promoted game's name, which no language translates; the words around a house ad are the game's own.
+/// </summary>
 public static class PromoCreatives
 {
     private static readonly SKColor Ink = new(0x1B, 0x24, 0x40);
@@ -13,7 +16,7 @@ public static class PromoCreatives
 
     public static byte[] Png(int width, int height, string title, SKColor top, SKColor bottom) => Encode(Draw(width, height, title, top, bottom, 0, flat: false));
 
-    public static byte[] BannerPng(int width, int height) => Png(width, height, "CRATE SMASH  -  PLAY FREE", Video, Ink);
+    public static byte[] BannerPng(int width, int height) => Png(width, height, "CRATE SMASH", Video, Ink);
 
     public static byte[] InterstitialPng() => Png(960, 540, "CRATE SMASH", Video, Danger);
 

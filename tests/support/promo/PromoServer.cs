@@ -33,8 +33,8 @@ public sealed class PromoServer : IDisposable
         files["/creatives/banner.png"] = (PromoCreatives.BannerPng(640, 100), "image/png");
         files["/creatives/banner-tablet.png"] = (PromoCreatives.BannerPng(1456, 180), "image/png");
         files["/creatives/interstitial.png"] = (PromoCreatives.InterstitialPng(), "image/png");
-        files["/creatives/rewarded.gif"] = (PromoCreatives.Clip(960, 540, "WATCH TO WIN", 20), "image/gif");
-        files["/creatives/square.gif"] = (PromoCreatives.Clip(256, 256, "PLAY", 12), "image/gif");
+        files["/creatives/rewarded.gif"] = (PromoCreatives.Clip(960, 540, "CRATE SMASH", 20), "image/gif");
+        files["/creatives/square.gif"] = (PromoCreatives.Clip(256, 256, "STUNT JUMP", 12), "image/gif");
         foreach (var page in (string[])["banner", "interstitial", "rewarded"])
             files["/pages/" + page + ".html"] = (Encoding.UTF8.GetBytes("<!doctype html><html><body><img src=\"$asset_path_0$\"></body></html>"), "text/html");
         _ = Task.Run(Accept);

@@ -12,7 +12,7 @@ public sealed class PlaytestContext : IDisposable
 {
     readonly int errorsAtStart;
     readonly bool ownsDataDir;
-    DataFolder? folder;
+    FolderSession? session;
 
     public int Seed { get; }
 
@@ -31,13 +31,12 @@ public sealed class PlaytestContext : IDisposable
     {
         Seed = seed;
         ownsDataDir = dataDir == null;
-        folder = DataFolder.Claim(dataDir ?? Path.Combine(Path.GetTempPath(), "ropeburn-playtest-" + Guid.NewGuid().ToString("N")[..12]));
-        DataDir = folder.Path;
-        App.DataPath = DataDir;
         // Runs play on a system set to English, whatever this machine is set to: a first launch takes its
         // language from the system (shots may set another).
         App.SystemCulture = System.Globalization.CultureInfo.GetCultureInfo("en-US");
-        Prefs.Open(DataDir);
+        // The folder is opened as the game opens it: claimed, its log written, its store read.
+        session = FolderSession.Open(dataDir ?? Path.Combine(Path.GetTempPath(), "ropeburn-playtest-" + Guid.NewGuid().ToString("N")[..12]));
+        DataDir = session.Folder.Path;
         errorsAtStart = EngineLog.ErrorCount;
         EngineLog.MessageLogged += Collect;
         GameLoop.Start(seed);
@@ -52,6 +51,9 @@ public sealed class PlaytestContext : IDisposable
         if (m.Severity >= LogSeverity.Error && ErrorMessages.Count == 1 && m.StackTrace.Length > 0)
             FirstErrorStack ??= m.StackTrace;
     }
+
+    /// <summary>The game's log in the data folder, or null when it could not be opened.</summary>
+    public FileLog? Log => session?.Log;
 
     /// <summary>The runner a verb asked for: a real window, or none.</summary>
     public IRunner OpenRunner(bool window, int width, int height, PressMethod method = PressMethod.WindowQueue) =>
@@ -73,16 +75,16 @@ public sealed class PlaytestContext : IDisposable
     public void ReleaseDataFolder()
     {
         Prefs.Flush();
-        folder?.Dispose();
-        folder = null;
+        session?.Dispose();
+        session = null;
     }
 
     public void Dispose()
     {
         EngineLog.MessageLogged -= Collect;
         GameLoop.Shutdown();
-        folder?.Dispose();
-        folder = null;
+        session?.Dispose();
+        session = null;
         if (ownsDataDir)
         {
             try

@@ -6,7 +6,7 @@ namespace Ropeburn.Playtest.Drivers;
 
 /// <summary>
 /// The garage's pictures, reached with the pointer as a player reaches them: the whole car, the engine under the
-/// open hood, a part slot and a paint slot open, and a locked vehicle shown for a look.
+/// open hood, a part slot, the rims and a paint slot open, and a locked vehicle shown for a look.
 /// </summary>
 public static class GarageShots
 {
@@ -26,6 +26,12 @@ public static class GarageShots
         runner.Hold(1.2);
         shot("garage-parts");
         runner.Press("Slot Button slot_hood");
+        runner.Hold(0.8);
+
+        runner.Press("Slot Button slot_rims");
+        runner.Hold(1.2);
+        shot("garage-rims");
+        runner.Press("Slot Button slot_rims");
         runner.Hold(0.8);
 
         runner.Press(GaragePage.PaintTabName);

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Ropeburn.Content.CrossPromo;
 using Ropeburn.Desktop.Launch;
+using Ropeburn.Platform;
 using Ropeburn.Playtest.Core;
 using Ropeburn.StandIns.CrossPromo;
 using Ropeburn.StandIns.Sdk;
@@ -27,14 +28,15 @@ public sealed class HouseAdRun : IDisposable
     ];
 
     private readonly PromoServer server = new();
-    private readonly FileLog log;
+    private readonly FileLog? log;
+    private readonly string dataDir;
     private readonly HashSet<string> banners = new(StringComparer.Ordinal);
     private readonly HashSet<string> interstitials = new(StringComparer.Ordinal);
     private readonly HashSet<string> rewarded = new(StringComparer.Ordinal);
     private readonly string? trouble;
 
     /// <summary>Starts the server and points the game at it; call before the game boots.</summary>
-    public HouseAdRun(string dataDir, string? trouble)
+    public HouseAdRun(string dataDir, FileLog? log, string? trouble)
     {
         this.trouble = trouble;
         if (trouble is not null)
@@ -43,8 +45,8 @@ public sealed class HouseAdRun : IDisposable
         CrossPromoContent.BannerPageAddress = server.BannerPage;
         CrossPromoContent.Register();
         WriteRemoteConfig(Path.Combine(dataDir, StandInFiles.RemoteConfig));
-        log = new FileLog(dataDir);
-        log.Attach();
+        this.log = log;
+        this.dataDir = dataDir;
     }
 
     /// <summary>Where pictures of the house ads go, in a real window; none when not set.</summary>
@@ -105,26 +107,25 @@ public sealed class HouseAdRun : IDisposable
         result["serverDisplayEvents"] = server.Count("POST", "/api/event");
         using var self = Process.GetCurrentProcess();
         result["peakMb"] = Math.Round(self.PeakWorkingSet64 / (1024.0 * 1024.0), 1);
-        result["logBytes"] = FileSize(log.Path);
-        result["oldLogBytes"] = FileSize(Path.Combine(Path.GetDirectoryName(log.Path)!, FileLog.OldFileName));
-        result["logCapBytes"] = log.MaxBytes;
+        result["logBytes"] = FileSize(Path.Combine(dataDir, FileLog.FileName));
+        result["oldLogBytes"] = FileSize(Path.Combine(dataDir, FileLog.OldFileName));
+        result["logCapBytes"] = log?.MaxBytes ?? 0;
         if (ShotsDir is not null)
             result["shots"] = Shots;
     }
 
     public void Dispose()
     {
-        log.Dispose();
         server.Dispose();
     }
 
     // Whatever the folder's file already says stays, except the values this run is about.
     private static void WriteRemoteConfig(string path)
     {
-        var config = File.Exists(path) ? JsonNode.Parse(File.ReadAllText(path)) as JsonObject ?? [] : [];
+        var config = DataFiles.ReadAllText(path) is { } text ? JsonNode.Parse(text) as JsonObject ?? [] : [];
         foreach (var (key, flag, number) in RemoteValues)
             config[key] = flag is { } f ? JsonValue.Create(f) : JsonValue.Create(number);
-        File.WriteAllText(path, config.ToJsonString());
+        DataFiles.WriteAllBytes(path, System.Text.Encoding.UTF8.GetBytes(config.ToJsonString()));
     }
 
     private static long FileSize(string path) => File.Exists(path) ? new FileInfo(path).Length : 0;

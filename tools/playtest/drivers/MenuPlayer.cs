@@ -31,10 +31,16 @@ public sealed class MenuPlayer(IRunner runner, bool buyUpgrades)
     /// <summary>Coins paid for upgrades, for the ledger.</summary>
     public long Spent { get; private set; }
 
+    /// <summary>Where the purchases are also kept, in order, beside what is paid; none when nobody keeps the balance.</summary>
+    public CoinLedger? Ledger { get; set; }
+
+    // The engine is at its last level: there is nothing left to buy.
+    private bool nothingToBuy;
+
     public string LastAction { get; private set; } = "nothing";
 
     /// <summary>Whether the garage is worth a visit: the coins have grown to the last price it showed.</summary>
-    public bool WantsGarage => buyUpgrades && CurrencyController.Instance.mainCurrency.Value >= KnownUpgradeCost;
+    public bool WantsGarage => buyUpgrades && !nothingToBuy && CurrencyController.Instance.mainCurrency.Value >= KnownUpgradeCost;
 
     /// <summary>Acts once on the menu, if it is up and a moment has passed since the last press.</summary>
     public void Act()
@@ -88,6 +94,14 @@ public sealed class MenuPlayer(IRunner runner, bool buyUpgrades)
             Press(MenuTabBar.Tabs[MainMenuScene.GaragePage].Name, "opened the garage");
             return;
         }
+        if (ShownPanel() is { Engine: { } maxed } && maxed.level >= maxed.maxLevel)
+        {
+            // The panel shows the engine at its last level, and its upgrade button takes no press.
+            nothingToBuy = true;
+            garageDone = true;
+            LastAction = "saw the engine at its last level";
+            return;
+        }
         if (ShownPanel() is not { Engine: { } engine } panel || ControlLocator.Find(EnginePanel.UpgradeButtonName) is not { } button || !OnScreen(button))
         {
             // The page is still sliding in or the car still loading.
@@ -95,12 +109,6 @@ public sealed class MenuPlayer(IRunner runner, bool buyUpgrades)
             return;
         }
         var coins = CurrencyController.Instance.mainCurrency;
-        if (engine.level >= engine.maxLevel)
-        {
-            KnownUpgradeCost = int.MaxValue;
-            garageDone = true;
-            return;
-        }
         KnownUpgradeCost = panel.upgradeCost;
         if (coins.Value < panel.upgradeCost)
         {
@@ -113,6 +121,7 @@ public sealed class MenuPlayer(IRunner runner, bool buyUpgrades)
         {
             UpgradesBought++;
             Spent += before - coins.Value;
+            Ledger?.Spend(before - coins.Value);
             if (before - coins.Value != cost)
                 throw new PlaytestException($"the engine upgrade showed {cost} coins but took {before - coins.Value}");
         }

@@ -82,6 +82,9 @@ public sealed class ScreenPlayer
     /// <summary>Coins the duels and crates said they pay, summed.</summary>
     public long Promised { get; private set; }
 
+    /// <summary>Where the payments are also kept, in order, beside what is spent; none when nobody keeps the balance.</summary>
+    public CoinLedger? Balance { get; set; }
+
     /// <summary>What the player did last, for a reader of the output.</summary>
     public string LastAction { get; private set; } = "nothing";
 
@@ -202,7 +205,9 @@ public sealed class ScreenPlayer
         if (!paid)
             return;
         paying = false;
-        Promised += lastMultiplier != 1f && Plan == Reward.DialWatched ? (int)(lastMultiplier * lastTotal) : lastTotal;
+        var amount = lastMultiplier != 1f && Plan == Reward.DialWatched ? (int)(lastMultiplier * lastTotal) : lastTotal;
+        Promised += amount;
+        Balance?.Pay(amount);
         lastTotal = 0;
         lastMultiplier = 1f;
     }
@@ -275,6 +280,7 @@ public sealed class ScreenPlayer
                 crateCounted = true;
                 CratesOpened++;
                 Promised += view.TotalCoinsReward;
+                Balance?.Pay(view.TotalCoinsReward);
             }
             if (ControlLocator.Find(CratesWindow.ConfirmName) is { } confirm)
             {

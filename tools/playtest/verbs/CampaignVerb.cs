@@ -5,6 +5,7 @@ using Ropeburn.Content;
 using Ropeburn.Content.Levels;
 using Ropeburn.GameFramework;
 using Ropeburn.Gameplay;
+using Ropeburn.Gameplay.Crates;
 using Ropeburn.Platform;
 using Ropeburn.Playtest.Core;
 using Ropeburn.Playtest.Drivers;
@@ -41,7 +42,7 @@ public sealed class CampaignVerb : IVerb
         var noUpgrades = args.Has("no-upgrades");
         var watchVideos = args.Has("watch-videos");
         var trouble = args.String("promo-trouble");
-        using var houseAds = args.Has("house-ads") || trouble is not null ? new HouseAdRun(context.DataDir, trouble) : null;
+        using var houseAds = args.Has("house-ads") || trouble is not null ? new HouseAdRun(context.DataDir, context.Log, trouble) : null;
         var window = args.Has("window");
         var shots = args.String("shots");
         args.RejectUnknown();
@@ -64,7 +65,11 @@ public sealed class CampaignVerb : IVerb
             : [ScreenPlayer.Reward.X1, ScreenPlayer.Reward.X1Twice, ScreenPlayer.Reward.DialCancelled];
         var player = new ScreenPlayer(runner, driver, rewards);
         var stands = new DuelStands(player);
+        var coinWatch = new CoinWatch();
         var menu = new MenuPlayer(runner, !noUpgrades);
+        var ledger = new CoinLedger(startCoins);
+        player.Balance = ledger;
+        menu.Ledger = ledger;
         // Before the first duel the tap-to-play screen teaches the pedal and takes no other button.
         player.WantsGarage = () => player.Duels > 0 && menu.WantsGarage;
         var lastChange = Time.Now;
@@ -104,11 +109,12 @@ public sealed class CampaignVerb : IVerb
                     break;
                 }
             }
-            // A run that stops at its last duel first takes that duel's coins and opens its crate, as a player
-            // would before closing the game: what the relaunch finds is then what the run ended with.
+            // A run that stops at its last duel first takes that duel's coins, opens its crate and takes the prizes,
+            // as a player would before closing the game: what the relaunch finds is then what the run ended with.
+            // A crate that has opened hands the game back to tap-to-play while its prizes are still on show, and a
+            // level's last crate completes the level only once it is put away.
             var settleUntil = Time.Now + StallSeconds;
-            while (!stalled && !undecided && !MenuCheck.MenuLoaded && Time.Now < settleUntil
-                && (player.IsPaying || GameController.Instance.CurrentGameState is GameState.GAME_FINISHED or GameState.CRATE))
+            while (!stalled && !undecided && !MenuCheck.MenuLoaded && Time.Now < settleUntil && Unsettled(player))
             {
                 player.Step();
                 stands.Sample();
@@ -124,6 +130,7 @@ public sealed class CampaignVerb : IVerb
         {
             player.Detach();
             stands.Detach();
+            coinWatch.Detach();
         }
 
         var rivals = 0;
@@ -170,7 +177,9 @@ public sealed class CampaignVerb : IVerb
         result["coinsEarned"] = coins.Value - startCoins + menu.Spent;
         result["coinsSpent"] = menu.Spent;
         result["coinsPromised"] = player.Promised;
-        result["coinsAddUp"] = coins.Value - startCoins + menu.Spent == player.Promised;
+        result["coinsAddUp"] = coins.Value == ledger.Balance;
+        result["coinCounterFrames"] = coinWatch.FramesSeen;
+        result["coinCounterJumpsBack"] = coinWatch.JumpsBack.Take(5).ToList();
         result["rewardsTaken"] = player.RewardsTaken;
         result["videosWatched"] = player.VideosWatched;
         result["levelCompleted"] = levelsCompleted[0] > 0;
@@ -210,14 +219,24 @@ public sealed class CampaignVerb : IVerb
         var relaunch = Relaunch(context, result);
         if (relaunch is not { } r || !r.Map || r.Coins != coins.Value || r.RivalsBeaten != beaten || !r.Completed.SequenceEqual(levelsCompleted))
             throw new PlaytestException("the relaunch did not open on the menu with the coins and progress kept");
-        if (coins.Value - startCoins + menu.Spent != player.Promised)
-            throw new PlaytestException($"the balance moved by {coins.Value - startCoins} with {menu.Spent} spent, but the duels and crates said {player.Promised}");
+        if (coins.Value != ledger.Balance)
+            throw new PlaytestException($"the balance moved by {coins.Value - startCoins} with {menu.Spent} spent, but the duels and crates said {player.Promised}, for {ledger.Balance}");
+        if (coinWatch.JumpsBack.Count > 0)
+            throw new PlaytestException($"a coin counter went back {coinWatch.JumpsBack.Count} times on its way up, first {coinWatch.JumpsBack[0]}");
         if (undecided)
             throw new PlaytestException($"a duel was not decided within {UndecidedSeconds} s");
         // The house ads' own servers are ours: nothing in them may keep the game from going on.
         if (houseAds is not null && stalled)
             throw new PlaytestException($"the game stood still for {StallSeconds} s with house ads on");
     }
+
+    /// <summary>Whether a won duel still has something to hand out on the screens: its coins, a crate, the level's completion.</summary>
+    private static bool Unsettled(ScreenPlayer player) =>
+        player.IsPaying
+        || GameController.Instance.CurrentGameState is GameState.GAME_FINISHED or GameState.CRATE
+        || CratesController.Instance.cratesWindow.IsShown
+        || RewardsDepot.IsAnyCrate
+        || OwedRewards.Level.Length > 0;
 
     /// <summary>What a player would notice changing: the state, the scene, the rival, the coins, a window.</summary>
     private static string Signature(ScreenPlayer player, MenuPlayer menu) => string.Join('|',

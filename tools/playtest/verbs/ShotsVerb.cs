@@ -122,7 +122,7 @@ public sealed class ShotsVerb : IVerb
         TakeTheDialOrTheCoins(runner, Shot, prefix);
         runner.StepUntil(() => GameController.Instance.CurrentGameState == GameState.TAP_TO_PLAY && Car.playerCar is not null, 20);
         runner.Hold(1.2);
-        OpenCrates(runner);
+        OpenCrates(runner, Shot, prefix);
         Shot(prefix + "next-rival");
         runner.Press(Content.Screens.Level.TapToPlayPanel.HowToPlayButtonName);
         runner.Hold(2.2);
@@ -176,7 +176,8 @@ public sealed class ShotsVerb : IVerb
     }
 
     // A won duel may hand out a crate before the next rival: it is opened as a player does, tapped and collected.
-    private static void OpenCrates(IRunner runner)
+    // The first crate's coins are seen arriving: the top bar holds the amount before the crate, then counts up.
+    private static void OpenCrates(IRunner runner, Action<string> shot, string prefix)
     {
         for (var crate = 0; crate < 3 && ControlLocator.Find(Content.Screens.Crates.CratesWindow.TapAreaName) is not null; crate++)
         {
@@ -187,8 +188,24 @@ public sealed class ShotsVerb : IVerb
             }
             runner.Hold(0.8);
             if (ControlLocator.Find(Content.Screens.Crates.CratesWindow.ConfirmName) is { } confirm)
+            {
+                if (crate == 0)
+                    shot(prefix + "crate-won");
                 runner.Press(confirm);
-            runner.Hold(1.2);
+            }
+            if (crate == 0)
+            {
+                runner.Hold(0.2);
+                shot(prefix + "crate-coins-held");
+                runner.Hold(1.3);
+                shot(prefix + "crate-coins-counting");
+                runner.Hold(0.8);
+                shot(prefix + "crate-coins-counted");
+            }
+            else
+            {
+                runner.Hold(1.2);
+            }
         }
     }
 }

@@ -32,16 +32,21 @@ public static class TileArt
             c.DrawRoundRect(r, Radius, Radius, rim);
         }, Border);
 
-    /// <summary>A dark veil with a lock, laid over a tile that is not owned yet.</summary>
-    public static Sprite LockedVeil() =>
-        PictureCanvas.Sprite("TileLocked", Size, Size, c =>
+    /// <summary>
+    /// A dark veil with a lock, laid over a tile that is not owned yet. Over a named tile the lock is smaller and sits
+    /// on the picture, so that a name of two lines below it stays readable.
+    /// </summary>
+    public static Sprite LockedVeil(bool named = false) =>
+        PictureCanvas.Sprite(named ? "TileLockedNamed" : "TileLocked", Size, Size, c =>
         {
             var r = new SKRect(6, 6, Size - 6, Size - 8);
             using var veil = PictureCanvas.Fill(Palette.WithAlpha(Palette.Ink, 0.55f));
             c.DrawRoundRect(r, Radius, Radius, veil);
+            var lockSize = named ? 60f : 80f;
+            var lockCentreY = named ? 48f : (Size / 2f) - 2f;
             c.Save();
-            c.Translate(Size / 2f - 40, Size / 2f - 42);
-            IconArt.Draw(c, Icon.Lock, 80);
+            c.Translate((Size - lockSize) / 2f, lockCentreY - (lockSize / 2f));
+            IconArt.Draw(c, Icon.Lock, lockSize);
             c.Restore();
         }, Border);
 

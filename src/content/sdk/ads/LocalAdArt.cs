@@ -6,7 +6,7 @@ using SkiaSharp;
 
 namespace Ropeburn.Content.Sdk.Ads;
 
-/// <summary>The game's own pictures and words for the local ad screen, so the placeholder is plainly ours and plainly a placeholder.</summary>
+/// <summary>The game's own pictures for the local ad screen, so the placeholder is plainly ours and plainly a placeholder.</summary>
 public static class LocalAdArt
 {
     public static LocalAdSkin Skin() => new()
@@ -20,7 +20,6 @@ public static class LocalAdArt
         Track = PanelArt.Pill(Palette.WithAlpha(Palette.Ink, 0.16f)),
         TrackFill = PanelArt.Pill(Palette.Video),
         Ring = Ring(),
-        Localize = static (label, id) => label.SceneObject.AddComponent(new Arbolith.Localization.LocalizedLabel { label = label }).SetKey(id),
     };
 
     /// <summary>Yellow and ink stripes, as on a site that is not finished yet.</summary>

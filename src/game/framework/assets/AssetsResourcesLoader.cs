@@ -1,5 +1,6 @@
 using System.Collections;
 using Arbolith.Utils;
+using Ropeburn.Platform;
 using Ropeburn.Platform.Bundles;
 using Ropeburn.Platform.Web;
 
@@ -125,7 +126,7 @@ public static class AssetsResourcesLoader
     {
         try
         {
-            return File.Exists(absolutePath) ? ImageDecoder.Decode(File.ReadAllBytes(absolutePath), Path.GetFileName(absolutePath)) : null;
+            return DataFiles.FileExists(absolutePath) ? ImageDecoder.Decode(DataFiles.ReadFile(absolutePath), Path.GetFileName(absolutePath)) : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -117,7 +117,7 @@ public static class Cache
             var full = FileUtility.GetGlobalPathToFile(path, targetDirectory);
             try
             {
-                if (Directory.Exists(full) && !Directory.EnumerateFileSystemEntries(full).Any())
+                if (FileUtility.DirectoryExists(path, targetDirectory) && !Directory.EnumerateFileSystemEntries(full).Any())
                     Directory.Delete(full);
             }
             catch (Exception e) when (e is UnauthorizedAccessException or DirectoryNotFoundException)
@@ -132,13 +132,18 @@ public static class Cache
     {
         var result = new List<string>();
         var root = FileUtility.GetGlobalPathToFile(relativePathToSearch, CacheTargetDirectory);
-        if (!Directory.Exists(root))
+        // Only a real folder is searched, and no link below it followed: a link in a cache folder's place must not
+        // lead the clean-up to files elsewhere.
+        if (!FileUtility.DirectoryExists(relativePathToSearch, CacheTargetDirectory))
             return result;
         var persistent = FileUtility.GetGlobalPathToFile(string.Empty, CacheTargetDirectory);
-        foreach (var metaFile in Directory.GetFiles(root, "*" + MetaExtension, SearchOption.AllDirectories))
+        var options = new EnumerationOptions { RecurseSubdirectories = true, AttributesToSkip = FileAttributes.ReparsePoint, IgnoreInaccessible = true };
+        foreach (var metaFile in Directory.GetFiles(root, "*" + MetaExtension, options))
         {
             var relative = Path.GetRelativePath(persistent, metaFile);
-            var text = File.ReadAllText(metaFile);
+            if (!FileUtility.FileExists(relative, CacheTargetDirectory))
+                continue;
+            var text = FileUtility.ReadTextFile(relative, CacheTargetDirectory) ?? string.Empty;
             if (text.Length == 0)
                 continue;
             if (TryLoadFileMeta(relative, CacheTargetDirectory) is not { } meta)

@@ -2,6 +2,7 @@ using System.IO.Compression;
 using System.Text;
 using System.Text.RegularExpressions;
 using Arbolith.FilteredLogger;
+using Ropeburn.Platform;
 
 namespace Arbolith.Utils;
 
@@ -33,11 +34,27 @@ public static partial class FileUtility
         var path = GetGlobalPathToFile(relativePath, targetDirectory);
         if (targetDirectory == TargetDirectory.StreamingAssets)
             return AndroidStreamingAssetsFileExists(path) || AndroidStreamingAssetsFileExists(GetFilePathInBaseApk(path));
-        return File.Exists(path);
+        if (!InDataFolder(targetDirectory))
+            return File.Exists(path);
+        // In the data folder only a plain file counts; anything else at the name is set aside where it is met.
+        var kind = DataFiles.KindAt(path);
+        if (kind is DataEntryKind.File or DataEntryKind.None)
+            return kind == DataEntryKind.File;
+        try
+        {
+            DataFiles.MakeWay(path, kind, owned: false);
+        }
+        catch (DataFileException e)
+        {
+            Log.Warning(e.Message);
+        }
+        return false;
     }
 
     public static bool DirectoryExists(string relativePath, TargetDirectory targetDirectory) =>
-        targetDirectory != TargetDirectory.StreamingAssets && Directory.Exists(GetGlobalPathToFile(relativePath, targetDirectory));
+        targetDirectory != TargetDirectory.StreamingAssets && (InDataFolder(targetDirectory)
+            ? DataFiles.IsFolder(GetGlobalPathToFile(relativePath, targetDirectory))
+            : Directory.Exists(GetGlobalPathToFile(relativePath, targetDirectory)));
 
     public static byte[]? ReadBinaryFile(string relativePath, TargetDirectory targetDirectory)
     {
@@ -49,7 +66,17 @@ public static partial class FileUtility
             var inBase = GetFilePathInBaseApk(path);
             return AndroidStreamingAssetsFileExists(inBase) ? ReadAndroidStreamingAssetBinaryFile(inBase) : null;
         }
-        return File.Exists(path) ? File.ReadAllBytes(path) : null;
+        if (!InDataFolder(targetDirectory))
+            return File.Exists(path) ? File.ReadAllBytes(path) : null;
+        try
+        {
+            return DataFiles.ReadAllBytes(path);
+        }
+        catch (DataFileException e)
+        {
+            Log.Warning(e.Message);
+            return null;
+        }
     }
 
     public static string? ReadTextFile(string relativePath, TargetDirectory targetDirectory)
@@ -71,6 +98,11 @@ public static partial class FileUtility
         var path = GetGlobalPathToFile(relativePath, targetDirectory);
         try
         {
+            if (InDataFolder(targetDirectory))
+            {
+                DataFiles.WriteAllBytes(path, bytes);
+                return;
+            }
             CreateParent(path);
             File.WriteAllBytes(path, bytes);
         }
@@ -92,8 +124,16 @@ public static partial class FileUtility
             return;
         }
         var path = GetGlobalPathToFile(relativePath, targetDirectory);
-        CreateParent(path);
-        var stream = new FileStream(path, FileMode.Create, FileAccess.ReadWrite, FileShare.None, 4096, useAsync: true);
+        FileStream stream;
+        if (InDataFolder(targetDirectory))
+        {
+            stream = DataFiles.CreateFresh(path);
+        }
+        else
+        {
+            CreateParent(path);
+            stream = new FileStream(path, FileMode.Create, FileAccess.ReadWrite, FileShare.None, 4096, useAsync: true);
+        }
         _ = WriteAndClose(stream, bytes, callback);
     }
 
@@ -114,7 +154,10 @@ public static partial class FileUtility
     {
         if (RefuseStreamingAssets(targetDirectory))
             return;
-        Directory.CreateDirectory(GetGlobalPathToFile(relativePath, targetDirectory));
+        if (InDataFolder(targetDirectory))
+            DataFiles.EnsureFolder(GetGlobalPathToFile(relativePath, targetDirectory));
+        else
+            Directory.CreateDirectory(GetGlobalPathToFile(relativePath, targetDirectory));
     }
 
     public static void DeleteDirectory(string relativePath, TargetDirectory targetDirectory)
@@ -122,7 +165,10 @@ public static partial class FileUtility
         if (RefuseStreamingAssets(targetDirectory))
             return;
         var path = GetGlobalPathToFile(relativePath, targetDirectory);
-        if (Directory.Exists(path))
+        // A link in the folder's place goes itself; what it points at is never emptied.
+        if (InDataFolder(targetDirectory) && DataFiles.KindAt(path) == DataEntryKind.Link)
+            File.Delete(path);
+        else if (Directory.Exists(path))
             Directory.Delete(path, recursive: true);
     }
 
@@ -141,11 +187,16 @@ public static partial class FileUtility
             return;
         var from = GetGlobalPathToFile(oldRelativePath, targetDirectory);
         var to = GetGlobalPathToFile(newRelativePath, targetDirectory);
-        if (!File.Exists(from))
+        if (InDataFolder(targetDirectory) ? !DataFiles.IsFile(from) : !File.Exists(from))
             return;
-        if (File.Exists(to))
+        if (InDataFolder(targetDirectory) ? DataFiles.AnythingAt(to) : File.Exists(to))
         {
             Log.Error("Cannot move file to the occupied path.");
+            return;
+        }
+        if (InDataFolder(targetDirectory))
+        {
+            DataFiles.MoveOver(from, to);
             return;
         }
         CreateParent(to);
@@ -247,6 +298,10 @@ public static partial class FileUtility
         Log.Error("You can't modify Streaming Assets in runtime!");
         return true;
     }
+
+    // The persistent data folder and the cache lie in the game's data folder, whose rule they follow.
+    private static bool InDataFolder(TargetDirectory targetDirectory) =>
+        targetDirectory is TargetDirectory.PersistentDataPath or TargetDirectory.Cache;
 
     private static void CreateParent(string path)
     {

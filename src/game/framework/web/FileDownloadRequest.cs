@@ -93,7 +93,7 @@ public sealed class FileDownloadRequest
         {
             var parent = Path.GetDirectoryName(destinationPath);
             if (!string.IsNullOrEmpty(parent))
-                Directory.CreateDirectory(parent);
+                Ropeburn.Platform.DataFiles.EnsureFolder(parent);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -11,32 +11,34 @@ public class CurrencyLabel : Actor
 
     private Label? text;
     private Sequence sequence;
-    // The amount the label shows now; none before it first drew.
-    private int? shownAmount;
 
     public CurrencyNode CurrencyNode => currencyNode ?? throw new InvalidOperationException($"The currency label on '{Name}' has no currency");
 
-    /// <summary>
-    /// Counts from <paramref name="from"/> to <paramref name="to"/>: holds for a second, then counts in another. A
-    /// counter only counts on from what it shows: it starts at the amount on the label, which is already past
-    /// <paramref name="from"/> when the coins were paid and drawn before the count was asked for or another count is
-    /// under way, and it never goes back past that amount.
-    /// </summary>
+    /// <summary>Holds <paramref name="from"/> for a second, then counts to <paramref name="to"/> in another.</summary>
     public void Animate(int from, int to)
     {
         sequence.Kill();
-        var start = shownAmount ?? from;
-        var end = to >= from ? Math.Max(start, to) : Math.Min(start, to);
-        var shown = (float)start;
-        void Show(float v)
+        // The tweens move a share of the way, and each step works out the whole amount from it: a tween of the
+        // amount itself would be a float, which above 16 million coins can no longer tell one amount from the next.
+        var held = 0f;
+        var counted = 0f;
+        void Show(float share)
         {
-            shown = v;
-            Write((int)MathF.Round(v));
+            if (text is not null)
+                text.Text = CurrencyNode.GetFormattedString((int)Math.Round(from + ((double)((long)to - from) * share)));
         }
-        Show(start);
+        Show(0f);
         sequence = Tween.Sequence()
-            .Append(Tween.To(() => shown, Show, start, 1f))
-            .Append(Tween.To(() => shown, Show, end, 1f))
+            .Append(Tween.To(() => held, v =>
+            {
+                held = v;
+                Show(0f);
+            }, 1f, 1f))
+            .Append(Tween.To(() => counted, v =>
+            {
+                counted = v;
+                Show(v);
+            }, 1f, 1f))
             .SetUpdate(true);
     }
 
@@ -59,17 +61,9 @@ public class CurrencyLabel : Actor
 
     protected override void OnDestroy() => sequence.Kill();
 
-    // While a count runs it is what the label shows: the amount it counts to was paid already.
     private void Redraw(CurrencyNode node)
     {
-        if (!sequence.IsActive)
-            Write(node.Value);
-    }
-
-    private void Write(int amount)
-    {
-        shownAmount = amount;
         if (text is not null)
-            text.Text = CurrencyNode.GetFormattedString(amount);
+            text.Text = node.FormattedValue;
     }
 }

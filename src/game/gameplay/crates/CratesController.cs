@@ -98,12 +98,15 @@ public sealed class CratesController : PersistentController<CratesController>
                 canvas.Enabled = false;
             main.GraphicRaycaster.Enabled = false;
         }
-        LiftTopBar();
     }
 
-    // The won coins fly to the top bar, so it stays in sight while the crate is up: drawn on a canvas of its own
-    // just above the crates window, even with the rest of its screen asleep.
-    private void LiftTopBar()
+    /// <summary>
+    /// Brings the top bar into sight over the crates window, with the rest of its screen still asleep: drawn on a
+    /// canvas of its own just above the window until the window is gone. The prizes are taken with it, so that the
+    /// won coins are seen flying in and counting up. It sleeps with its screen before that: the crate pays as it
+    /// opens, and a counter in sight would show the new amount at once, then go back to count up to it again.
+    /// </summary>
+    public void LiftTopBar()
     {
         if (TopBarView.Instance is not { } bar || bar.IsDestroyed)
             return;

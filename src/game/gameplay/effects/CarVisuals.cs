@@ -18,11 +18,7 @@ public class CarVisuals : Actor, ILevelReset, ILevelStart, ILevelStop
     /// <summary>The upward force on a wheel that pops off.</summary>
     public const float WheelPopForce = 50f;
 
-    /// <summary>How fast a popped wheel leaves the car sideways, m/s, and how much its upward push lifts it.</summary>
-    public const float WheelFlySpeed = 3f;
-    public const float WheelPopLift = 2.2f;
-
-    /// <summary>How long a popped wheel lies about before it is cleared away, in seconds.</summary>
+    /// <summary>How long a popped wheel lies about before it is cleared away, in seconds: the default of <see cref="poppedWheelLifetime"/>.</summary>
     public const float PoppedWheelLifetime = 5f;
 
     /// <summary>The start speed of the smoke at zero efficiency.</summary>
@@ -36,8 +32,20 @@ public class CarVisuals : Actor, ILevelReset, ILevelStart, ILevelStop
     public SceneObject? ParticleVisuals;
     public SceneObject? ExplosionParticles;
 
+    /// <summary>Seconds of scaled time from a wheel's pop to its clearing away.</summary>
+    public float poppedWheelLifetime = PoppedWheelLifetime;
+
+    /// <summary>What a popped wheel's ball is made of; null is the default material.</summary>
+    public PhysicMaterial? poppedWheelMaterial;
+
     /// <summary>Raised with the car's body right after the explosion's push; the level binds a further kick to it.</summary>
     public Action<Rigidbody>? exploded;
+
+    /// <summary>
+    /// Raised with a popped wheel's new body, right after its push, and the level (horizontal) direction from the
+    /// car's middle out to the wheel; the level binds a further kick to it.
+    /// </summary>
+    public Action<Rigidbody, Vector3>? wheelPopped;
 
     protected override void OnCreate()
     {
@@ -47,10 +55,33 @@ public class CarVisuals : Actor, ILevelReset, ILevelStart, ILevelStop
 
     protected override void OnEnable() => LevelElementRegistration.Register(this);
 
-    protected override void OnDisable() => LevelElementRegistration.Unregister(this);
+    protected override void OnDisable()
+    {
+        LevelElementRegistration.Unregister(this);
+        // A wreck taken off the strip for the next rival takes its wheels with it.
+        foreach (var loose in popped)
+        {
+            if (!loose.IsDestroyed)
+                loose.SceneObject.SetActive(false);
+        }
+    }
 
+    // A car set up for a duel again after it lost its wheels (the same rival picked again) gets them back.
     public void OnLevelReset()
     {
+        foreach (var loose in popped)
+        {
+            if (!loose.IsDestroyed)
+                loose.PutBack();
+        }
+        popped.Clear();
+    }
+
+    protected override void OnDestroy()
+    {
+        foreach (var loose in popped)
+            SceneObject.Destroy(loose.SceneObject);
+        popped.Clear();
     }
 
     public void OnLevelStart()
@@ -111,36 +142,61 @@ public class CarVisuals : Actor, ILevelReset, ILevelStart, ILevelStop
         GetComponentInChildren<CarAudio>()?.ExplosionAudio();
     }
 
-    private static void PopOffWheels(Car car)
+    private readonly List<Collider> wreckColliders = [];
+    private readonly List<LooseWheel> popped = [];
+
+    // Last to first, as the wheels are listed: each becomes a ball with a body of its own, pushed up, and leaves
+    // the car where it is. The wreck keeps no wheel under it and comes down on its own body.
+    private void PopOffWheels(Car car)
     {
         if (car.wheels is not { } w)
             return;
+        var wreck = car.GetComponentInParent<Rigidbody>();
+        wreckColliders.Clear();
+        wreck?.SceneObject.GetComponentsInChildren(wreckColliders);
         for (var i = w.allWheels.Length - 1; i >= 0; i--)
         {
             var wheel = w.allWheels[i];
-            wheel.GetWorldPose(out var position, out var rotation);
-            if (!float.IsFinite(position.X + position.Y + position.Z))
+            if (wheel is null || wheel.IsDestroyed || wheel.GetComponent<Rigidbody>() is not null)
                 continue;
-            // What flies is a loose tyre carrying the wheel's visible parts; the wheel collider stays with the wreck.
-            var loose = new SceneObject(wheel.Name + " (loose)");
-            loose.Transform.Position = position;
-            loose.Transform.Rotation = rotation;
-            // The wheel's pose copier would keep pulling the tyre it no longer holds back onto the wreck.
-            if (wheel.GetComponent<WheelMeshPose>() is { } pose)
+            wheel.GetWorldPose(out var hub, out _);
+            if (!float.IsFinite(hub.X + hub.Y + hub.Z))
+                continue;
+            var obj = wheel.SceneObject;
+            var mount = wheel.Transform.Parent;
+            var (mountPosition, mountRotation) = (wheel.Transform.LocalPosition, wheel.Transform.LocalRotation);
+            // The ball is the wheel from now on: the ray-cast wheel would hold the ball up on a spring of its own.
+            wheel.Enabled = false;
+            // The tyre keeps the pose it has and turns with the ball.
+            if (obj.GetComponent<WheelMeshPose>() is { } pose)
                 pose.Enabled = false;
-            var visuals = wheel.Transform;
-            for (var c = visuals.ChildCount - 1; c >= 0; c--)
-                visuals.GetChild(c).SetParent(loose.Transform, keepWorld: true);
-            var outward = MathX.Normalized(position - car.Transform.Position) * WheelFlySpeed;
-            loose.AddComponent(new LooseWheel
+            var ball = obj.AddComponent(new SphereCollider
             {
-                radius = wheel.Radius,
-                velocity = new Vector3(outward.X, WheelPopForce / wheel.Mass * WheelPopLift, outward.Z),
-                spin = new Vector3(Rng.Range(-400f, 400f), Rng.Range(-200f, 200f), Rng.Range(-400f, 400f)),
+                Radius = wheel.Radius,
+                Center = wheel.Transform.InverseTransformPoint(hub),
+                Material = poppedWheelMaterial,
             });
-            // Loose tyres would lie in the way of the next rival.
-            SceneObject.Destroy(loose, PoppedWheelLifetime);
+            var body = obj.AddComponent(new Rigidbody());
+            body.AddForce(Vector3.UnitY * WheelPopForce);
+            wheel.Transform.SetParent(null, keepWorld: true);
+            // Loose wheels would lie in the way of the next rival: they are cleared away in time.
+            var loose = obj.AddComponent(new LooseWheel
+            {
+                ball = ball,
+                body = body,
+                wheel = wheel,
+                lifetime = poppedWheelLifetime,
+                mount = mount,
+                mountPosition = mountPosition,
+                mountRotation = mountRotation,
+            });
+            loose.KeepClearOf(wreckColliders);
+            popped.Add(loose);
+            var away = hub - car.Transform.Position;
+            away.Y = 0f;
+            wheelPopped?.Invoke(body, away.LengthSquared() > 1e-6f ? Vector3.Normalize(away) : Vector3.Zero);
         }
+        wreckColliders.Clear();
     }
 
     private readonly List<ParticleSystem> systems = [];

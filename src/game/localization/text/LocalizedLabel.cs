@@ -10,7 +10,10 @@ public class LocalizedLabel : LocalizedTextComponent
 {
     public Label? label;
 
-    /// <summary>Puts a key on the label; safe before and after the component has started.</summary>
+    /// <summary>
+    /// Puts a key on the label; safe before and after the component has started. A label made while a language is
+    /// active shows its translation at once, so the frame that first draws it is already in that language.
+    /// </summary>
     public void SetKey(string key, params string[] parameters)
     {
         localizedText.BeginBatchEdit();
@@ -18,6 +21,8 @@ public class LocalizedLabel : LocalizedTextComponent
         for (var i = 0; i < parameters.Length; i++)
             localizedText.SetRawStringParameter(i, parameters[i]);
         localizedText.EndBatchEdit();
+        if (label is not null)
+            TextUpdated();
     }
 
     public override void TextUpdated()

@@ -22,7 +22,8 @@ public static class CurrencyAnimator
         // Without a top bar, or a label for this currency in it, there is nowhere for the coins to go.
         if (TopBarView.Instance?.GetCurrencyLabel(currency) is not { } label)
             return;
-        label.Animate(startAmount, startAmount + amount);
+        // The stored amount stops at the largest an int holds, and so does the count: it never wraps round below zero.
+        label.Animate(startAmount, (int)Math.Clamp((long)startAmount + amount, int.MinValue, int.MaxValue));
         WindowsManager.Generic.coinsAnimation?.PlayAnimation(amount, startPosition, label.Transform.Position);
     }
 

@@ -90,6 +90,9 @@ public class UiFogBlink : Actor
 
     private void Middle()
     {
+        // Both show tweens end in the same step, but the start distance's completion comes first: the end distance
+        // is brought to its own end before the middle, so that the fog is closed there.
+        endTween.Complete();
         OnBlinkMiddle.Invoke();
         KillTweens();
         if (durationMultiplier > 0f)

@@ -160,6 +160,7 @@ public class CratesView : WindowSingleton<CratesView>
     {
         if (!canClose)
             return;
+        CratesController.Instance.LiftTopBar();
         if (totalCoinsReward > 0 && currencyNode is not null)
             CurrencyAnimator.Play(currencyNode, initCoins, totalCoinsReward);
         canClose = false;

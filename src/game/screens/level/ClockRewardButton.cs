@@ -20,6 +20,12 @@ public class ClockRewardButton : RewardedVideoButton
     public const string MultipliersKey = "clock_reward_multipliers";
     public const string DefaultMultipliers = "1,2,3,5,10";
 
+    /// <summary>
+    /// The most sectors the dial builds, twice the built-in list: each is a scene object of its own, and the ring's
+    /// half turn has no room to tell more apart.
+    /// </summary>
+    public const int MaxAreas = 10;
+
     public Gradient areaColor = Gradient.Of(Color.White, Color.White);
     public Transform? areaContainer;
     public Transform? indicator;
@@ -62,25 +68,37 @@ public class ClockRewardButton : RewardedVideoButton
     }
 
     /// <summary>
-    /// The multipliers of a comma-separated list: whole numbers of 1 or more. Other pieces are skipped, since a
-    /// multiplier below 1 would take coins from a reward; a list with none at all gives the built-in list.
+    /// The multipliers of a comma-separated list: whole numbers of 1 or more, at most <see cref="MaxAreas"/> of them.
+    /// Other pieces are skipped, since a multiplier below 1 would take coins from a reward; a list with none at all
+    /// gives the built-in list. Multipliers past the bound are left out with one warning that counts them.
     /// </summary>
     public static List<int> ParseMultipliers(string text)
     {
-        var values = new List<int>();
-        AddMultipliers(text, values);
+        var values = new List<int>(MaxAreas);
+        var left = AddMultipliers(text, values);
         if (values.Count == 0)
             AddMultipliers(DefaultMultipliers, values);
+        else if (left > 0)
+            EngineLog.Warning(string.Format(CultureInfo.InvariantCulture, "The reward dial takes at most {0} multipliers: the {1} after them in {2} are left out", MaxAreas, left, MultipliersKey));
         return values;
     }
 
-    private static void AddMultipliers(string text, List<int> values)
+    // Walks the list without splitting it into strings: a remote list can be long. Gives how many valid multipliers
+    // did not fit.
+    private static int AddMultipliers(string text, List<int> values)
     {
-        foreach (var piece in text.Split(','))
+        var left = 0;
+        var span = text.AsSpan();
+        foreach (var range in span.Split(','))
         {
-            if (int.TryParse(piece, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) && value >= 1)
+            if (!int.TryParse(span[range], NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) || value < 1)
+                continue;
+            if (values.Count < MaxAreas)
                 values.Add(value);
+            else
+                left++;
         }
+        return left;
     }
 
     private void BuildAreas(List<int> values)

@@ -166,9 +166,9 @@ public sealed class BannerMechanism : Actor
         var text = FirebaseRemoteConfig.GetValueForKey("BannerRefreshTime");
         if (string.IsNullOrEmpty(text))
             return DefaultRefreshSeconds;
-        if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds))
+        if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || !float.IsFinite(seconds))
         {
-            Debug.LogWarning("zumbl banner time refresh parse error: " + $"'{text}' is not a number");
+            Debug.LogWarning("zumbl banner time refresh parse error: " + $"'{RemoteConfig.Quote(text)}' is not a number");
             return previous == 0 ? DefaultRefreshSeconds : previous;
         }
         return seconds == 0 ? DefaultRefreshSeconds : seconds;
@@ -181,7 +181,7 @@ public sealed class BannerMechanism : Actor
             return 0;
         if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n))
             return n;
-        Debug.LogWarning("kov banner config parse error: " + $"'{text}' is not a whole number");
+        Debug.LogWarning("kov banner config parse error: " + $"'{RemoteConfig.Quote(text)}' is not a whole number");
         return 0;
     }
 }

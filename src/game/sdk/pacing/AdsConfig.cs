@@ -126,7 +126,7 @@ public sealed partial class AdsConfig
     {
         var text = RemoteConfig.GetRemoteValue(key);
         if (text.Length > 0)
-            EngineLog.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Can't parse {0} with value {1}", key, text));
+            RemoteConfig.CannotParse(key, text);
     }
 
     private void Disable()

@@ -53,7 +53,8 @@ public static class RemoteConfig
         var text = GetRemoteValue(key);
         if (text.Length == 0)
             return;
-        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var parsed))
+        // Too many digits read as infinity, which no duration, count or bonus can be.
+        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var parsed) && float.IsFinite(parsed))
             value = parsed;
         else
             CannotParse(key, text);
@@ -75,5 +76,17 @@ public static class RemoteConfig
             CannotParse(key, text);
     }
 
-    private static void CannotParse(string key, string text) => EngineLog.Info(string.Format(CultureInfo.InvariantCulture, "Can't parse {0} with value {1}", key, text));
+    /// <summary>The longest stretch of a remote value that a log line quotes.</summary>
+    public const int QuotedLength = 64;
+
+    /// <summary>
+    /// A remote value as a log line quotes it: whole when short, else its start and its length. A value of a
+    /// megabyte, quoted whole by every reader, would push everything else out of the size-bound log.
+    /// </summary>
+    public static string Quote(string text) => text.Length <= QuotedLength
+        ? text
+        : string.Create(CultureInfo.InvariantCulture, $"{text.AsSpan(0, QuotedLength)}… ({text.Length} characters)");
+
+    /// <summary>Logs that a remote value does not convert, quoting it as <see cref="Quote"/> does.</summary>
+    public static void CannotParse(string key, string text) => EngineLog.Info(string.Format(CultureInfo.InvariantCulture, "Can't parse {0} with value {1}", key, Quote(text)));
 }

@@ -84,12 +84,13 @@ public sealed class WheelCollider : Collider
     /// <summary>Spin in turns per minute, positive rolling forward.</summary>
     public float Rpm => solver.AngularVelocity * (60f / (2f * MathF.PI));
 
-    public bool IsGrounded => solver.Grounded;
+    /// <summary>Whether the wheel touched the ground in the last step; a wheel switched off touches nothing.</summary>
+    public bool IsGrounded => solver.Grounded && IsActiveAndEnabled;
 
-    /// <summary>The ground under the wheel as of the last step; false while it is in the air.</summary>
+    /// <summary>The ground under the wheel as of the last step; false while it is in the air or switched off.</summary>
     public bool GetGroundHit(out WheelHit hit)
     {
-        if (!solver.Grounded || groundCollider is null)
+        if (!IsGrounded || groundCollider is null)
         {
             hit = default;
             return false;

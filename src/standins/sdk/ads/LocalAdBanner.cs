@@ -60,7 +60,11 @@ public sealed class LocalAdBanner : Actor
         var row = strip.Child("Row").Size(560, 42).At(0, -4);
         var stamp = row.Child("Stamp").Pin(new Vector2(0, 0.5f)).Size(230, 34);
         LocalAdLook.Picture(stamp, skin.Stamp, LocalAdLook.Coin);
-        LocalAdLook.Text(stamp.Child("Text").Fill(5), LocalAdTexts.Placeholder, 20, LocalAdLook.Ink, outline: false);
+        // Clear of the pill's round ends, so that a longer word shrinks rather than touch them.
+        var stampText = stamp.Child("Text").Fill(5);
+        stampText.OffsetMin = new Vector2(14, 5);
+        stampText.OffsetMax = new Vector2(-14, -5);
+        LocalAdLook.Text(stampText, LocalAdTexts.Placeholder, 20, LocalAdLook.Ink, outline: false);
         var space = row.Child("Space").Fill();
         space.OffsetMin = new Vector2(246, 0);
         var label = LocalAdLook.Text(space, LocalAdTexts.BannerSpace, 24, LocalAdLook.Panel, outline: false);

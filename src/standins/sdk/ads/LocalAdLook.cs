@@ -2,6 +2,7 @@ using System.Numerics;
 using Ropeburn.Platform;
 using Ropeburn.Platform.Rendering;
 using Ropeburn.Platform.Ui;
+using Ropeburn.StandIns.Locale;
 
 namespace Ropeburn.StandIns.Sdk.Ads;
 
@@ -18,7 +19,7 @@ public static class LocalAdLook
     public const int SortOrder = 30000;
     public static readonly Vector2 ReferenceResolution = new(1280, 720);
 
-    /// <summary>The game's pictures and words for the screen; set by the content.</summary>
+    /// <summary>The game's pictures for the screen; set by the content.</summary>
     public static LocalAdSkin Skin { get; set; } = new();
 
     /// <summary>A picture: the skin's sprite in white, or a plain rectangle of the fallback colour.</summary>
@@ -29,10 +30,10 @@ public static class LocalAdLook
         return image;
     }
 
-    /// <summary>A label with the text of an id, in the player's language when the skin can give it.</summary>
+    /// <summary>A label with the text of an id, in the player's language when the content translates it.</summary>
     internal static Label Text(RectTransform rt, string id, float size, Color colour, bool outline)
     {
-        var label = rt.AddLabel(LocalAdTexts.English.TryGetValue(id, out var english) ? english : id, size);
+        var label = rt.AddLabel(string.Empty, size);
         label.Color = colour;
         label.RaycastTarget = false;
         label.AutoSize = true;
@@ -40,8 +41,10 @@ public static class LocalAdLook
         label.MinSize = size * 0.5f;
         if (!outline)
             label.OutlineWidth = 0;
-        if (english is not null)
-            Skin.Localize?.Invoke(label, id);
+        if (LocalAdTexts.English.TryGetValue(id, out var english))
+            StandInText.Put(label, id, english);
+        else
+            label.Text = id;
         return label;
     }
 

@@ -1,10 +1,9 @@
 using Ropeburn.Platform.Rendering;
-using Ropeburn.Platform.Ui;
 
 namespace Ropeburn.StandIns.Sdk.Ads;
 
 /// <summary>
-/// The pictures and words the local ad screen is drawn with; the content gives it the game's own, so the
+/// The pictures the local ad screen is drawn with; the content gives it the game's own, so the
 /// placeholder looks like part of the game. Without a skin it draws plain shapes in the game's colours.
 /// </summary>
 public sealed class LocalAdSkin
@@ -18,7 +17,4 @@ public sealed class LocalAdSkin
     public Sprite? Track { get; init; }
     public Sprite? TrackFill { get; init; }
     public Sprite? Ring { get; init; }
-
-    /// <summary>Puts the text of an id on a label in the player's language (and keeps it there); by default the English text.</summary>
-    public Action<Label, string>? Localize { get; init; }
 }

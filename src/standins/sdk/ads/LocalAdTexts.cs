@@ -1,6 +1,9 @@
 namespace Ropeburn.StandIns.Sdk.Ads;
 
-/// <summary>The ids of the local ad screen's words, with the English each stands for when no skin translates them.</summary>
+/// <summary>
+/// The ids of the local ad screen's words and of the house-ad views' captions, with the English each stands for when
+/// the content gives no translation.
+/// </summary>
 public static class LocalAdTexts
 {
     public const string Placeholder = "ad_placeholder";
@@ -11,6 +14,7 @@ public static class LocalAdTexts
     public const string Close = "ad_close";
     public const string WatchToEnd = "ad_watch_to_end";
     public const string RewardEarned = "ad_reward_earned";
+    public const string RewardIn = "ad_reward_in";
 
     public static readonly IReadOnlyDictionary<string, string> English = new Dictionary<string, string>
     {
@@ -22,5 +26,6 @@ public static class LocalAdTexts
         [Close] = "Close",
         [WatchToEnd] = "Watch to the end for your reward",
         [RewardEarned] = "Reward earned!",
+        [RewardIn] = "Reward in {0}",
     };
 }

@@ -45,16 +45,17 @@ public static class RemoteConfigStandIn
     private static void Fetch()
     {
         var path = StandInFiles.InDataFolder(StandInFiles.RemoteConfig);
-        if (!File.Exists(path) && !Directory.Exists(path))
-        {
-            Store([]);
-            NativeBridge.SendMessage(Receiver, "OnFetchSucceeded", string.Empty);
-            return;
-        }
         try
         {
-            // A folder in the file's place cannot be read: that fetch fails rather than passing for an empty one.
-            using var doc = JsonDocument.Parse(File.ReadAllText(path));
+            // Only a plain file is read: a pipe would never end and a link may point anywhere. Whatever else stands
+            // there is set aside, and that fetch fails rather than passing for an empty one.
+            if (DataFiles.ReadAllText(path) is not { } text)
+            {
+                Store([]);
+                NativeBridge.SendMessage(Receiver, "OnFetchSucceeded", string.Empty);
+                return;
+            }
+            using var doc = JsonDocument.Parse(text);
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
                 throw new JsonException("its root is not an object");
             var entries = new List<KeyValuePair<string, string>>();

@@ -45,10 +45,8 @@ public class CratesTests
         Assert.False(controller.cratesContainer.ActiveSelf);
         Frames.RunSeconds(0.6);
         Assert.True(controller.cratesContainer.ActiveSelf);
-        // The top bar, where the won coins fly, is drawn above the crates window while it is up.
-        var lifted = bar.GetComponent<Canvas>();
-        Assert.True(lifted is { Enabled: true, OverrideSorting: true });
-        Assert.True(lifted.SortOrder > controller.cratesWindow.Window.GetComponentInParent<Canvas>()!.SortOrder);
+        // The top bar sleeps with its screen while the crate is tapped open.
+        Assert.False(bar.GetComponent<Canvas>() is { Enabled: true });
 
         var completed = 0;
         CratesController.CrateCompleted += () => completed++;
@@ -61,6 +59,11 @@ public class CratesTests
         Assert.True(RewardsDepot.IsAnyCrate);
         Assert.Equal(0, called);
 
+        // Taking the prizes brings the top bar, where the won coins fly, into sight above the crates window.
+        controller.LiftTopBar();
+        var lifted = bar.GetComponent<Canvas>();
+        Assert.True(lifted is { Enabled: true, OverrideSorting: true });
+        Assert.True(lifted.SortOrder > controller.cratesWindow.Window.GetComponentInParent<Canvas>()!.SortOrder);
         controller.cratesWindow.Hide();
         Frames.Run();
         Assert.False(RewardsDepot.IsAnyCrate);

@@ -100,12 +100,13 @@ public class LabelFitTests
         Frames.RunSeconds(GameOverPanel.BlockSeconds + 2.2);
         EveryLanguage("game over", faults, 4);
 
-        // A crate over the level: the hint, then the prizes under their ribbon, with the coins kept in sight above.
+        // A crate over the level: the hint, then the prizes under their ribbon, then the coins counted in above as
+        // they are taken (the top bar sleeps with the level until then).
         var coins = CurrencyController.Instance.mainCurrency;
         Crate.Reward[] prizes = [new(VehicleCatalog.Pickup.Vehicle, null, 0), new(VehicleCatalog.Hatchback.BodyPaints.elements[1], null, 0), new(null, coins, 150)];
         CratesController.Instance.Show(CratesController.CrateType.Rare, prizes);
         Frames.RunSeconds(4.5);
-        EveryLanguage("crate", faults, 2);
+        EveryLanguage("crate", faults, 1);
         for (var i = 0; i < 3; i++)
         {
             DuelRun.Click(Content.Screens.Crates.CratesWindow.TapAreaName);
@@ -113,6 +114,9 @@ public class LabelFitTests
         }
         Frames.RunSeconds(2.5);
         EveryLanguage("crate prizes", faults, 3);
+        DuelRun.Click(Content.Screens.Crates.CratesWindow.ConfirmName);
+        // The coins' counter has come into sight over the prizes: one label more than they had.
+        EveryLanguage("crate coins taken", faults, 4);
         return string.Join("\n", faults);
     }
 
