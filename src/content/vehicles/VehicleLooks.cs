@@ -55,9 +55,9 @@ public static class VehicleLooks
             // The body marker sits at the tow hook; the shell is drawn in the car's own space.
             var shellObject = VehicleTemplates.Child(body, "Shell", -design.RopeAnchor);
             shellObject.AddComponent(new EngineShake());
-            var renderer = Dress(shellObject, full => shell[full ? 1 : 0] ??= KitMeshes.Split(Built(design.Body, full), Surface.Paint));
+            var (renderer, shellDetails) = Dress(shellObject, full => shell[full ? 1 : 0] ??= KitMeshes.Split(Built(design.Body, full), Surface.Paint));
             var hoodObject = VehicleTemplates.Child(shellObject, "Hood", design.HoodHinge);
-            var hoodRenderer = Dress(hoodObject, full => hood[full ? 1 : 0] ??= KitMeshes.Split(Built(design.Hood, full), Surface.Paint));
+            var hoodRenderer = Dress(hoodObject, full => hood[full ? 1 : 0] ??= KitMeshes.Split(Built(design.Hood, full), Surface.Paint)).Painted;
 
             // A soft contact shadow, so that the car sits on the ground whatever the light.
             var shadow = VehicleTemplates.Child(root, "Contact Shadow", new Vector3(0f, 0.02f, 0f));
@@ -71,9 +71,14 @@ public static class VehicleLooks
             var slotRenderer = slotsObject.AddComponent(new MeshRenderer { SharedMaterials = KitMeshes.Surfaces(s => s == Surface.Paint) });
             var detailsObject = VehicleTemplates.Child(shellObject, "Slot Details", Vector3.Zero);
             var detailsFilter = detailsObject.AddComponent(new MeshFilter());
-            detailsObject.AddComponent(new MeshRenderer { SharedMaterials = KitMeshes.Surfaces(s => s != Surface.Paint) });
+            var slotDetails = detailsObject.AddComponent(new MeshRenderer { SharedMaterials = KitMeshes.Surfaces(s => s != Surface.Paint) });
             var combiner = root.AddComponent(new PartsCombiner { meshFilters = [filter, detailsFilter] });
-            List<MeshRenderer> painted = [renderer, hoodRenderer, slotRenderer];
+
+            // The shell and the slots on it never move apart: each frame draws them as one mesh per material, merged
+            // again when a slot's part or the quality level's version changes. The hood stays apart, for it opens.
+            var bodyPaint = Merged(shellObject, "Body Paint", renderer, slotRenderer);
+            Merged(shellObject, "Body Details", shellDetails, slotDetails);
+            List<MeshRenderer> painted = [renderer, hoodRenderer, slotRenderer, bodyPaint];
             for (var s = 0; s < entry.Slots.Count; s++)
             {
                 var slot = new Customization { name = design.Slots[s].Name, parts = entry.Slots[s] };
@@ -140,7 +145,7 @@ public static class VehicleLooks
         /// Draws the painted part on the object itself and the rest on a child, each in the version the quality level
         /// shows (<paramref name="parts"/> gives it, full or plainer); answers the painted renderer.
         /// </summary>
-        private static MeshRenderer Dress(SceneObject obj, Func<bool, (Mesh Painted, Mesh Others, Material[] OtherMaterials)> parts)
+        private static (MeshRenderer Painted, MeshRenderer Others) Dress(SceneObject obj, Func<bool, (Mesh Painted, Mesh Others, Material[] OtherMaterials)> parts)
         {
             obj.AddComponent(new MeshFilter());
             var painted = obj.AddComponent(new MeshRenderer());
@@ -148,9 +153,19 @@ public static class VehicleLooks
             obj.AddComponent(new QualityMesh { Build = full => (parts(full).Painted, paint) });
             var rest = VehicleTemplates.Child(obj, obj.Name + " Details", Vector3.Zero);
             rest.AddComponent(new MeshFilter());
-            rest.AddComponent(new MeshRenderer());
+            var others = rest.AddComponent(new MeshRenderer());
             rest.AddComponent(new QualityMesh { Build = full => (parts(full).Others, parts(full).OtherMaterials) });
-            return painted;
+            return (painted, others);
+        }
+
+        /// <summary>A renderer of its own, below <paramref name="parent"/>, that draws the sources as one.</summary>
+        private static MeshRenderer Merged(SceneObject parent, string name, params MeshRenderer[] sources)
+        {
+            var obj = VehicleTemplates.Child(parent, name, Vector3.Zero);
+            obj.AddComponent(new MeshFilter());
+            var renderer = obj.AddComponent(new MeshRenderer());
+            obj.AddComponent(new MergedRenderers { Sources = sources, LeaveOut = KitMeshes.Cut });
+            return renderer;
         }
 
         /// <summary>A kit mesh built at full detail or at the plainer one.</summary>

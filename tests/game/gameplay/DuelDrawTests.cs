@@ -46,6 +46,10 @@ public class DuelDrawTests
         shell.GetPropertyBlock(block);
         var paint = block.GetVector(ShaderProperty.Color);
         Assert.NotEqual(Vector4.Zero, paint);
+        // What draws the shell, merged with the slots, is in the same paint.
+        shell.SceneObject.Transform.Find("Body Paint")!.SceneObject.GetComponent<MeshRenderer>()!.GetPropertyBlock(block);
+        Assert.Equal(paint, block.GetVector(ShaderProperty.Color));
+        shell.GetPropertyBlock(block);
 
         QualityLevels.SetLevel(low);
         Frames.Run(1);
@@ -64,6 +68,45 @@ public class DuelDrawTests
         QualityLevels.SetLevel(high);
         Frames.Run(1);
         Assert.Equal(full, Drawn(car));
+    }
+
+    [Fact]
+    public void The_cars_body_drawn_as_one_shows_a_part_picked_for_a_slot() => FreshGame.Run(typeof(DuelDrawTests), nameof(MergedBody));
+
+    public static void MergedBody()
+    {
+        DuelRun.OpenLevel(rival: 0, seed: 1);
+        Frames.Run(3);
+        var car = Car.playerCar!;
+        var drawn = Drawn(car);
+        // Shell and slots draw only through the merged body: one draw a material.
+        Assert.DoesNotContain(drawn.Keys, k => k.StartsWith("Shell", StringComparison.Ordinal) || k.StartsWith("Slot", StringComparison.Ordinal));
+        var body = drawn.Where(kv => kv.Key.StartsWith("Body ", StringComparison.Ordinal)).Sum(kv => kv.Value);
+        Assert.Equal(Sources(car), body);
+
+        var bumpers = car.SceneObject.GetComponentInParent<PartsCombiner>()!.parts[0].parts;
+        bumpers.SelectedIndex = (bumpers.SelectedIndex + 1) % bumpers.elements.Count;
+        Frames.Run(3);
+        var after = Drawn(car).Where(kv => kv.Key.StartsWith("Body ", StringComparison.Ordinal)).Sum(kv => kv.Value);
+        Assert.NotEqual(body, after);
+        Assert.Equal(Sources(car), after);
+    }
+
+    /// <summary>Triangles that the shell and the slots' merged parts have to draw, whether they draw them or not.</summary>
+    private static int Sources(Car car)
+    {
+        var shell = car.SceneObject.Transform.Find("Body/Shell")!;
+        var total = 0;
+        foreach (var name in new[] { "", "Shell Details", "Slots", "Slot Details" })
+        {
+            var r = (name == "" ? shell : shell.Find(name)!).SceneObject.GetComponent<MeshRenderer>()!;
+            for (var s = 0; s < r.Mesh!.SubmeshCount; s++)
+            {
+                if (r.MaterialFor(s) is { Name: not "Left to another renderer" })
+                    total += r.Mesh.GetTriangles(s).Length / 3;
+            }
+        }
+        return total;
     }
 
     /// <summary>Triangles drawn by the car, by object and material; sub-meshes left to another renderer draw none.</summary>
