@@ -57,7 +57,7 @@ public static class VehicleLooks
             shellObject.AddComponent(new EngineShake());
             var (renderer, shellDetails) = Dress(shellObject, full => shell[full ? 1 : 0] ??= KitMeshes.Split(Built(design.Body, full), Surface.Paint));
             var hoodObject = VehicleTemplates.Child(shellObject, "Hood", design.HoodHinge);
-            var hoodRenderer = Dress(hoodObject, full => hood[full ? 1 : 0] ??= KitMeshes.Split(Built(design.Hood, full), Surface.Paint)).Painted;
+            var (hoodRenderer, hoodDetails) = Dress(hoodObject, full => hood[full ? 1 : 0] ??= KitMeshes.Split(Built(design.Hood, full), Surface.Paint));
 
             // A soft contact shadow, so that the car sits on the ground whatever the light.
             var shadow = VehicleTemplates.Child(root, "Contact Shadow", new Vector3(0f, 0.02f, 0f));
@@ -88,11 +88,15 @@ public static class VehicleLooks
                     slot.attachment = hoodObject.Transform;
                     var pieceObject = VehicleTemplates.Child(hoodObject, "Hood Piece", Vector3.Zero);
                     var pieceFilter = pieceObject.AddComponent(new MeshFilter());
-                    painted.Add(pieceObject.AddComponent(new MeshRenderer { SharedMaterials = KitMeshes.Surfaces(s => s == Surface.Paint) }));
+                    var piece = pieceObject.AddComponent(new MeshRenderer { SharedMaterials = KitMeshes.Surfaces(s => s == Surface.Paint) });
+                    painted.Add(piece);
                     var pieceDetails = VehicleTemplates.Child(hoodObject, "Hood Piece Details", Vector3.Zero);
                     var pieceDetailsFilter = pieceDetails.AddComponent(new MeshFilter());
-                    pieceDetails.AddComponent(new MeshRenderer { SharedMaterials = KitMeshes.Surfaces(s => s != Surface.Paint) });
+                    var pieceRest = pieceDetails.AddComponent(new MeshRenderer { SharedMaterials = KitMeshes.Surfaces(s => s != Surface.Paint) });
                     slot.ownFilters = [pieceFilter, pieceDetailsFilter];
+                    // The piece and the hood lift together: they are drawn as one too.
+                    painted.Add(Merged(hoodObject, "Hood Paint", hoodRenderer, piece));
+                    Merged(hoodObject, "Hood Fittings", hoodDetails, pieceRest);
                 }
                 combiner.parts.Add(slot);
             }

@@ -79,8 +79,10 @@ public class DuelDrawTests
         Frames.Run(3);
         var car = Car.playerCar!;
         var drawn = Drawn(car);
-        // Shell and slots draw only through the merged body: one draw a material.
-        Assert.DoesNotContain(drawn.Keys, k => k.StartsWith("Shell", StringComparison.Ordinal) || k.StartsWith("Slot", StringComparison.Ordinal));
+        // Shell and slots draw only through the merged body, hood and hood piece through the merged hood: one draw a material.
+        string[] merged = ["Shell", "Slot", "Hood /", "Hood Piece"];
+        Assert.DoesNotContain(drawn.Keys, k => merged.Any(m => k.StartsWith(m, StringComparison.Ordinal)));
+        Assert.Contains("Hood Paint / KitPaint", drawn.Keys);
         var body = drawn.Where(kv => kv.Key.StartsWith("Body ", StringComparison.Ordinal)).Sum(kv => kv.Value);
         Assert.Equal(Sources(car), body);
 
