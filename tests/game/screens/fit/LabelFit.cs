@@ -2,14 +2,15 @@ using Ropeburn.Platform;
 using Ropeburn.Platform.Rendering;
 using Ropeburn.Platform.Text;
 using Ropeburn.Platform.Ui;
+using Ropeburn.StandIns.Sdk.Ads;
 
 namespace Ropeburn.Game.Tests.Screens.Fit;
 
 /// <summary>
 /// Measures every label that is on screen now: its text must fit its box at the size it is drawn, break no word,
 /// keep clear of the visible edge of the picture it stands on (a panel, a button, a pill), run into no other text on
-/// that picture and stay in the screen's safe area (the bars beside it show nothing). While a banner shows, no text
-/// and no button of the game lies under its strip.
+/// that picture and stay in the screen's safe area (the bars beside it show nothing). While a banner shows, no text,
+/// no button and no panel of the game lies under its strip.
 /// </summary>
 internal static class LabelFit
 {
@@ -87,20 +88,19 @@ internal static class LabelFit
         return measured;
     }
 
-    // The strip a banner that is switched on holds along the bottom of the safe area, in window pixels; empty without one.
-    private static Rect Band()
-    {
-        var safe = Screen.SafeArea;
-        return new Rect(safe.X, safe.Y, safe.Width, Canvas.BandPixels());
-    }
+    // The banner's strip as it is drawn, in window pixels; empty without a banner.
+    private static Rect Band() =>
+        LocalAdNetwork.Banner is { } banner && banner.IsActiveAndEnabled && banner.Transform.Find("Strip") is RectTransform strip ? strip.ScreenRect : default;
 
     private static bool Covered(Rect r, Rect band) => Intersect(r, band) is { Width: > 0.5f, Height: > 0.5f };
 
-    private static bool OnTheBanner(Component c) => c.GetComponentInParent<Canvas>()?.RootCanvas.BottomBand > 0;
+    private static bool OnTheBanner(Component c) => c.GetComponentInParent<LocalAdBanner>() is not null;
 
     private static readonly List<Selectable> controls = [];
 
-    // A button the player can see lies above the banner, not under it.
+    private static readonly List<Image> pictures = [];
+
+    // A button or a panel the player can see lies above the banner, not under it.
     private static void ButtonsUnder(string where, Rect band, List<string> faults)
     {
         if (band.Height <= 0)
@@ -109,19 +109,36 @@ internal static class LabelFit
         SceneObject.FindAll(controls);
         foreach (var control in controls)
         {
-            if (!control.IsActiveAndEnabled || control.Transform is not RectTransform rt || OnTheBanner(control))
-                continue;
-            if (control.GetComponentInParent<Canvas>() is not { } canvas || !canvas.RootCanvas.IsActiveAndEnabled && !DrawnOnItsOwn(control.Transform))
-                continue;
-            CanvasGroup.Resolve(rt, out var alpha, out _, out _);
-            if (alpha <= 0.05f)
-                continue;
-            Clip(control, out var clip);
-            var seen = Intersect(rt.ScreenRect, clip);
-            if (seen.Width >= 1f && seen.Height >= 1f && Covered(seen, band))
+            if (control.Transform is RectTransform rt && Seen(control, rt.ScreenRect) is { } seen && Covered(seen, band))
                 faults.Add($"{where}: button '{rt.Parent?.SceneObject.Name}/{rt.Name}' lies under the banner: {Show(seen)}, banner {Show(band)}");
         }
         controls.Clear();
+        // A sliced picture is a panel, a plate or a pill: its visible edge stays above the strip.
+        pictures.Clear();
+        SceneObject.FindAll(pictures);
+        foreach (var image in pictures)
+        {
+            if (image.Sprite is null || image.Type != ImageType.Sliced || image.Color.A <= 0.05f)
+                continue;
+            if (Seen(image, Visible(image)) is { } seen && Covered(seen, band))
+                faults.Add($"{where}: panel '{image.RectTransform.Parent?.SceneObject.Name}/{image.Name}' lies under the banner: {Show(seen)}, banner {Show(band)}");
+        }
+        pictures.Clear();
+    }
+
+    // What of a shown element of the game's own screens is on screen, or nothing.
+    private static Rect? Seen(Actor item, Rect rect)
+    {
+        if (!item.IsActiveAndEnabled || OnTheBanner(item))
+            return null;
+        if (item.GetComponentInParent<Canvas>() is not { } canvas || !canvas.RootCanvas.IsActiveAndEnabled && !DrawnOnItsOwn(item.Transform))
+            return null;
+        CanvasGroup.Resolve(item.Transform, out var alpha, out _, out _);
+        if (alpha <= 0.05f)
+            return null;
+        Clip(item, out var clip);
+        var seen = Intersect(rect, Intersect(clip, Screen.SafeArea));
+        return seen.Width >= 1f && seen.Height >= 1f ? seen : null;
     }
 
     private static readonly List<(Label Label, Rect Ink, string Name)> inks = [];
