@@ -79,7 +79,7 @@ internal sealed class GlRenderer : IDisposable
                 continue;
             var target = targets.TargetOf(rt);
             target.Bind();
-            DrawCamera(cam, target.Width, target.Height);
+            DrawCamera(cam, new Rect(0, 0, target.Width, target.Height), true);
             target.Resolve();
             rt.HasContent = true;
         }
@@ -97,8 +97,10 @@ internal sealed class GlRenderer : IDisposable
 
         // The first camera clears the window itself when it covers all of it and clears everything it covers;
         // otherwise what no camera covers starts black.
+        // The window's cameras draw in its safe area, scaled to the buffer they draw into; bars outside it stay black.
+        var area = SafeAreaIn(offscreen ? sw : width, offscreen ? sh : height, width, height, out var wholeWindow);
         var first = FirstScreenCamera();
-        if (first == null || !SceneRenderer.ClearsAll(first) || !CoversAll(first))
+        if (first == null || !SceneRenderer.ClearsAll(first) || !CoversAll(first, wholeWindow))
         {
             gl.Disable(EnableCap.ScissorTest);
             gl.ClearColor(0f, 0f, 0f, 1f);
@@ -108,7 +110,7 @@ internal sealed class GlRenderer : IDisposable
         for (int i = 0; i < cameras.Count; i++)
         {
             if (cameras[i].TargetTexture == null)
-                DrawCamera(cameras[i], offscreen ? sw : width, offscreen ? sh : height);
+                DrawCamera(cameras[i], area, wholeWindow);
         }
         PassClock.Mark("cameras");
 
@@ -132,6 +134,8 @@ internal sealed class GlRenderer : IDisposable
         var overlays = ScreenOverlays.Lists;
         for (int i = 0; i < overlays.Count; i++)
             canvas.Draw(overlays[i], width, height);
+        if (!wholeWindow)
+            ClearBars(width, height);
         PassClock.Mark("canvas");
         PassClock.Count("samples", samples);
         PassClock.EndFrame();
@@ -153,18 +157,15 @@ internal sealed class GlRenderer : IDisposable
         gl.Viewport(0, 0, (uint)width, (uint)height);
     }
 
-    void DrawCamera(Camera cam, int targetWidth, int targetHeight)
+    void DrawCamera(Camera cam, Rect area, bool wholeTarget)
     {
-        var v = cam.ViewportRect;
-        float x0 = Math.Clamp(v.X, 0f, 1f) * targetWidth, y0 = Math.Clamp(v.Y, 0f, 1f) * targetHeight;
-        float x1 = Math.Clamp(v.XMax, 0f, 1f) * targetWidth, y1 = Math.Clamp(v.YMax, 0f, 1f) * targetHeight;
-        if (x1 - x0 < 1f || y1 - y0 < 1f)
+        var rect = Camera.Place(cam.ViewportRect, area);
+        if (rect.Width < 1f || rect.Height < 1f)
             return;
-        var rect = new Rect(x0, y0, x1 - x0, y1 - y0);
         cam.RaisePreRender();
         try
         {
-            scene.Draw(cam, rect, cam.Aspect, CoversAll(cam));
+            scene.Draw(cam, rect, cam.Aspect, CoversAll(cam, wholeTarget));
         }
         finally
         {
@@ -172,10 +173,43 @@ internal sealed class GlRenderer : IDisposable
         }
     }
 
-    static bool CoversAll(Camera cam)
+    static bool CoversAll(Camera cam, bool areaIsWholeTarget)
     {
         var v = cam.ViewportRect;
-        return v.X <= 0f && v.Y <= 0f && v.XMax >= 1f && v.YMax >= 1f;
+        return areaIsWholeTarget && v.X <= 0f && v.Y <= 0f && v.XMax >= 1f && v.YMax >= 1f;
+    }
+
+    // The screen's safe area in a buffer of the given size that stands for a window of another.
+    static Rect SafeAreaIn(int bufferWidth, int bufferHeight, int windowWidth, int windowHeight, out bool wholeWindow)
+    {
+        var safe = Screen.SafeArea;
+        wholeWindow = safe.X <= 0f && safe.Y <= 0f && safe.Width >= windowWidth && safe.Height >= windowHeight;
+        float sx = (float)bufferWidth / windowWidth, sy = (float)bufferHeight / windowHeight;
+        return new Rect(MathF.Round(safe.X * sx), MathF.Round(safe.Y * sy), MathF.Round(safe.Width * sx), MathF.Round(safe.Height * sy));
+    }
+
+    // Whatever a canvas drew past the safe area (a panel sliding in from the side) is cut off by the bars.
+    void ClearBars(int width, int height)
+    {
+        var safe = Screen.SafeArea;
+        int x0 = (int)safe.X, y0 = (int)safe.Y, x1 = (int)safe.XMax, y1 = (int)safe.YMax;
+        gl.Enable(EnableCap.ScissorTest);
+        gl.ClearColor(0f, 0f, 0f, 1f);
+        if (x0 > 0)
+            ClearBox(0, 0, x0, height);
+        if (x1 < width)
+            ClearBox(x1, 0, width - x1, height);
+        if (y0 > 0)
+            ClearBox(0, 0, width, y0);
+        if (y1 < height)
+            ClearBox(0, y1, width, height - y1);
+        gl.Disable(EnableCap.ScissorTest);
+    }
+
+    void ClearBox(int x, int y, int w, int h)
+    {
+        gl.Scissor(x, y, (uint)w, (uint)h);
+        gl.Clear(ClearBufferMask.ColorBufferBit);
     }
 
     Camera? FirstScreenCamera()

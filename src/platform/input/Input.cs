@@ -5,7 +5,8 @@ namespace Ropeburn.Platform;
 /// <summary>
 /// What the player is pressing this frame. The left mouse button and a finger are touches; a held Space is a
 /// touch without a position; Escape is <see cref="Key.Back"/>. A press and a release that arrive inside one
-/// frame still count: the release is held back to the next frame. Read on the main thread.
+/// frame still count: the release is held back to the next frame. A press outside the screen's safe area (in the
+/// bars of a window of another shape) is not a touch. Read on the main thread.
 /// </summary>
 public static class Input
 {
@@ -132,12 +133,13 @@ public static class Input
         switch (e.Kind)
         {
             case InputFeed.Kind.PointerDown:
-                if (PointersDown.ContainsKey(e.Id))
+                MousePosition = e.Position;
+                // A press in the bars beside the game is no touch; a touch that starts in the game and strays into them stays one.
+                if (PointersDown.ContainsKey(e.Id) || !Screen.InSafeArea(e.Position))
                     break;
                 PointersDown[e.Id] = e.Position;
                 LastPositions[e.Id] = e.Position;
                 PointerDownThisFrame.Add(e.Id);
-                MousePosition = e.Position;
                 SetTouch(new Touch(e.Id, e.Position, Vector2.Zero, TouchPhase.Began, true));
                 break;
             case InputFeed.Kind.PointerMove:

@@ -106,19 +106,21 @@ public sealed class Camera : Actor
     /// <summary>The size in pixels of what the camera draws into: its render texture, else the screen.</summary>
     public Vector2 TargetSize => TargetTexture is { } rt ? new Vector2(rt.Width, rt.Height) : new Vector2(Screen.Width, Screen.Height);
 
-    /// <summary>The rectangle the camera fills, in pixels of its target.</summary>
-    public Rect PixelRect
+    /// <summary>
+    /// The rectangle the camera fills, in pixels of its target. On the window, the viewport is a part of the
+    /// screen's safe area, so the view keeps its shape in a window of any shape.
+    /// </summary>
+    public Rect PixelRect => Place(ViewportRect, TargetTexture is { } rt ? new Rect(0, 0, rt.Width, rt.Height) : Screen.SafeArea);
+
+    /// <summary>A viewport rectangle (0..1, clamped) placed in an area of pixels.</summary>
+    public static Rect Place(Rect viewport, Rect area)
     {
-        get
-        {
-            var size = TargetSize;
-            var v = ViewportRect;
-            float x0 = Math.Clamp(v.X, 0f, 1f) * size.X;
-            float y0 = Math.Clamp(v.Y, 0f, 1f) * size.Y;
-            float x1 = Math.Clamp(v.XMax, 0f, 1f) * size.X;
-            float y1 = Math.Clamp(v.YMax, 0f, 1f) * size.Y;
-            return new Rect(x0, y0, MathF.Max(0f, x1 - x0), MathF.Max(0f, y1 - y0));
-        }
+        var v = viewport;
+        float x0 = area.X + (Math.Clamp(v.X, 0f, 1f) * area.Width);
+        float y0 = area.Y + (Math.Clamp(v.Y, 0f, 1f) * area.Height);
+        float x1 = area.X + (Math.Clamp(v.XMax, 0f, 1f) * area.Width);
+        float y1 = area.Y + (Math.Clamp(v.YMax, 0f, 1f) * area.Height);
+        return new Rect(x0, y0, MathF.Max(0f, x1 - x0), MathF.Max(0f, y1 - y0));
     }
 
     public int PixelWidth => (int)PixelRect.Width;

@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Ropeburn.Platform.Ui;
 
 /// <summary>
-/// The root of a 2D interface drawn over the 3D view, in window pixels. Its rectangle always covers the
-/// window, at a scale set by its <see cref="CanvasScaler"/>, so children measure in reference units.
+/// The root of a 2D interface drawn over the 3D view, in window pixels. Its rectangle always covers its
+/// <see cref="Area"/> (the screen's safe area, less the band a banner holds along its bottom), at a scale set by
+/// its <see cref="CanvasScaler"/>, so children measure in reference units.
 /// Canvases draw in <see cref="SortOrder"/> (higher on top); switching one off hides it and stops its
 /// pointer events. A canvas below another one draws with it unless it overrides the sorting.
 /// </summary>
@@ -18,6 +19,12 @@ public sealed class Canvas : Actor
     public static IReadOnlyList<Canvas> Active => active;
 
     public int SortOrder { get; set; }
+
+    /// <summary>
+    /// Units along the bottom of the safe area that this canvas holds for itself (a banner's strip). While it is
+    /// switched on, every other root canvas lays out above the tallest such band.
+    /// </summary>
+    public float BottomBand { get; set; }
 
     /// <summary>For a canvas under another: draw at its own sort order instead of in place.</summary>
     public bool OverrideSorting { get; set; }
@@ -104,20 +111,57 @@ public sealed class Canvas : Actor
 
     protected internal override void OnDisable() => active.Remove(this);
 
-    /// <summary>Covers the window: the root's rectangle is the window divided by the scale, centred on it.</summary>
+    /// <summary>
+    /// Where this root canvas lays out, in window pixels: the screen's safe area, above the band of any banner
+    /// that is switched on, unless this canvas is such a banner itself.
+    /// </summary>
+    public Rect Area
+    {
+        get
+        {
+            var safe = Screen.SafeArea;
+            if (BottomBand > 0) return safe;
+            var band = MathF.Min(BandPixels(), safe.Height * 0.5f);
+            return band > 0 ? new Rect(safe.X, safe.Y + band, safe.Width, safe.Height - band) : safe;
+        }
+    }
+
+    /// <summary>The height in window pixels of the tallest band a switched-on banner canvas holds.</summary>
+    public static float BandPixels()
+    {
+        var band = 0f;
+        for (var i = 0; i < active.Count; i++)
+        {
+            var c = active[i];
+            if (c.BottomBand > 0 && c.IsRoot && c.IsActiveAndEnabled)
+                band = MathF.Max(band, c.BottomBand * c.BandScale());
+        }
+        return MathF.Ceiling(band);
+    }
+
+    // A band's canvas scales with the safe area as a whole, whatever its scaler was last applied to.
+    float BandScale()
+    {
+        var scaler = GetComponent<CanvasScaler>();
+        var safe = Screen.SafeArea;
+        return scaler != null && scaler.IsActiveAndEnabled ? scaler.ScaleFor(safe.Width, safe.Height) : scaleFactor;
+    }
+
+    /// <summary>Covers its area: the root's rectangle is the area divided by the scale, centred on it.</summary>
     internal void FitToScreen()
     {
         if (!IsRoot) return;
         var rt = RectTransform;
         var s = scaleFactor;
+        var area = Area;
         rt.AnchorMin = Vector2.Zero;
         rt.AnchorMax = Vector2.Zero;
         rt.Pivot = new Vector2(0.5f);
-        rt.SizeDelta = new Vector2(Screen.Width / s, Screen.Height / s);
-        var centre = new Vector3(Screen.Width * 0.5f, Screen.Height * 0.5f, 0);
+        rt.SizeDelta = new Vector2(area.Width / s, area.Height / s);
+        var centre = new Vector3(area.X + (area.Width * 0.5f), area.Y + (area.Height * 0.5f), 0);
         if (rt.Parent is { } parent)
         {
-            // A canvas kept below a scene object (a car's read-outs below its spawn) still covers the window: its
+            // A canvas kept below a scene object (a car's read-outs below its spawn) still covers its area: its
             // pose is set in the world, so the object's place, turn and size do not carry over to it.
             var ps = parent.LossyScale;
             rt.LocalScale = new Vector3(s / ps.X, s / ps.Y, 1 / ps.Z);

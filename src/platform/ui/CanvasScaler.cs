@@ -38,12 +38,13 @@ public sealed class CanvasScaler : Actor
         return MathF.Pow(2, logW + (logH - logW) * m);
     }
 
-    /// <summary>Puts the current window's scale on the canvas and fits the canvas to the window.</summary>
+    /// <summary>Puts the scale for the canvas's area on the canvas and fits the canvas to that area.</summary>
     public void Apply()
     {
         var canvas = GetComponent<Canvas>();
         if (canvas == null || !canvas.IsRoot) return;
-        var s = ScaleFor(Screen.Width, Screen.Height);
+        var area = canvas.Area;
+        var s = ScaleFor(area.Width, area.Height);
         if (s > 0 && float.IsFinite(s)) canvas.ScaleFactor = s;
         canvas.FitToScreen();
     }

@@ -61,7 +61,7 @@ public static class UiQuery
     static bool Reachable(RectTransform control)
     {
         var r = control.ScreenRect;
-        if (r.Width <= 0 || r.Height <= 0 || r.XMax <= 0 || r.YMax <= 0 || r.X >= Screen.Width || r.Y >= Screen.Height) return false;
+        if (r.Width <= 0 || r.Height <= 0 || !Screen.InSafeArea(r.Center)) return false;
         var hit = EventSystem.Raycast(r.Center);
         return hit != null && hit.Transform.IsChildOf(control);
     }

@@ -14,6 +14,8 @@ sealed class UiRaycaster : IGraphicVisitor
 
     public Graphic? Raycast(Vector2 screenPoint)
     {
+        // The bars beside or above the safe area show nothing, so nothing there can be hit.
+        if (!Screen.InSafeArea(screenPoint)) return null;
         point = screenPoint;
         var canvases = CanvasWalker.SortedCanvases();
         for (var i = canvases.Count - 1; i >= 0; i--)

@@ -21,6 +21,9 @@ public sealed class CreativeOverlay : Actor
     public const float StillSeconds = 5f;
     public const int SortOrder = 900;
 
+    /// <summary>The height of a banner's strip, in units of a 1280x720 screen.</summary>
+    public const float BannerHeight = 50f;
+
     // A full-screen creative sits below a band that holds its caption and close control, so neither covers
     // the creative; the band is as tall as the close control and its margins.
     private const float Margin = 48f;
@@ -52,6 +55,9 @@ public sealed class CreativeOverlay : Actor
     public static CreativeOverlay Create(CreativeKind kind, string adId, string contentPath)
     {
         var canvas = Canvas.Create("CrossPromo" + kind + "View", new Vector2(1280, 720), 1f, SortOrder);
+        // A banner holds its strip: the game's screens lay out above it while it shows.
+        if (kind == CreativeKind.Banner)
+            canvas.BottomBand = BannerHeight;
         SceneObject.DontDestroyOnLoad(canvas.SceneObject);
         var overlay = canvas.SceneObject.AddComponent<CreativeOverlay>();
         overlay.Kind = kind;
@@ -95,7 +101,7 @@ public sealed class CreativeOverlay : Actor
         if (Kind == CreativeKind.Banner)
         {
             // The bottom 50 units are kept free for the banner everywhere one can show.
-            frame = root.Child("CrossPromoBanner").Anchors(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0)).Size(400, 50).At(0, 0);
+            frame = root.Child("CrossPromoBanner").Anchors(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0)).Size(400, BannerHeight).At(0, 0);
         }
         else
         {

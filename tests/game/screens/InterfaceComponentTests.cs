@@ -16,6 +16,8 @@ public class InterfaceComponentTests
 
     public static void Layout()
     {
+        // A game laid out for a tall screen: its safe area is the whole 9:16 window.
+        Screen.SetAspectRange(9f / 16f, 21f / 9f);
         Screen.SetSize(1440, 2560);
         var canvas = RectTransform.Create("Canvas");
         canvas.SceneObject.AddComponent(new CanvasScaler { ReferenceResolution = new Vector2(1080, 1920), MatchWidthOrHeight = 0f });

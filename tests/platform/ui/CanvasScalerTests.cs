@@ -8,10 +8,10 @@ public class CanvasScalerTests
 {
     [Theory]
     [InlineData(1080, 1920, 0f, 1440, 2560, 1.3333f)]
-    [InlineData(1280, 720, 1f, 2560, 1080, 1.5f)]
-    [InlineData(1280, 720, 0f, 2560, 1080, 2f)]
+    [InlineData(1280, 720, 1f, 2520, 1080, 1.5f)]
+    [InlineData(1280, 720, 0f, 2520, 1080, 1.96875f)]
     // Halfway blends in log space: the geometric mean of the two scales.
-    [InlineData(1280, 720, 0.5f, 2560, 1080, 1.7320508f)]
+    [InlineData(1280, 720, 0.5f, 2520, 1080, 1.7184658f)]
     [InlineData(1280, 720, 0.5f, 800, 450, 0.625f)]
     public void Scale_follows_the_window(float refW, float refH, float match, float w, float h, float expected) =>
         FreshGame.Run(typeof(CanvasScalerTests), nameof(Scale), refW.ToString(System.Globalization.CultureInfo.InvariantCulture),
@@ -25,9 +25,12 @@ public class CanvasScalerTests
         Screen.SetSize((int)F(w), (int)F(h));
         var canvas = Canvas.Create("Canvas", new Vector2(F(refW), F(refH)), F(match));
         Frames.Run();
-        Assert.Equal(F(expected), canvas.ScaleFactor, 3);
-        // The canvas covers the window exactly, in reference units.
-        Assert.Equal(new Rect(0, 0, F(w), F(h)), canvas.RectTransform.ScreenRect, new RectComparer(0.01f));
+        Assert.Equal(F(expected), canvas.SceneObject.GetComponent<CanvasScaler>()!.ScaleFor(F(w), F(h)), 3);
+        // The canvas covers the screen's safe area exactly, in reference units: the whole window when its shape is in range.
+        var safe = Screen.SafeArea;
+        if (safe.Size == new Vector2(F(w), F(h)))
+            Assert.Equal(F(expected), canvas.ScaleFactor, 3);
+        Assert.Equal(safe, canvas.RectTransform.ScreenRect, new RectComparer(0.01f));
     }
 
     [Fact]
@@ -44,9 +47,13 @@ public class CanvasScalerTests
         topBar.SizeDelta = new Vector2(0, 80);
         Frames.Run();
         Assert.Equal(new Rect(0, 640, 1280, 80), topBar.ScreenRect, new RectComparer(0.01f));
+        Screen.SetSize(2520, 1080);
+        Frames.Run();
+        Assert.Equal(new Rect(0, 960, 2520, 120), topBar.ScreenRect, new RectComparer(0.01f));
+        // Wider than 21:9, the bar keeps to the safe area between the pillars.
         Screen.SetSize(2560, 1080);
         Frames.Run();
-        Assert.Equal(new Rect(0, 960, 2560, 120), topBar.ScreenRect, new RectComparer(0.01f));
+        Assert.Equal(new Rect(20, 960, 2520, 120), topBar.ScreenRect, new RectComparer(0.01f));
     }
 
     [Fact]

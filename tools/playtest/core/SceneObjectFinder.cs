@@ -34,8 +34,8 @@ public sealed class SceneObjectFinder : IControlFinder
             min = Vector2.Min(min, new Vector2(s.X, s.Y));
             max = Vector2.Max(max, new Vector2(s.X, s.Y));
         }
-        // Only the part on the screen can be pressed.
-        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+        // Only the part in the screen's safe area can be pressed: the bars beside it take no touch.
+        var screen = Screen.SafeArea;
         var r = Rect.FromMinMax(min, max).Intersect(screen);
         return r.Width > 0 && r.Height > 0 ? r : null;
     }

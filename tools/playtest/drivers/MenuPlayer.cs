@@ -203,7 +203,7 @@ public sealed class MenuPlayer(IRunner runner, bool buyUpgrades)
 
     private static readonly List<MainMenu> Menus = [];
 
-    private static bool OnScreen(Rect r) => r.X >= 0 && r.Y >= 0 && r.XMax <= Screen.Width && r.YMax <= Screen.Height;
+    private static bool OnScreen(Rect r) => r.X >= Screen.SafeArea.X && r.Y >= Screen.SafeArea.Y && r.XMax <= Screen.SafeArea.XMax && r.YMax <= Screen.SafeArea.YMax;
 
     private static readonly List<CarPanel> Panels = [];
 

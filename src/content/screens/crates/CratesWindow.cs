@@ -30,6 +30,9 @@ public static class CratesWindow
     private const float HandX = 190f;
     private const float HandY = 10f;
 
+    // How far the "tap to open" line stands above the bottom of the hint.
+    private const float TapTextRise = 120f;
+
     public static WindowTemplate Template() => new("CratesWindow", static obj =>
     {
         var tapArea = Stretch(obj, TapAreaName);
@@ -131,7 +134,8 @@ public static class CratesWindow
         ((RectTransform)hand.Transform).AnchoredPosition = new Vector2(HandX, HandY);
         hand.AddComponent(new Image { Sprite = IconArt.Sprite(Icon.Hand, 192), RaycastTarget = false });
         var text = Text(pulse, "Tap Text", "TAP TO OPEN!", 56f, new Vector2(0.5f, 0f), new Vector2(680f, 80f));
-        ((RectTransform)text.Transform).AnchoredPosition = new Vector2(0f, 90f);
+        // High enough that, breathing, it stays on the window's canvas at its shortest: a 21:9 screen above a banner.
+        ((RectTransform)text.Transform).AnchoredPosition = new Vector2(0f, TapTextRise);
         Translated(text, TranslationKeys.CrateTap);
         pulse.Transform.LocalScale = Vector3.Zero;
         hint.AddComponent(new Animator { Controller = HintMotion(), UpdateMode = AnimatorUpdateMode.UnscaledTime });

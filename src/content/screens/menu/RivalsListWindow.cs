@@ -24,7 +24,8 @@ public static class RivalsListWindow
     public const string CloseName = "Close";
     public const int Rows = 4;
 
-    public static readonly Vector2 PanelSize = new(820f, 560f);
+    // Low enough, under its ribbon, to fit the windows' canvas at its shortest: a 21:9 screen above a banner.
+    public static readonly Vector2 PanelSize = new(820f, 520f);
     public static readonly Vector2 RowSize = new(690f, 96f);
 
     public static string RowName(int index) => $"Rival Row {index + 1}";
@@ -36,7 +37,7 @@ public static class RivalsListWindow
         var dim = ScreenKit.Stretch(obj.Transform, "Dim");
         dim.SceneObject.AddComponent(new Image { Color = new Color(0.06f, 0.08f, 0.15f, 0.6f), RaycastTarget = true });
 
-        var panel = ScreenKit.Panel(obj.Transform, "Panel", new Vector2(0.5f, 0.5f), PanelSize, new Vector2(0f, -16f));
+        var panel = ScreenKit.Panel(obj.Transform, "Panel", new Vector2(0.5f, 0.5f), PanelSize, new Vector2(0f, -6f));
         var ribbon = ScreenKit.Place(panel.Transform, "Ribbon", new Vector2(0.5f, 1f), new Vector2(560f, 84f), new Vector2(0f, -4f));
         ribbon.SceneObject.AddComponent(new Image { Sprite = ButtonArt.Slab(Palette.Go, Kits.Pictures.ButtonState.Normal), Type = ImageType.Sliced, RaycastTarget = false });
         var heading = ScreenKit.Text(ribbon, "Heading", "CHOOSE YOUR RIVAL", 40f, new Vector2(0.5f, 0.56f), new Vector2(520f, 60f));

@@ -89,7 +89,11 @@ public sealed class GamePlayCamera : Actor
         if (rect is null)
             return Vector2.Zero;
         var size = CanvasSize(rect);
-        return new Vector2(p.X / Screen.Width * size.X, p.Y / Screen.Height * size.Y);
+        // The canvas covers the window's safe area, not the bars beside it.
+        var area = rect.ScreenRect;
+        if (area.Width <= 0 || area.Height <= 0)
+            return Vector2.Zero;
+        return new Vector2((p.X - area.X) / area.Width * size.X, (p.Y - area.Y) / area.Height * size.Y);
     }
 
     public Vector3 ViewPortScreen(Vector3 worldPosition) => thisCamera?.WorldToViewportPoint(worldPosition) ?? Vector3.Zero;

@@ -3,7 +3,7 @@ using Ropeburn.Platform.Ui;
 
 namespace Ropeburn.Screens;
 
-/// <summary>Sizes its rectangle to the whole screen in canvas units, across, up or both, shortly after it starts.</summary>
+/// <summary>Sizes its rectangle to the whole screen (the area its canvas lays out in) in canvas units, across, up or both, shortly after it starts.</summary>
 public class UIScreenFitter : Actor
 {
     public bool fitWidth = true;
@@ -19,8 +19,12 @@ public class UIScreenFitter : Actor
             return 1f;
         var reference = scaler.ReferenceResolution;
         var m = scaler.MatchWidthOrHeight;
-        return MathF.Pow(Screen.Width / reference.X, 1f - m) * MathF.Pow(Screen.Height / reference.Y, m);
+        var area = Area();
+        return MathF.Pow(area.Width / reference.X, 1f - m) * MathF.Pow(area.Height / reference.Y, m);
     }
+
+    // The game's screen is the safe area of the window, above a banner's band where one shows.
+    private Rect Area() => GetComponentInParent<Canvas>()?.RootCanvas.Area ?? Screen.SafeArea;
 
     public void Resize()
     {
@@ -28,10 +32,11 @@ public class UIScreenFitter : Actor
             return;
         var scale = GetScale();
         var size = rect.SizeDelta;
+        var area = Area();
         if (fitWidth)
-            size.X = Screen.Width / scale;
+            size.X = area.Width / scale;
         if (fitHeight)
-            size.Y = Screen.Height / scale;
+            size.Y = area.Height / scale;
         rect.SizeDelta = size;
     }
 }

@@ -4,7 +4,7 @@ using Ropeburn.Platform.Ui;
 
 namespace Ropeburn.StandIns.Sdk.Ads;
 
-/// <summary>The local banner: a strip 50 units tall along the bottom of the window, marked as a placeholder.</summary>
+/// <summary>The local banner: a strip 50 units tall along the bottom of the game's screen, marked as a placeholder.</summary>
 public sealed class LocalAdBanner : Actor
 {
     public const float Height = 50f;
@@ -24,6 +24,8 @@ public sealed class LocalAdBanner : Actor
             return;
         }
         var canvas = Canvas.Create("LocalAdBanner", LocalAdLook.ReferenceResolution, 0.5f, LocalAdLook.SortOrder - 1);
+        // The strip is the banner's own: the game's screens lay out above it while it shows.
+        canvas.BottomBand = Height;
         SceneObject.DontDestroyOnLoad(canvas.SceneObject);
         var banner = canvas.SceneObject.AddComponent<LocalAdBanner>();
         banner.unitId = unitId;

@@ -2,13 +2,15 @@ using Ropeburn.Platform;
 using Ropeburn.Platform.Rendering;
 using Ropeburn.Platform.Text;
 using Ropeburn.Platform.Ui;
+using Ropeburn.StandIns.Sdk.Ads;
 
 namespace Ropeburn.Game.Tests.Screens.Fit;
 
 /// <summary>
 /// Measures every label that is on screen now: its text must fit its box at the size it is drawn, break no word,
 /// keep clear of the visible edge of the picture it stands on (a panel, a button, a pill), run into no other text on
-/// that picture and stay in the window.
+/// that picture and stay in the screen's safe area (the bars beside it show nothing). While a banner shows, no text,
+/// no button and no panel of the game lies under its strip.
 /// </summary>
 internal static class LabelFit
 {
@@ -22,11 +24,12 @@ internal static class LabelFit
     {
         labels.Clear();
         SceneObject.FindAll(labels);
-        var window = new Rect(0, 0, Screen.Width, Screen.Height);
+        var window = Screen.SafeArea;
+        var band = Band();
         var measured = 0;
         foreach (var label in labels)
         {
-            if (!Shown(label))
+            if (!Shown(label) || OnTheBanner(label))
                 continue;
             var rect = label.RectTransform;
             var box = rect.ScreenRect;
@@ -37,13 +40,15 @@ internal static class LabelFit
             var scale = rect.Rect.Width > 0 ? box.Width / rect.Rect.Width : 1f;
             var layout = new TextLayout(label.Fonts);
             var size = rect.Rect.Size;
-            layout.Build(label.Text, label.Style with { FontSize = label.FontSizeUsed, AutoSize = false }, size.X, size.Y, 1f);
+            // Laid out at the pixel scale the label is drawn at, as its own layout is: glyphs snap to pixels.
+            var pixels = label.Canvas!.ScaleFactor;
+            layout.Build(label.Text, label.Style with { FontSize = label.FontSizeUsed, AutoSize = false }, size.X, size.Y, pixels);
             var name = $"{where}: '{Path(label)}' \"{label.Text}\"";
             if (!layout.Fits)
                 faults.Add($"{name} does not fit its {size.X:0}x{size.Y:0} box at {label.FontSizeUsed:0.#}");
             if (layout.BrokeWords)
                 faults.Add($"{name} breaks a word");
-            var ink = Ink(layout, label, box, scale);
+            var ink = Ink(layout, label, box, scale / pixels, pixels);
             // Off the page view's current page, or scrolled out of its mask: not on screen.
             var masked = Clip(label, out var clip);
             var seen = Intersect(ink, Intersect(clip, window));
@@ -53,7 +58,9 @@ internal static class LabelFit
                 continue;
             }
             if (!masked && !Inside(ink, window, 0f))
-                faults.Add($"{name} leaves the window: {Show(ink)}");
+                faults.Add($"{name} leaves the screen: {Show(ink)} outside {Show(window)}");
+            if (Covered(seen, band))
+                faults.Add($"{name} lies under the banner: {Show(seen)}, banner {Show(band)}");
             if (Backing(label) is { } back)
             {
                 var visible = Visible(back);
@@ -77,17 +84,71 @@ internal static class LabelFit
             }
         }
         inks.Clear();
+        ButtonsUnder(where, band, faults);
         return measured;
+    }
+
+    // The banner's strip as it is drawn, in window pixels; empty without a banner.
+    private static Rect Band() =>
+        LocalAdNetwork.Banner is { } banner && banner.IsActiveAndEnabled && banner.Transform.Find("Strip") is RectTransform strip ? strip.ScreenRect : default;
+
+    private static bool Covered(Rect r, Rect band) => Intersect(r, band) is { Width: > 0.5f, Height: > 0.5f };
+
+    private static bool OnTheBanner(Component c) => c.GetComponentInParent<LocalAdBanner>() is not null;
+
+    private static readonly List<Selectable> controls = [];
+
+    private static readonly List<Image> pictures = [];
+
+    // A button or a panel the player can see lies above the banner, not under it.
+    private static void ButtonsUnder(string where, Rect band, List<string> faults)
+    {
+        if (band.Height <= 0)
+            return;
+        controls.Clear();
+        SceneObject.FindAll(controls);
+        foreach (var control in controls)
+        {
+            if (control.Transform is RectTransform rt && Seen(control, rt.ScreenRect) is { } seen && Covered(seen, band))
+                faults.Add($"{where}: button '{rt.Parent?.SceneObject.Name}/{rt.Name}' lies under the banner: {Show(seen)}, banner {Show(band)}");
+        }
+        controls.Clear();
+        // A sliced picture is a panel, a plate or a pill: its visible edge stays above the strip.
+        pictures.Clear();
+        SceneObject.FindAll(pictures);
+        foreach (var image in pictures)
+        {
+            if (image.Sprite is null || image.Type != ImageType.Sliced || image.Color.A <= 0.05f)
+                continue;
+            if (Seen(image, Visible(image)) is { } seen && Covered(seen, band))
+                faults.Add($"{where}: panel '{image.RectTransform.Parent?.SceneObject.Name}/{image.Name}' lies under the banner: {Show(seen)}, banner {Show(band)}");
+        }
+        pictures.Clear();
+    }
+
+    // What of a shown element of the game's own screens is on screen, or nothing.
+    private static Rect? Seen(Actor item, Rect rect)
+    {
+        if (!item.IsActiveAndEnabled || OnTheBanner(item))
+            return null;
+        if (item.GetComponentInParent<Canvas>() is not { } canvas || !canvas.RootCanvas.IsActiveAndEnabled && !DrawnOnItsOwn(item.Transform))
+            return null;
+        CanvasGroup.Resolve(item.Transform, out var alpha, out _, out _);
+        if (alpha <= 0.05f)
+            return null;
+        Clip(item, out var clip);
+        var seen = Intersect(rect, Intersect(clip, Screen.SafeArea));
+        return seen.Width >= 1f && seen.Height >= 1f ? seen : null;
     }
 
     private static readonly List<(Label Label, Rect Ink, string Name)> inks = [];
 
     // What the masks above the label let through, in window pixels; false when no mask is above it.
-    private static bool Clip(Label label, out Rect clip)
+    private static bool Clip(Component item, out Rect clip)
     {
         clip = new Rect(-1e6f, -1e6f, 2e6f, 2e6f);
         var masked = false;
-        for (var t = label.Transform.Parent; t != null; t = t.Parent)
+        for (var t = item.Transform.Parent; t != null; t = t.Parent)
         {
             if (t.SceneObject.GetComponent<RectMask2D>() is { } mask && mask.IsActiveAndEnabled && t is RectTransform rt)
             {
@@ -109,16 +170,16 @@ internal static class LabelFit
     {
         if (!label.IsActiveAndEnabled || label.Text.Trim().Length == 0 || label.Color.A < 0.05f)
             return false;
-        if (label.Canvas is not { } canvas || !canvas.RootCanvas.IsActiveAndEnabled && !DrawnOnItsOwn(label))
+        if (label.Canvas is not { } canvas || !canvas.RootCanvas.IsActiveAndEnabled && !DrawnOnItsOwn(label.Transform))
             return false;
         CanvasGroup.Resolve(label.Transform, out var alpha, out _, out _);
         return alpha > 0.05f;
     }
 
     // A canvas that sorts itself under a sleeping screen (the top bar over a crate) is still drawn.
-    private static bool DrawnOnItsOwn(Label label)
+    private static bool DrawnOnItsOwn(Transform item)
     {
-        for (var t = label.Transform; t != null; t = t.Parent)
+        for (var t = item; t != null; t = t.Parent)
         {
             if (t.SceneObject.GetComponent<Canvas>() is { OverrideSorting: true } c && c.IsActiveAndEnabled)
                 return true;
@@ -126,8 +187,11 @@ internal static class LabelFit
         return false;
     }
 
-    /// <summary>The text's lines with their outline, in window pixels.</summary>
-    private static Rect Ink(TextLayout layout, Label label, Rect box, float scale)
+    /// <summary>
+    /// The text's lines with their outline, in window pixels; <paramref name="scale"/> is window pixels per layout unit,
+    /// and <paramref name="pixels"/> layout units per canvas unit.
+    /// </summary>
+    private static Rect Ink(TextLayout layout, Label label, Rect box, float scale, float pixels)
     {
         var style = label.Style;
         float minX = float.MaxValue, maxX = float.MinValue, minY = float.MaxValue, maxY = float.MinValue;
@@ -157,7 +221,7 @@ internal static class LabelFit
         if (minX > maxX)
             return new Rect(box.Center.X, box.Center.Y, 0, 0);
         // The outline widens the text; up and down the line's box already holds more than the letters and their outline.
-        var grow = style.OutlineWidth;
+        var grow = style.OutlineWidth * pixels;
         return new Rect(box.X + ((minX - grow) * scale), box.YMax - (maxY * scale), (maxX - minX + (2 * grow)) * scale, (maxY - minY) * scale);
     }
 

@@ -19,29 +19,50 @@ using Ropeburn.Vehicles;
 namespace Ropeburn.Game.Tests.Screens.Fit;
 
 /// <summary>
-/// Every label of every screen, laid out in each of the ten languages at 16:9, 4:3 and 21:9: each must fit its box,
-/// break no word, keep clear of the edge of the panel or button it stands on, and stay in the window.
+/// Every label of every screen, laid out in each of the ten languages at 16:9, 4:3, 21:9, two tall windows and 32:9,
+/// with and without a banner: each must fit its box, break no word, keep clear of the edge of the panel or button it
+/// stands on, stay in the screen, and neither it nor a button may lie under the banner.
 /// </summary>
 public class LabelFitTests
 {
     public static readonly string[] Languages = ["English", "Spanish", "French", "German", "Portuguese", "Russian", "Turkish", "Arabic", "Japanese", "ChineseSimplified"];
 
-    public static TheoryData<int, int> Sizes() => new() { { 1280, 720 }, { 1024, 768 }, { 1680, 720 } };
+    /// <summary>The window shapes: the three the screens were made for, two tall windows and a 32:9 one beyond them.</summary>
+    public static readonly (int Width, int Height)[] Shapes = [(1280, 720), (1024, 768), (1680, 720), (600, 880), (720, 1280), (3840, 1080)];
+
+    public static TheoryData<int, int> Sizes()
+    {
+        var data = new TheoryData<int, int>();
+        foreach (var (w, h) in Shapes)
+            data.Add(w, h);
+        return data;
+    }
+
+    /// <summary>Every shape, without a banner and with one shown wherever the game shows one.</summary>
+    public static TheoryData<int, int, bool> SizesAndBanner()
+    {
+        var data = new TheoryData<int, int, bool>();
+        foreach (var (w, h) in Shapes)
+        {
+            data.Add(w, h, false);
+            data.Add(w, h, true);
+        }
+        return data;
+    }
 
     [Theory]
-    [MemberData(nameof(Sizes))]
-    public void The_level_screens_fit_in_every_language(int width, int height) =>
-        Check(nameof(LevelScreens), width, height);
+    [MemberData(nameof(SizesAndBanner))]
+    public void The_level_screens_fit_in_every_language(int width, int height, bool banner) =>
+        Check(nameof(LevelScreens), width, height, banner);
 
     [Theory]
     [MemberData(nameof(Sizes))]
     public void The_first_launch_privacy_notice_fits_in_every_language(int width, int height) =>
         Check(nameof(PrivacyNotice), width, height);
 
-
-    internal static void Check(string method, int width, int height)
+    internal static void Check(string method, int width, int height, bool banner = false)
     {
-        var faults = FreshGame.Run(typeof(LabelFitTests), method, width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture));
+        var faults = FreshGame.Run(typeof(LabelFitTests), method, width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture), banner ? "banner" : "");
         Assert.True(string.IsNullOrEmpty(faults), faults);
     }
 
@@ -49,6 +70,7 @@ public class LabelFitTests
     internal static void EveryLanguage(string screen, List<string> faults, int atLeast)
     {
         var service = Arbolith.Core.Localization!;
+        FitBanner.Follow();
         foreach (var language in Languages)
         {
             service.SetActiveLanguage(language);
@@ -60,15 +82,16 @@ public class LabelFitTests
         Frames.Run(2);
     }
 
-    internal static void Start(string width, string height)
+    internal static void Start(string width, string height, string banner = "")
     {
         LocalizationBoot.Start(LocalizationBoot.Config(), SystemLanguage.English);
         Screen.SetSize(int.Parse(width, CultureInfo.InvariantCulture), int.Parse(height, CultureInfo.InvariantCulture));
+        FitBanner.Shown = banner == "banner";
     }
 
-    public static string LevelScreens(string width, string height)
+    public static string LevelScreens(string width, string height, string banner)
     {
-        Start(width, height);
+        Start(width, height, banner);
         // Three rivals beaten: the versus table and the bonuses are offered.
         Prefs.SetInt(LevelChunksController.TotalCompleteKey, 3);
         DuelRun.OpenLevel(1, 3);
@@ -121,10 +144,10 @@ public class LabelFitTests
     }
 
     /// <summary>The notice with both links and its warning line shown, shown again in each language as the consent flow would.</summary>
-    public static string PrivacyNotice(string width, string height)
+    public static string PrivacyNotice(string width, string height, string banner)
     {
         Content.Localization.LocalizationContent.Register();
-        Start(width, height);
+        Start(width, height, banner);
         Frames.Until(() => Ropeburn.StandIns.Privacy.PrivacyPopupStandIn.IsOpen, 30, "the privacy notice");
         Input.Feed.KeyDown(Key.Back);
         Frames.Run();
@@ -144,9 +167,9 @@ public class LabelFitTests
         return string.Join("\n", faults);
     }
 
-    public static string MenuScreens(string width, string height)
+    public static string MenuScreens(string width, string height, string banner)
     {
-        Start(width, height);
+        Start(width, height, banner);
         Prefs.SetInt(LevelChunksController.TotalCompleteKey, 3);
         GameFrameworkContent.Register();
         VehiclesContent.Register();
@@ -205,7 +228,7 @@ public class LabelFitTests
 public class MenuLabelFitTests
 {
     [Theory]
-    [MemberData(nameof(LabelFitTests.Sizes), MemberType = typeof(LabelFitTests))]
-    public void The_menu_pages_and_the_garage_fit_in_every_language(int width, int height) =>
-        LabelFitTests.Check(nameof(LabelFitTests.MenuScreens), width, height);
+    [MemberData(nameof(LabelFitTests.SizesAndBanner), MemberType = typeof(LabelFitTests))]
+    public void The_menu_pages_and_the_garage_fit_in_every_language(int width, int height, bool banner) =>
+        LabelFitTests.Check(nameof(LabelFitTests.MenuScreens), width, height, banner);
 }
