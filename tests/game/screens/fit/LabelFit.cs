@@ -29,7 +29,7 @@ internal static class LabelFit
         var measured = 0;
         foreach (var label in labels)
         {
-            if (!Shown(label) || OnTheBanner(label))
+            if (!Shown(label))
                 continue;
             var rect = label.RectTransform;
             var box = rect.ScreenRect;
@@ -59,7 +59,8 @@ internal static class LabelFit
             }
             if (!masked && !Inside(ink, window, 0f))
                 faults.Add($"{name} leaves the screen: {Show(ink)} outside {Show(window)}");
-            if (Covered(seen, band))
+            // The banner's own texts are measured like any other, but they are the banner.
+            if (!OnTheBanner(label) && Covered(seen, band))
                 faults.Add($"{name} lies under the banner: {Show(seen)}, banner {Show(band)}");
             if (Backing(label) is { } back)
             {
