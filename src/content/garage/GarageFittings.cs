@@ -28,7 +28,7 @@ public static class GarageFittings
         if (hood is not null)
             hood.SceneObject.AddComponent(new HoodPivotRegister { hoodCamera = GarageViews.Engine });
         if (car.GetComponentInChildren<Engine>(includeInactive: true) is { } engine)
-            AddEngineModules(engine, design);
+            AddEngineModules(engine, design, hood);
         AddAddonSocket(shell, design);
         AddIndicators(root, shell, hood, entry);
     }
@@ -41,7 +41,7 @@ public static class GarageFittings
         sockets.AddComponent(new VehicleBody());
     }
 
-    private static void AddEngineModules(Engine engine, VehicleDesign design)
+    private static void AddEngineModules(Engine engine, VehicleDesign design, Transform? hood)
     {
         var block = Child(engine.Transform, "Engine Block", Vector3.Zero);
         Show(block, design.EngineModule(0));
@@ -58,6 +58,9 @@ public static class GarageFittings
             modules[i].visuals = obj;
         }
         engine.SceneObject.AddComponent(new EngineVisualUpgrades { baseEngine = block, modules = modules });
+        // The modules are pressed to fit under the closed hood, so it hides them whole.
+        if (hood is not null)
+            engine.SceneObject.AddComponent(new EngineUnderHood { hood = hood });
     }
 
     private static void AddIndicators(SceneObject root, Transform shell, Transform? hood, VehicleCatalog.Entry entry)

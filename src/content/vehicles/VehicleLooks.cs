@@ -42,8 +42,9 @@ public static class VehicleLooks
     /// <summary>What one vehicle's looks are made of.</summary>
     public sealed class Kit(VehicleDesign design, VehicleCatalog.Entry entry)
     {
-        private (Mesh Painted, Mesh Others, Material[] OtherMaterials)? shell;
-        private (Mesh Painted, Mesh Others, Material[] OtherMaterials)? hood;
+        // By detail: [0] the plainer version a low quality level draws, [1] the full one.
+        private readonly (Mesh Painted, Mesh Others, Material[] OtherMaterials)?[] shell = new (Mesh, Mesh, Material[])?[2];
+        private readonly (Mesh Painted, Mesh Others, Material[] OtherMaterials)?[] hood = new (Mesh, Mesh, Material[])?[2];
 
         public VehicleDesign Design => design;
 
@@ -54,11 +55,9 @@ public static class VehicleLooks
             // The body marker sits at the tow hook; the shell is drawn in the car's own space.
             var shellObject = VehicleTemplates.Child(body, "Shell", -design.RopeAnchor);
             shellObject.AddComponent(new EngineShake());
-            var shellParts = shell ??= KitMeshes.Split(design.Body(), Surface.Paint);
-            var renderer = Dress(shellObject, shellParts);
+            var (renderer, shellDetails) = Dress(shellObject, full => shell[full ? 1 : 0] ??= KitMeshes.Split(Built(design.Body, full), Surface.Paint));
             var hoodObject = VehicleTemplates.Child(shellObject, "Hood", design.HoodHinge);
-            var hoodParts = hood ??= KitMeshes.Split(design.Hood(), Surface.Paint);
-            var hoodRenderer = Dress(hoodObject, hoodParts);
+            var (hoodRenderer, hoodDetails) = Dress(hoodObject, full => hood[full ? 1 : 0] ??= KitMeshes.Split(Built(design.Hood, full), Surface.Paint));
 
             // A soft contact shadow, so that the car sits on the ground whatever the light.
             var shadow = VehicleTemplates.Child(root, "Contact Shadow", new Vector3(0f, 0.02f, 0f));
@@ -72,9 +71,14 @@ public static class VehicleLooks
             var slotRenderer = slotsObject.AddComponent(new MeshRenderer { SharedMaterials = KitMeshes.Surfaces(s => s == Surface.Paint) });
             var detailsObject = VehicleTemplates.Child(shellObject, "Slot Details", Vector3.Zero);
             var detailsFilter = detailsObject.AddComponent(new MeshFilter());
-            detailsObject.AddComponent(new MeshRenderer { SharedMaterials = KitMeshes.Surfaces(s => s != Surface.Paint) });
+            var slotDetails = detailsObject.AddComponent(new MeshRenderer { SharedMaterials = KitMeshes.Surfaces(s => s != Surface.Paint) });
             var combiner = root.AddComponent(new PartsCombiner { meshFilters = [filter, detailsFilter] });
-            List<MeshRenderer> painted = [renderer, hoodRenderer, slotRenderer];
+
+            // The shell and the slots on it never move apart: each frame draws them as one mesh per material, merged
+            // again when a slot's part or the quality level's version changes. The hood stays apart, for it opens.
+            var bodyPaint = Merged(shellObject, "Body Paint", renderer, slotRenderer);
+            Merged(shellObject, "Body Details", shellDetails, slotDetails);
+            List<MeshRenderer> painted = [renderer, hoodRenderer, slotRenderer, bodyPaint];
             for (var s = 0; s < entry.Slots.Count; s++)
             {
                 var slot = new Customization { name = design.Slots[s].Name, parts = entry.Slots[s] };
@@ -84,11 +88,15 @@ public static class VehicleLooks
                     slot.attachment = hoodObject.Transform;
                     var pieceObject = VehicleTemplates.Child(hoodObject, "Hood Piece", Vector3.Zero);
                     var pieceFilter = pieceObject.AddComponent(new MeshFilter());
-                    painted.Add(pieceObject.AddComponent(new MeshRenderer { SharedMaterials = KitMeshes.Surfaces(s => s == Surface.Paint) }));
+                    var piece = pieceObject.AddComponent(new MeshRenderer { SharedMaterials = KitMeshes.Surfaces(s => s == Surface.Paint) });
+                    painted.Add(piece);
                     var pieceDetails = VehicleTemplates.Child(hoodObject, "Hood Piece Details", Vector3.Zero);
                     var pieceDetailsFilter = pieceDetails.AddComponent(new MeshFilter());
-                    pieceDetails.AddComponent(new MeshRenderer { SharedMaterials = KitMeshes.Surfaces(s => s != Surface.Paint) });
+                    var pieceRest = pieceDetails.AddComponent(new MeshRenderer { SharedMaterials = KitMeshes.Surfaces(s => s != Surface.Paint) });
                     slot.ownFilters = [pieceFilter, pieceDetailsFilter];
+                    // The piece and the hood lift together: they are drawn as one too.
+                    painted.Add(Merged(hoodObject, "Hood Paint", hoodRenderer, piece));
+                    Merged(hoodObject, "Hood Fittings", hoodDetails, pieceRest);
                 }
                 combiner.parts.Add(slot);
             }
@@ -100,8 +108,7 @@ public static class VehicleLooks
         private readonly List<MeshFilter> wheelFilters = [];
         private readonly List<Renderer> rimRenderers = [];
 
-        private MeshData? tireData;
-        private Mesh? tire;
+        private readonly (Mesh Mesh, Material?[] Materials)?[] tire = new (Mesh, Material?[])?[2];
 
         /// <summary>
         /// A wheel's look: the tyre, always the same, and two renderers over the rim that the rims combiner merges,
@@ -118,9 +125,9 @@ public static class VehicleLooks
             wheelFilters.Add(rimFilter);
             wheelFilters.Add(restFilter);
             var tyre = VehicleTemplates.Child(meshObject, "Tyre", Vector3.Zero);
-            var data = tireData ??= design.TireOnly();
-            tyre.AddComponent(new MeshFilter { Mesh = tire ??= data.ToMesh() });
-            tyre.AddComponent(new MeshRenderer { SharedMaterials = SurfaceMaterials.For(data) });
+            tyre.AddComponent(new MeshFilter());
+            tyre.AddComponent(new MeshRenderer());
+            tyre.AddComponent(new QualityMesh { Build = full => tire[full ? 1 : 0] ??= Drawn(Built(design.TireOnly, full)) });
         }
 
         /// <summary>
@@ -138,15 +145,40 @@ public static class VehicleLooks
             rimRenderers.Clear();
         }
 
-        /// <summary>Draws the painted part on the object itself and the rest on a child; answers the painted renderer.</summary>
-        private static MeshRenderer Dress(SceneObject obj, (Mesh Painted, Mesh Others, Material[] OtherMaterials) parts)
+        /// <summary>
+        /// Draws the painted part on the object itself and the rest on a child, each in the version the quality level
+        /// shows (<paramref name="parts"/> gives it, full or plainer); answers the painted renderer.
+        /// </summary>
+        private static (MeshRenderer Painted, MeshRenderer Others) Dress(SceneObject obj, Func<bool, (Mesh Painted, Mesh Others, Material[] OtherMaterials)> parts)
         {
-            obj.AddComponent(new MeshFilter { Mesh = parts.Painted });
-            var painted = obj.AddComponent(new MeshRenderer { SharedMaterials = [SurfaceMaterials.For(Surface.Paint)] });
+            obj.AddComponent(new MeshFilter());
+            var painted = obj.AddComponent(new MeshRenderer());
+            Material?[] paint = [SurfaceMaterials.For(Surface.Paint)];
+            obj.AddComponent(new QualityMesh { Build = full => (parts(full).Painted, paint) });
             var rest = VehicleTemplates.Child(obj, obj.Name + " Details", Vector3.Zero);
-            rest.AddComponent(new MeshFilter { Mesh = parts.Others });
-            rest.AddComponent(new MeshRenderer { SharedMaterials = parts.OtherMaterials });
-            return painted;
+            rest.AddComponent(new MeshFilter());
+            var others = rest.AddComponent(new MeshRenderer());
+            rest.AddComponent(new QualityMesh { Build = full => (parts(full).Others, parts(full).OtherMaterials) });
+            return (painted, others);
         }
+
+        /// <summary>A renderer of its own, below <paramref name="parent"/>, that draws the sources as one.</summary>
+        private static MeshRenderer Merged(SceneObject parent, string name, params MeshRenderer[] sources)
+        {
+            var obj = VehicleTemplates.Child(parent, name, Vector3.Zero);
+            obj.AddComponent(new MeshFilter());
+            var renderer = obj.AddComponent(new MeshRenderer());
+            obj.AddComponent(new MergedRenderers { Sources = sources, LeaveOut = KitMeshes.Cut });
+            return renderer;
+        }
+
+        /// <summary>A kit mesh built at full detail or at the plainer one.</summary>
+        private static MeshData Built(Func<MeshData> build, bool full)
+        {
+            using (MeshDetail.Use(full ? MeshDetail.Full : MeshDetail.Plain))
+                return build();
+        }
+
+        private static (Mesh, Material?[]) Drawn(MeshData data) => (data.ToMesh(), SurfaceMaterials.For(data));
     }
 }

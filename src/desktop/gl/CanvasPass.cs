@@ -84,7 +84,10 @@ internal sealed class CanvasPass : IDisposable
                 gl.Disable(EnableCap.ScissorTest);
             }
             gl.BindTexture(TextureTarget.Texture2D, textures.Resolve(cmd.Texture));
+            PassClock.BeginDraw();
             gl.DrawElements(PrimitiveType.Triangles, (uint)cmd.IndexCount, DrawElementsType.UnsignedInt, (void*)(cmd.FirstIndex * sizeof(int)));
+            if (PassClock.PerDraw)
+                PassClock.EndDraw($"canvas / {cmd.Texture?.Name ?? "no texture"}, {cmd.IndexCount / 3} triangles");
             DrawCalls++;
         }
         gl.Disable(EnableCap.ScissorTest);

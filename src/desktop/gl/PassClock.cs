@@ -13,7 +13,7 @@ namespace Ropeburn.Desktop.Gl;
 internal static class PassClock
 {
     const int ReportEvery = 120;
-    const int DrawsListed = 25;
+    const int DrawsListed = 60;
 
     public static readonly bool On = Environment.GetEnvironmentVariable("ROPEBURN_PASS_CLOCK") == "1";
     public static readonly bool PerDraw = On && Environment.GetEnvironmentVariable("ROPEBURN_PASS_DRAWS") == "1";
@@ -89,7 +89,7 @@ internal static class PassClock
         foreach (var (name, ms) in passes)
             line.Append(' ').Append(name).Append('=').Append((ms / ReportEvery).ToString("F2", System.Globalization.CultureInfo.InvariantCulture));
         foreach (var (name, n) in counts)
-            line.Append(' ').Append(name).Append('=').Append(n / ReportEvery);
+            line.Append(' ').Append(name).Append('=').Append(((double)n / ReportEvery).ToString("0.#", System.Globalization.CultureInfo.InvariantCulture));
         Console.Error.WriteLine(line.ToString());
         var costliest = draws.ToList();
         costliest.Sort((a, b) => b.Value.Ms.CompareTo(a.Value.Ms));

@@ -478,6 +478,8 @@ internal sealed class SceneRenderer : IDisposable
             return;
         gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(entry.SubMeshStart[subMesh] * sizeof(uint)));
         DrawCalls++;
+        PassClock.Count("meshDraws", 1);
+        PassClock.Count("triangles", count / 3);
     }
 
     void DrawGenerated(in DrawItem item, Vector3 eye, Vector3 right, Vector3 up)

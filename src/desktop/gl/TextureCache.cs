@@ -63,6 +63,8 @@ internal sealed class TextureCache : IDisposable
         {
             PassClock.Count("textureUploads", 1);
             PassClock.Count("textureUploadKb", (long)texture.Width * texture.Height * 4 / 1024);
+            if (PassClock.PerDraw)
+                PassClock.Count($"upload[{texture.Name} {texture.Width}x{texture.Height}]", 1);
             Upload(texture, e.Handle);
             e.Version = texture.Version;
         }

@@ -43,17 +43,23 @@ sealed class CanvasDrawer : IGraphicVisitor
         if (scratch.Length < mesh.VertexCount) scratch = new Vertex2D[Math.Max(mesh.VertexCount, scratch.Length * 2)];
         var verts = mesh.Vertices;
         float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        float mostOpaque = 0f;
         for (var i = 0; i < verts.Length; i++)
         {
             var v = verts[i];
             var p = Vector3.Transform(new Vector3(v.Position, 0), m);
             var screen = new Vector2(p.X + offset.X, p.Y + offset.Y);
-            scratch[i] = new Vertex2D(screen, v.Uv, v.Color * multiply);
+            var color = v.Color * multiply;
+            scratch[i] = new Vertex2D(screen, v.Uv, color);
+            mostOpaque = MathF.Max(mostOpaque, color.A);
             minX = MathF.Min(minX, screen.X);
             minY = MathF.Min(minY, screen.Y);
             maxX = MathF.Max(maxX, screen.X);
             maxY = MathF.Max(maxY, screen.Y);
         }
+        // A clear graphic (a full-window blocker that only catches taps) changes no pixel, yet the rasteriser
+        // would still shade every one it covers.
+        if (mostOpaque <= 0f) return;
         if (clip is { } c)
         {
             // Wholly outside its mask: nothing to draw.

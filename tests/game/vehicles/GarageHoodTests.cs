@@ -3,6 +3,7 @@ using Ropeburn.Content.Screens.Menu;
 using Ropeburn.Game.Tests.Gameplay;
 using Ropeburn.GameFramework;
 using Ropeburn.Platform;
+using Ropeburn.Platform.Rendering;
 using Ropeburn.TestSupport;
 using Ropeburn.Vehicles;
 
@@ -59,5 +60,13 @@ public class GarageHoodTests
         var lifted = MathF.Abs(angle > 180f ? angle - 360f : angle);
         Assert.True(open ? lifted > 45f : lifted < 1f, $"{when} the hood is at {lifted:0} degrees");
         Assert.Equal(open, window.IsUpgradeViewOpen);
+        // The engine is drawn while the hood is up, and not under it once it is shut.
+        var engines = new List<EngineUnderHood>();
+        SceneObject.FindAll(engines);
+        var engine = Assert.Single(engines, e => e.hood == window.carHoodPivot);
+        var renderers = new List<MeshRenderer>();
+        engine.SceneObject.GetComponentsInChildren(renderers, includeInactive: true);
+        Assert.NotEmpty(renderers);
+        Assert.All(renderers, r => Assert.True(r.Enabled == open, $"{when} the engine's '{r.SceneObject.Name}' is {(r.Enabled ? "drawn" : "not drawn")}"));
     }
 }

@@ -64,6 +64,26 @@ public class CanvasDrawTests
     [Fact]
     public void Groups_fade_their_subtree_and_canvases_draw_by_sort_order() => FreshGame.Run(typeof(CanvasDrawTests), nameof(GroupsAndOrder));
 
+    public static void ClearBlocker()
+    {
+        var canvas = Canvas();
+        Box(canvas.Transform, "Below", 100, 100, 50, 50).Add<Image>();
+        var blocker = Box(canvas.Transform, "Blocker", 0, 0, 1280, 720).Add<Image>();
+        blocker.Color = new Color(1, 1, 1, 0);
+        Frames.Run();
+        // Only the picture below is drawn, and the clear one over it still takes the tap.
+        Assert.Equal(4, UiSystem.DrawList.VertexCount);
+        Assert.Same(blocker, EventSystem.Raycast(new Vector2(110, 110)));
+
+        // The faintest tint is drawn again.
+        blocker.Color = new Color(1, 1, 1, 0.01f);
+        Frames.Run();
+        Assert.Equal(8, UiSystem.DrawList.VertexCount);
+    }
+
+    [Fact]
+    public void A_clear_graphic_draws_nothing_but_still_catches_taps() => FreshGame.Run(typeof(CanvasDrawTests), nameof(ClearBlocker));
+
     public static void BrokenGraphic()
     {
         var canvas = Canvas();

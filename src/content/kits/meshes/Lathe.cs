@@ -13,6 +13,7 @@ public static class Lathe
         Vector4 color, bool smooth = false, float startDegrees = 0f, bool inward = false)
     {
         if (segments < 3) throw new ArgumentOutOfRangeException(nameof(segments), "A lathe needs three segments or more.");
+        segments = builder.Detail.LatheSegments(segments);
         var start = startDegrees * MathF.PI / 180f;
         for (var k = 0; k + 1 < profile.Length; k++)
         {

@@ -30,7 +30,10 @@ public sealed class MeshBuilder
     /// Metres: boxes whose bevel is narrower than this are built with square edges. Plainer versions of scenery
     /// seen from afar set it, where such a bevel is less than a pixel wide; 0 (the default) keeps every bevel.
     /// </summary>
-    public float SquareBelow { get; set; }
+    public float SquareBelow { get; set; } = MeshDetail.Current.SquareBelow;
+
+    /// <summary>How finely round things are faceted; the detail in use when the builder was made.</summary>
+    public MeshDetail Detail { get; init; } = MeshDetail.Current;
 
     /// <summary>Places what follows by <paramref name="local"/> inside the current transform, until the returned scope ends.</summary>
     public Scope Push(Matrix4x4 local)

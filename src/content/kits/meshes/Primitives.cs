@@ -19,18 +19,24 @@ public static class Primitives
         RoundedBox(b, size, bevel < b.SquareBelow ? 0f : bevel, 1, surface, color);
     }
 
-    /// <summary>A box whose edges and corners are rounded with <paramref name="segments"/> facets.</summary>
-    public static void RoundedBox(MeshBuilder b, Vector3 size, float radius, int segments, Surface surface, Vector4 color)
+    /// <summary>
+    /// A box whose edges and corners are rounded with <paramref name="segments"/> facets; without its
+    /// <paramref name="bottom"/> face where that lies buried in something else.
+    /// </summary>
+    public static void RoundedBox(MeshBuilder b, Vector3 size, float radius, int segments, Surface surface, Vector4 color, bool bottom = true)
     {
         var half = size / 2f;
         radius = MathF.Max(0, MathF.Min(radius, MinSide(size) / 2f * 0.999f));
-        segments = Math.Max(1, segments);
+        segments = Math.Clamp(segments, 1, b.Detail.MostRoundSegments);
         var inner = half - new Vector3(radius);
         float[][] ticks = [Ticks(half.X, radius, segments), Ticks(half.Y, radius, segments), Ticks(half.Z, radius, segments)];
         for (var axis = 0; axis < 3; axis++)
         {
             for (var sign = -1; sign <= 1; sign += 2)
-                Face(b, axis, sign, ticks, half, inner, radius, surface, color);
+            {
+                if (bottom || axis != 1 || sign > 0)
+                    Face(b, axis, sign, ticks, half, inner, radius, surface, color);
+            }
         }
     }
 

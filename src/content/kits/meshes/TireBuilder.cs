@@ -70,8 +70,9 @@ public static class TireBuilder
                 var place = Matrix4x4.CreateTranslation(rows[row], tire.Radius - depth, 0) * Matrix4x4.CreateRotationX(angle);
                 using (b.Push(place))
                 {
-                    // Unbevelled: only the outer face shows, and tread is most of a wheel's triangles.
-                    Primitives.Box(b, size, Surface.Rubber, RubberColor, 0f);
+                    // Unbevelled, and open underneath where the block sinks into the carcass (off-road blocks
+                    // overhang the shoulder and keep it): tread is most of a wheel's triangles.
+                    Primitives.RoundedBox(b, size, 0f, 1, Surface.Rubber, RubberColor, bottom: tire.OffRoad);
                 }
             }
         }

@@ -85,4 +85,35 @@ public class MeshBuilderTests
         Assert.Equal(triangles, box.TriangleCount);
         Assert.True(Vector3.Distance(new Vector3(0.12f, 2.3f, 0.06f), box.Size) < 1e-5f);
     }
+
+    [Theory]
+    [InlineData("rounded box", 300, 108)]
+    [InlineData("lathe of 24", 192, 128)]
+    [InlineData("lathe of 8", 64, 64)]
+    [InlineData("thin bevel", 108, 12)]
+    public void The_plainer_detail_rounds_less_and_leaves_closed_solids(string shape, int fullTriangles, int plainTriangles)
+    {
+        MeshData Build()
+        {
+            var b = new MeshBuilder();
+            switch (shape)
+            {
+                case "rounded box": Primitives.RoundedBox(b, new Vector3(0.3f, 0.2f, 0.06f), 0.03f, 2, Surface.Trim, White); break;
+                case "lathe of 24": Primitives.Cylinder(b, 0.4f, 0.3f, 24, Surface.Rubber, White); break;
+                case "lathe of 8": Primitives.Cylinder(b, 0.02f, 0.03f, 8, Surface.Chrome, White); break;
+                case "thin bevel": Primitives.Box(b, new Vector3(0.04f, 0.04f, 0.16f), Surface.Trim, White, 0.01f); break;
+            }
+            return b.Build(shape);
+        }
+
+        Assert.Equal(fullTriangles, Build().TriangleCount);
+        MeshData plain;
+        using (MeshDetail.Use(MeshDetail.Plain))
+            plain = Build();
+        Assert.Equal(plainTriangles, plain.TriangleCount);
+        Assert.Equal(0, SolidChecks.OpenEdges(plain));
+        Assert.True(SolidChecks.SignedVolume(plain) > 0, $"the plainer {shape} faces inwards");
+        // The scope ends with the detail it found.
+        Assert.Equal(fullTriangles, Build().TriangleCount);
+    }
 }
