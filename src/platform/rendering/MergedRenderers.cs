@@ -29,7 +29,12 @@ public sealed class MergedRenderers : Actor
     readonly List<Color> colors = [];
     Mesh? merged;
 
-    protected internal override void OnEnable() => Refresh();
+    protected internal override void OnEnable()
+    {
+        // Switched off, it gave the sources back their drawing: switched on, it takes it again at once.
+        seen.Clear();
+        Refresh();
+    }
 
     protected internal override void OnLateUpdate() => Refresh();
 
@@ -100,7 +105,7 @@ public sealed class MergedRenderers : Actor
                 continue;
             s.Enabled = false;
             if (mesh != null)
-                Add(s, mesh, s.Transform.LocalToWorld * toHere);
+                Add(s, mesh, new MeshPlacement(s.Transform.LocalToWorld * toHere));
         }
         merged ??= new Mesh(SceneObject.Name + " merged");
         // Arrays grow or shrink with each merge, so the old sub-meshes go before the new vertices come.
@@ -122,11 +127,8 @@ public sealed class MergedRenderers : Actor
         Merges++;
     }
 
-    void Add(MeshRenderer source, Mesh mesh, Matrix4x4 place)
+    void Add(MeshRenderer source, Mesh mesh, MeshPlacement place)
     {
-        Matrix4x4.Invert(place, out var inverse);
-        var normalMatrix = Matrix4x4.Transpose(inverse);
-        bool mirrored = place.GetDeterminant() < 0f;
         var vertices = mesh.Vertices;
         var meshNormals = mesh.Normals;
         var meshUv = mesh.Uv;
@@ -150,10 +152,7 @@ public sealed class MergedRenderers : Actor
             Array.Fill(remap, -1);
             for (int t = 0; t + 2 < tris.Length; t += 3)
             {
-                int a = Vertex(tris[t]), b = Vertex(tris[t + 1]), c = Vertex(tris[t + 2]);
-                list.Add(a);
-                list.Add(mirrored ? c : b);
-                list.Add(mirrored ? b : c);
+                place.AddTriangle(list, Vertex(tris[t]), Vertex(tris[t + 1]), Vertex(tris[t + 2]));
             }
         }
 
@@ -162,14 +161,14 @@ public sealed class MergedRenderers : Actor
             if (remap[i] >= 0)
                 return remap[i];
             remap[i] = positions.Count;
-            positions.Add(Vector3.Transform(vertices[i], place));
-            normals.Add(i < meshNormals.Length ? MathX.Normalized(Vector3.TransformNormal(meshNormals[i], normalMatrix)) : Vector3.UnitY);
-            uvs.Add(i < meshUv.Length ? meshUv[i] : Vector2.Zero);
+            positions.Add(place.Position(vertices[i]));
+            normals.Add(place.Normal(meshNormals, i));
+            uvs.Add(MeshPlacement.Uv(meshUv, i));
             if (meshColors.Length > 0)
             {
                 while (colors.Count < positions.Count - 1)
                     colors.Add(Color.White);
-                colors.Add(i < meshColors.Length ? meshColors[i] : Color.White);
+                colors.Add(MeshPlacement.Tint(meshColors, i));
             }
             return remap[i];
         }

@@ -38,22 +38,18 @@ public static class MeshCombiner
         {
             var part = parts[i];
             var m = part.Mesh;
-            var matrix = part.Transform;
-            Matrix4x4.Invert(matrix, out var inverse);
-            var normalMatrix = Matrix4x4.Transpose(inverse);
-            // A matrix that mirrors turns clockwise faces anticlockwise; swap two corners to keep fronts outside.
-            bool mirrored = matrix.GetDeterminant() < 0f;
+            var place = new MeshPlacement(part.Transform);
             var src = m.Vertices;
             var srcNormals = m.Normals;
             var srcUv = m.Uv;
             var srcColors = m.Colors;
             for (int v = 0; v < src.Length; v++)
             {
-                positions[baseVertex + v] = Vector3.Transform(src[v], matrix);
-                normals[baseVertex + v] = v < srcNormals.Length ? MathX.Normalized(Vector3.TransformNormal(srcNormals[v], normalMatrix)) : Vector3.UnitY;
-                uvs[baseVertex + v] = v < srcUv.Length ? srcUv[v] : Vector2.Zero;
+                positions[baseVertex + v] = place.Position(src[v]);
+                normals[baseVertex + v] = place.Normal(srcNormals, v);
+                uvs[baseVertex + v] = MeshPlacement.Uv(srcUv, v);
                 if (anyColors)
-                    colors[baseVertex + v] = v < srcColors.Length ? srcColors[v] : Color.White;
+                    colors[baseVertex + v] = MeshPlacement.Tint(srcColors, v);
             }
 
             int first = part.SubMeshIndex >= 0 ? part.SubMeshIndex : 0;
@@ -72,11 +68,7 @@ public static class MeshCombiner
                 }
                 var tris = m.GetTriangles(s);
                 for (int t = 0; t + 2 < tris.Length; t += 3)
-                {
-                    target.Add(baseVertex + tris[t]);
-                    target.Add(baseVertex + (mirrored ? tris[t + 2] : tris[t + 1]));
-                    target.Add(baseVertex + (mirrored ? tris[t + 1] : tris[t + 2]));
-                }
+                    place.AddTriangle(target, baseVertex + tris[t], baseVertex + tris[t + 1], baseVertex + tris[t + 2]);
             }
             baseVertex += src.Length;
         }

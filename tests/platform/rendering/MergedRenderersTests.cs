@@ -88,5 +88,10 @@ public class MergedRenderersTests
         mergedObject.SetActive(false);
         Assert.True(body.Enabled);
         Assert.True(slot.Enabled);
+        // And on again, they stop, so that nothing is drawn twice.
+        mergedObject.SetActive(true);
+        Assert.False(body.Enabled);
+        Assert.False(slot.Enabled);
+        Assert.Equal(5, merger.Merges);
     }
 }
