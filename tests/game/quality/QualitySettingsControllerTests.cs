@@ -38,6 +38,8 @@ public class QualitySettingsControllerTests
     {
         QualityContent.Register();
         var controller = Instance;
+        // Saves from earlier versions keep the type under this key.
+        Assert.Equal("QualityDataName_" + App.DeviceName, QualityDataName);
         var heard = new List<string>();
         OnQualityLevelChanged += level => heard.Add("level " + level);
         OnQualityLevelTypeChanged += type => heard.Add("type " + type);

@@ -163,16 +163,27 @@ public class SceneComponentTests
         Assert.False(both.IsDestroyed);
         Assert.Same(SceneObjectUpdater.Instance, SceneObjectUpdater.Instance);
 
-        var events = new SceneObject("Events").AddComponent(new EventSystemController());
+        // The controller switches the pointer-event system on its own object, once it has started; one on an
+        // object without it switches nothing and tells nobody.
+        var eventsObject = new SceneObject("Events");
+        eventsObject.AddComponent<PointerEventSystem>();
+        var events = eventsObject.AddComponent(new EventSystemController());
+        var bare = new SceneObject("No Events").AddComponent(new EventSystemController());
         var told = new List<bool>();
         events.EventSystemStateChanged.AddListener(told.Add);
+        bare.EventSystemStateChanged.AddListener(v => told.Add(!v));
         events.SetEventSystem(false);
         Assert.Empty(told);
+        Assert.True(EventSystem.Enabled);
         Frames.Run();
+        bare.SetEventSystem(false);
+        Assert.Empty(told);
+        Assert.True(EventSystem.Enabled);
         events.SetEventSystem(false);
         Assert.Equal([false], told);
         Assert.False(EventSystem.Enabled);
         events.SetEventSystem(true);
+        Assert.True(EventSystem.Enabled);
 
         var backs = 0;
         GameControllerInputManager.OnBackClicked += () => backs++;

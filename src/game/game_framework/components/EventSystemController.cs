@@ -3,14 +3,17 @@ using Ropeburn.Platform.Ui;
 
 namespace Ropeburn.GameFramework.Components;
 
-/// <summary>Switches the pointer-event system on and off, and tells the wired listeners.</summary>
+/// <summary>
+/// Switches the pointer-event system on its own object on and off, and tells the wired listeners. The system
+/// reads the mouse, touches and keys itself, so it is the one component there is to switch.
+/// </summary>
 public sealed class EventSystemController : Actor
 {
     private static EventSystemController? instance;
-    private bool hasEventSystem;
 
     public UiEvent<bool> EventSystemStateChanged { get; } = new();
 
+    /// <summary>The controller made last, else the first one in the loaded scenes.</summary>
     public static EventSystemController? Instance
     {
         get
@@ -21,20 +24,19 @@ public sealed class EventSystemController : Actor
         }
     }
 
-    /// <summary>Whether the pointer-event system is taken over yet (from the start on) and is on.</summary>
-    public bool eventSystem => hasEventSystem && EventSystem.Enabled;
+    /// <summary>The pointer-event system on this object, taken at start; none before, or when the object has none.</summary>
+    public PointerEventSystem? eventSystem { get; private set; }
 
-    /// <summary>Turns pointer events on or off; nothing happens before the controller has started.</summary>
+    /// <summary>Turns pointer events on or off; without an event system nothing happens and nobody is told.</summary>
     public void SetEventSystem(bool state)
     {
-        if (!hasEventSystem)
+        if (eventSystem is null || eventSystem.IsDestroyed)
             return;
-        EventSystem.Enabled = state;
+        eventSystem.Enabled = state;
         EventSystemStateChanged.Invoke(state);
     }
 
     protected override void OnCreate() => instance = this;
 
-    // The pointer-event system, its input module and its base input are one system here; the controller takes it over at start.
-    protected override void OnStart() => hasEventSystem = true;
+    protected override void OnStart() => eventSystem = GetComponent<PointerEventSystem>();
 }

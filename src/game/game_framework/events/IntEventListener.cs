@@ -1,5 +1,4 @@
 using Ropeburn.Platform;
-using Ropeburn.Platform.Ui;
 
 namespace Ropeburn.GameFramework.Events;
 
@@ -8,7 +7,7 @@ public sealed class IntEventListener : Actor
 {
     public IntEventChannelSO? _channel;
 
-    public UiEvent<int> OnEventRaised { get; } = new();
+    public IntEvent OnEventRaised { get; } = new();
 
     public void Respond(int value) => OnEventRaised.Invoke(value);
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Ropeburn.Platform;
+using Ropeburn.Platform.Text;
+using SkiaSharp;
 
 namespace GameCore.Utils;
 
@@ -13,6 +15,11 @@ public sealed class MeshMergerVisualization : Actor
     public static List<FourPoint> items = [];
     public static Vector3 _colorVector2 = new(1f, 0f, 0f);
     public static int textColor = 1;
+
+    private const float LabelSize = 15f;
+
+    /// <summary>The style of the overlay's labels, made with the component; <see cref="SetTextStyle"/> sets it for a drawing.</summary>
+    public TextStyle myStyle = new();
 
     public static void AddChunk(float max_x, float min_x, float max_z, float min_z, int group)
     {
@@ -55,6 +62,14 @@ public sealed class MeshMergerVisualization : Actor
     {
         var g = Share(p.group);
         return new Color(MathF.Abs(_colorVector2.Y - g), 0.5f, MathF.Abs(_colorVector2.X - g));
+    }
+
+    /// <summary>Sets the labels' style for a drawing: size 15, white while <see cref="textColor"/> is 1, black while it is 0.</summary>
+    public TextStyle SetTextStyle()
+    {
+        var grey = (byte)(textColor == 1 ? 255 : 0);
+        myStyle = myStyle with { FontSize = LabelSize, Color = new SKColor(grey, grey, grey) };
+        return myStyle;
     }
 
     private static float Share(int group) => FourPoint.maxGroup == 0 ? 0f : group / (float)FourPoint.maxGroup;

@@ -48,8 +48,11 @@ public sealed class UiEvent
     }
 }
 
-/// <summary>A <see cref="UiEvent"/> that passes a value, such as a toggle's state or a slider's value.</summary>
-public sealed class UiEvent<T>
+/// <summary>
+/// A <see cref="UiEvent"/> that passes a value, such as a toggle's state or a slider's value. Open so that a
+/// component can name the event it offers (an event with an int argument, say).
+/// </summary>
+public class UiEvent<T>
 {
     Action<T>[] listeners = Array.Empty<Action<T>>();
 

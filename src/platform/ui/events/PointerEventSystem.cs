@@ -9,6 +9,13 @@ namespace Ropeburn.Platform.Ui;
 /// </summary>
 public sealed class PointerEventSystem : Component
 {
+    /// <summary>Whether pointer events are sent at all; off, presses and hovers reach nothing.</summary>
+    public bool Enabled
+    {
+        get => EventSystem.Enabled;
+        set => EventSystem.Enabled = value;
+    }
+
     /// <summary>How far a press moves before it becomes a drag, in window pixels at 96 dpi.</summary>
     public float DragThreshold
     {
