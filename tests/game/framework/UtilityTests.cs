@@ -33,11 +33,17 @@ public class UtilityTests
         var folder = FreshGame.NewDataFolder();
         App.StreamingAssetsPath = Path.Combine(folder, "shipped");
         Directory.CreateDirectory(Path.Combine(folder, "shipped", "a"));
-        File.WriteAllText(Path.Combine(folder, "shipped", "a", "b.txt"), "inside");
+        File.WriteAllText(Path.Combine(folder, "shipped", "a", "b.txt"), "in\r\nside");
+        File.WriteAllText(Path.Combine(folder, "shipped", "a", "empty.txt"), string.Empty);
         Application.CacheRuntimeValues();
         Assert.Equal($"jar:file://{Application.DataPath}!/assets/a/b.txt", FileUtility.GetGlobalPathToFile("a/b.txt", TargetDirectory.StreamingAssets));
         Assert.True(FileUtility.FileExists("a/b.txt", TargetDirectory.StreamingAssets));
-        Assert.Equal("inside", FileUtility.ReadTextFile("a/b.txt", TargetDirectory.StreamingAssets));
+        // Text comes line by line, each line ended; the bytes stay as shipped.
+        Assert.Equal("in\nside\n", FileUtility.ReadTextFile("a/b.txt", TargetDirectory.StreamingAssets));
+        Assert.Equal("in\r\nside"u8.ToArray(), FileUtility.ReadBinaryFile("a/b.txt", TargetDirectory.StreamingAssets));
+        // A shipped file with nothing in it reads as end of stream at once: the package does not have it.
+        Assert.False(FileUtility.FileExists("a/empty.txt", TargetDirectory.StreamingAssets));
+        Assert.Null(FileUtility.ReadBinaryFile("a/empty.txt", TargetDirectory.StreamingAssets));
         Assert.Null(FileUtility.ReadTextFile("../../etc/passwd", TargetDirectory.StreamingAssets));
         FileUtility.WriteTextFile("a/c.txt", "no", TargetDirectory.StreamingAssets);
         FileUtility.DeleteFile("a/b.txt", TargetDirectory.StreamingAssets);

@@ -81,6 +81,14 @@ public static partial class FileUtility
 
     public static string? ReadTextFile(string relativePath, TargetDirectory targetDirectory)
     {
+        if (targetDirectory == TargetDirectory.StreamingAssets)
+        {
+            var path = GetGlobalPathToFile(relativePath, targetDirectory);
+            if (AndroidStreamingAssetsFileExists(path))
+                return ReadAndroidStreamingAssetTextFile(path);
+            var inBase = GetFilePathInBaseApk(path);
+            return AndroidStreamingAssetsFileExists(inBase) ? ReadAndroidStreamingAssetTextFile(inBase) : null;
+        }
         var bytes = ReadBinaryFile(relativePath, targetDirectory);
         return bytes is null ? null : Encoding.UTF8.GetString(bytes);
     }
@@ -226,19 +234,20 @@ public static partial class FileUtility
     /// <summary>The same file looked up in the base package of a split installation.</summary>
     public static string GetFilePathInBaseApk(string path) => PackageName().Replace(path, "base");
 
+    /// <summary>Whether the package holds the file with something to read: an empty entry reads as end of stream at once, so it counts as missing.</summary>
     public static bool AndroidStreamingAssetsFileExists(string path)
     {
         var (archive, entry) = SplitPackagePath(path);
         if (archive is null)
-            return File.Exists(path);
+            return HasContent(path);
         if (Directory.Exists(archive))
-            return File.Exists(ShippedFile(entry));
+            return HasContent(ShippedFile(entry));
         if (!File.Exists(archive))
             return false;
         try
         {
             using var zip = ZipFile.OpenRead(archive);
-            return zip.GetEntry(entry) is { } e && e.Length >= 0;
+            return zip.GetEntry(entry) is { Length: > 0 };
         }
         catch (InvalidDataException)
         {
@@ -270,6 +279,14 @@ public static partial class FileUtility
         while (reader.ReadLine() is { } line)
             sb.Append(line).Append('\n');
         return sb.ToString();
+    }
+
+    private static bool HasContent(string path)
+    {
+        if (string.IsNullOrEmpty(path))
+            return false;
+        var info = new FileInfo(path);
+        return info.Exists && info.Length > 0;
     }
 
     private static (string? Archive, string Entry) SplitPackagePath(string path)
