@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lumo.Customization;
 using Ropeburn.Content.Kits.Meshes;
 using Ropeburn.Content.Vehicles;
 using Ropeburn.GameFramework;

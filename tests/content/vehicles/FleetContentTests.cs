@@ -1,3 +1,4 @@
+using Lumo.Customization;
 using Ropeburn.Content.Kits.Meshes;
 using Ropeburn.Content.Kits.Sounds;
 using Ropeburn.Content.Localization;

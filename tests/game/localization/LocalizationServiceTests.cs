@@ -57,6 +57,10 @@ public class LocalizationServiceTests
         Assert.Equal("start", service.GetString("start", "Elvish"));
         Assert.Contains(LocalizationBoot.Log, l => l.Contains("There's no language with identifier: 'Elvish'", StringComparison.Ordinal));
         Assert.Contains(LocalizationBoot.Log, l => l.Contains("Language passed to 'TryGetString' is null.", StringComparison.Ordinal));
+        // Without a language the key comes back as it is, never formatted.
+        Assert.False(new LocalizationConfigNodeController().TryGetStringFormat("{0} coins", null, out var unformatted, ["3"]));
+        Assert.Equal("{0} coins", unformatted);
+        Assert.Contains(LocalizationBoot.Log, l => l.Contains("Language passed to 'TryGetStringFormat' is null.", StringComparison.Ordinal));
         Assert.Null(service.GetLanguage("Klingon"));
         Assert.Contains(LocalizationBoot.Log, l => l.Contains("Language `Klingon` is in config, but is unsupported.", StringComparison.Ordinal));
         Assert.Equal("German", service.GetLanguage("german")!.Name);

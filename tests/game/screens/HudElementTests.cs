@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ropeburn.GameFramework;
 using Ropeburn.Gameplay;
 using Ropeburn.Platform;
 using Ropeburn.Platform.Rendering;
@@ -82,5 +83,36 @@ public class HudElementTests
         panel.SetActive(true);
         Assert.Equal(shown, line.SceneObject.ActiveSelf);
         Assert.Equal(text, label.Text);
+    }
+
+    [Fact]
+    public void The_count_up_runs_from_0_to_the_coins_without_bonus_and_lands_exactly_on_them() => FreshGame.Run(typeof(HudElementTests), nameof(CountUp));
+
+    public static void CountUp()
+    {
+        LevelStatistics.timeInBest = 8f;
+        LevelStatistics.howMuchMoneyPerSecond = 10f;
+        LevelStatistics.SetRewardBonus(50f);
+        Resources.Register(CurrencyController.TemplatePath, new Template("CurrencyController", root =>
+            root.AddComponent(new CurrencyController { mainCurrency = new CurrencyNode { id = "coins" } })));
+        var panel = RectTransform.Create("Earned").SceneObject;
+        panel.SetActive(false);
+        var total = RectTransform.Create("Total", panel.Transform).SceneObject.AddComponent<Label>();
+        var distance = RectTransform.Create("Distance", panel.Transform).SceneObject.AddComponent<Label>();
+        panel.AddComponent(new LevelStatisticsView { total = total, distance = distance });
+        panel.SetActive(true);
+        Assert.Equal(("0 <sprite=0>", "0M"), (total.Text, distance.Text));
+
+        Frames.RunSeconds(1.0);
+        var halfway = int.Parse(total.Text.Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(halfway, 35, 45);
+        // The bonus is not counted here: 80, not 120, whatever frame passes the two seconds.
+        Frames.RunSeconds(1.1);
+        Assert.Equal(("80 <sprite=0>", "0m"), (total.Text, distance.Text));
+
+        // Counting starts over at every showing.
+        panel.SetActive(false);
+        panel.SetActive(true);
+        Assert.Equal("0 <sprite=0>", total.Text);
     }
 }

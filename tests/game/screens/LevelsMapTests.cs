@@ -6,7 +6,6 @@ using Ropeburn.Platform.Rendering;
 using Ropeburn.Platform.Ui;
 using Ropeburn.Screens;
 using Ropeburn.TestSupport;
-using Ropeburn.Vehicles;
 
 namespace Ropeburn.Game.Tests.Screens;
 

@@ -6,7 +6,6 @@ using Ropeburn.Platform;
 using Ropeburn.Platform.Physics;
 using Ropeburn.Platform.Rendering;
 using Ropeburn.Screens;
-using Ropeburn.Vehicles;
 
 namespace Ropeburn.Content.Screens.Menu;
 

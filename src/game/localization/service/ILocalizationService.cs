@@ -57,6 +57,11 @@ public partial interface ILocalizationService
 }
 
 /// <summary>An older name of <see cref="ILocalizationService"/>.</summary>
+public interface Locale : ILocalizationService
+{
+}
+
+/// <summary>An older name of <see cref="ILocalizationService"/>.</summary>
 public interface ILocaleService : ILocalizationService
 {
 }

@@ -103,7 +103,7 @@ public class LocalizationConfigNodeController
     }
 
     public bool TryGetString(string? key, ILanguage? language, out string stringValue) =>
-        TryLookUp(key, language, out stringValue, null, "TryGetString");
+        TryLookUp(key, language, out stringValue, null, "Language passed to 'TryGetString' is null.");
 
     public string GetStringFormat(string? key, ILanguage? language, string[] values)
     {
@@ -112,9 +112,9 @@ public class LocalizationConfigNodeController
     }
 
     public bool TryGetStringFormat(string? key, ILanguage? language, out string stringValue, string[] values) =>
-        TryLookUp(key, language, out stringValue, values, "TryGetStringFormat");
+        TryLookUp(key, language, out stringValue, values, "Language passed to 'TryGetStringFormat' is null.");
 
-    private bool TryLookUp(string? key, ILanguage? language, out string stringValue, string[]? values, string caller)
+    private bool TryLookUp(string? key, ILanguage? language, out string stringValue, string[]? values, string noLanguageWarning)
     {
         var debug = configNode?.returnDebugInfoInLocalizedStrings ?? false;
         if (string.IsNullOrEmpty(key))
@@ -124,7 +124,7 @@ public class LocalizationConfigNodeController
         }
         if (language is null)
         {
-            Log.WarningFormat("Language passed to '{0}' is null.", caller);
+            Log.Warning(noLanguageWarning);
             stringValue = debug ? "language is null / " + key : key;
             return false;
         }

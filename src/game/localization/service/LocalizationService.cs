@@ -12,7 +12,7 @@ namespace Arbolith.Localization;
 /// language, and turns right-to-left text into visual order. Main thread only.
 /// </summary>
 [InitializeAfterServices(typeof(FilteredLoggerConfigurator.ILoggerConfiguratorService), typeof(IDataService))]
-public class LocalizationService : AsyncCoreService, ILocalizationService, ILocaleService
+public class LocalizationService : AsyncCoreService, ILocalizationService, ILocaleService, LocaleService
 {
     public const string BidiResourcePath = "Localization/bidi";
     public const string StoredLanguageKey = "localeLang";

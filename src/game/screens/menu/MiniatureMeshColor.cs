@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ropeburn.Platform;
-using Ropeburn.Vehicles;
 
 namespace Ropeburn.Screens;
 

@@ -1,3 +1,4 @@
+using Lumo.Customization;
 using Ropeburn.Platform;
 
 namespace Ropeburn.Vehicles;

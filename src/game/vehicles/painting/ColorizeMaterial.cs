@@ -1,7 +1,7 @@
 using Ropeburn.Platform;
 using Ropeburn.Platform.Rendering;
 
-namespace Ropeburn.Vehicles;
+namespace Lumo.Customization;
 
 /// <summary>Paints its renderers with one colour, or with a new random colour on every application.</summary>
 public class ColorizeMaterial : SetMaterialPropertyBlock

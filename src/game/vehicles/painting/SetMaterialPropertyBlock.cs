@@ -1,7 +1,7 @@
 using Ropeburn.Platform;
 using Ropeburn.Platform.Rendering;
 
-namespace Ropeburn.Vehicles;
+namespace Lumo.Customization;
 
 /// <summary>
 /// Writes one shader property into a property block and hands the block to a set of renderers, so that cars

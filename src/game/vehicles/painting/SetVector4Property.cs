@@ -1,7 +1,9 @@
 using System.Numerics;
+using Lumo.Customization;
 using Ropeburn.Platform.Rendering;
 
-namespace Ropeburn.Vehicles;
+// Kept outside any namespace: the scenes that use it name it plainly.
+#pragma warning disable CA1050
 
 /// <summary>Writes a four-float property (by default the main texture's scale and offset) into its renderers' block.</summary>
 public class SetVector4Property : SetMaterialPropertyBlock

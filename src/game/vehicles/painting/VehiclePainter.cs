@@ -1,6 +1,7 @@
 using Ropeburn.Platform;
+using Ropeburn.Vehicles;
 
-namespace Ropeburn.Vehicles;
+namespace Lumo.Customization;
 
 /// <summary>
 /// Paints a car from a paint collection: the player's car follows the selection, a rival's is painted once
