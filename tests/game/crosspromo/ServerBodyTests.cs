@@ -35,4 +35,31 @@ public class ServerBodyTests
         Assert.Contains("[cut at 1024 characters]", line, StringComparison.Ordinal);
         Assert.InRange(line.Length, 1024, 2048);
     }
+
+    // Units the answer leaves out or sends empty are each named once, in the order asked; the others still fill.
+    [Fact]
+    public void Each_empty_unit_of_an_answer_is_named_and_the_rest_still_fill()
+    {
+        using var server = new PromoServer();
+        var full = server.QueueJson();
+        var interstitials = full[full.IndexOf("\"interstitials\"", StringComparison.Ordinal)..full.IndexOf(",\"rewarded\"", StringComparison.Ordinal)];
+        server.ScriptQueue(new PromoServer.QueueReply(200, "{\"appId\":\"" + server.AppId + "\",\"queueAdUnits\":{\"embeddedSquares\":[]," + interstitials + "}}"));
+        FreshGame.Run(typeof(ServerBodyTests), nameof(EmptyUnits), server.BaseUrl, server.BannerPage);
+    }
+
+    public static void EmptyUnits(string address, string page)
+    {
+        using var log = new LogCapture();
+        PromoBoot.Start(FreshGame.NewDataFolder(), address, page);
+        var service = Core.GetService<CrossPromoService>()!;
+        RealTime.Until(() => service.IsAdAvailable(AdUnit.Interstitial), 20, "the interstitial creative");
+        var empty = log.Messages.Where(m => m.Severity == LogSeverity.Warning && m.Text.Contains("the queue is empty", StringComparison.Ordinal)).Select(m => m.Text);
+        Assert.Equal(
+            [
+                "[zumbl] Response for banners was successful, but the queue is empty!",
+                "[zumbl] Response for embedded squares was successful, but the queue is empty!",
+                "[zumbl] Response for rewarded was successful, but the queue is empty!",
+            ],
+            empty);
+    }
 }

@@ -1,6 +1,10 @@
 using Arbolith.CrossPromo;
 using Ropeburn.Game.Tests.Framework;
+using Ropeburn.Platform;
 using Ropeburn.Sdk;
+using Ropeburn.Sdk.Consent;
+using Ropeburn.Sdk.Mechanisms;
+using Ropeburn.Sdk.Remote;
 using Ropeburn.StandIns.CrossPromo;
 using Ropeburn.StandIns.Sdk.Ads;
 using Ropeburn.TestSupport;
@@ -59,5 +63,27 @@ public class HouseAdIntervalTests
             RealTime.Until(() => ends == i + 1, 5, "the ad's end");
         }
         Assert.Equal(["provider", "house", "provider", "house"], sources);
+    }
+
+    // Each fetch is read again: no value keeps the interval before (so house ads start off), a value that is not a
+    // whole number switches house ads off, and 0 is a value of its own (house ads only when the provider has none).
+    [Fact]
+    public void Each_fetch_sets_the_interval_and_an_empty_value_keeps_it() =>
+        FreshGame.Run(typeof(HouseAdIntervalTests), nameof(IntervalReading));
+
+    public static void IntervalReading()
+    {
+        var folder = SdkTestGame.Start();
+        RemoteConfigTests.StartWithAnalytics(folder, SdkConsentStatus.Granted);
+        Frames.Until(() => RemoteConfig.IsReady, 5, "the first fetch");
+        var rewarded = SceneObject.Find(RewardedMechanism.ObjectName)!.GetComponent<RewardedMechanism>()!;
+        var interstitial = SceneObject.Find(InterstitialMechanism.ObjectName)!.GetComponent<InterstitialMechanism>()!;
+        var seen = new List<string> { $"{rewarded.Interval}/{interstitial.Interval}" };
+        foreach (var (r, i) in new[] { ("2", "3"), ("", ""), ("abc", "2.5"), ("0", "0") })
+        {
+            FirebaseRemoteConfig.instance!.ConfigJsonReceiver($$"""{"ZumblRewardedInterval":"{{r}}","ZumblInterstitialInterval":"{{i}}"}""");
+            seen.Add($"{rewarded.Interval}/{interstitial.Interval}");
+        }
+        Assert.Equal(["-1/-1", "2/3", "2/3", "-1/-1", "0/0"], seen);
     }
 }

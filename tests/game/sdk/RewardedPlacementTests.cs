@@ -107,8 +107,11 @@ public class RewardedPlacementTests
         var (sdk, config, _) = Start();
         config.rewardedVideoResetsInterstitialDelay = bool.Parse(resets);
         config.timeToNextInterstitialAfterReset = 10;
+        var clock = new Ropeburn.Game.Tests.GameFramework.FakeClock(new DateTime(2026, 3, 1, 12, 0, 0));
+        Ropeburn.GameFramework.ServerTime.Provider = clock;
         config.ResetInterstitialCounter(60);
         Frames.RunSeconds(VideoAdConfig.MinSecondsBetweenStarts + 0.1);
+        clock.Advance(TimeSpan.FromSeconds(VideoAdConfig.MinSecondsBetweenStarts + 0.1));
         config.ShowVideoAd(Dial, null, null, null);
         sdk.Raise("video success");
         Assert.Equal(double.Parse(gateAfter, System.Globalization.CultureInfo.InvariantCulture), AdsConfig.SecondsToNextInterstitial, 1);

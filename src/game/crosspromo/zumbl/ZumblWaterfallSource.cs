@@ -216,20 +216,20 @@ public sealed class ZumblWaterfallSource : IWaterfallsSource
             Log.WarningFormat("[zumbl] Queue response has a different app id than queried!. Queried: `{0}` Got: `{1}`", appId, response.appId);
         var units = response.queueAdUnits;
         if (node.queryForBanners)
-            Convert(AdUnit.Banner, units?.banners, "banners", e => BannerEntry(e, node));
+            Convert(AdUnit.Banner, units?.banners, "banners", "[zumbl] Response for banners was successful, but the queue is empty!", e => BannerEntry(e, node));
         if (node.queryForEmbeddedSquare)
-            Convert(AdUnit.EmbeddedSquare, units?.embeddedSquares, "embedded squares", SquareEntry);
+            Convert(AdUnit.EmbeddedSquare, units?.embeddedSquares, "embedded squares", "[zumbl] Response for embedded squares was successful, but the queue is empty!", SquareEntry);
         if (node.queryForInterstitials)
-            Convert(AdUnit.Interstitial, units?.interstitials, "interstitials", e => PageEntry(e, e.assets?.htmlUrl, e.assets?.videoUrl));
+            Convert(AdUnit.Interstitial, units?.interstitials, "interstitials", "[zumbl] Response for interstitials was successful, but the queue is empty!", e => PageEntry(e, e.assets?.htmlUrl, e.assets?.videoUrl));
         if (node.queryForRewarded)
-            Convert(AdUnit.Rewarded, units?.rewarded, "rewarded", e => PageEntry(e, e.assets?.htmlUrl, e.assets?.videoUrl));
+            Convert(AdUnit.Rewarded, units?.rewarded, "rewarded", "[zumbl] Response for rewarded was successful, but the queue is empty!", e => PageEntry(e, e.assets?.htmlUrl, e.assets?.videoUrl));
     }
 
-    private void Convert<T>(AdUnit unit, T?[]? elements, string what, Func<T, WaterfallEntry?> toEntry) where T : QueueResponseElement
+    private void Convert<T>(AdUnit unit, T?[]? elements, string what, string emptyWarning, Func<T, WaterfallEntry?> toEntry) where T : QueueResponseElement
     {
         if (elements is null || elements.Length == 0)
         {
-            Log.Warning("[zumbl] Response for " + what + " was successful, but the queue is empty!");
+            Log.Warning(emptyWarning);
             return;
         }
         // One unit's failure must not keep the others from their creatives.

@@ -17,7 +17,8 @@ public sealed class InterstitialMechanism : Actor
     public const string ObjectName = "InterstitialMechanism";
     public const string IntervalKey = "ZumblInterstitialInterval";
 
-    private readonly HouseAdTurns turns = new(IntervalKey);
+    private int normalAdsCounter;
+    private int cpInterstitialInterval = HouseAdInterval.Off;
     private IAd? cpInterstitial;
     private string lastPlacement = string.Empty;
     private IAdsProvider? adsProvider;
@@ -29,6 +30,9 @@ public sealed class InterstitialMechanism : Actor
     public event Action? InterstitialClickEvent;
 
     public event Action? InterstitialFailEvent;
+
+    /// <summary>The house-ad interval N; -1 while house ads are off.</summary>
+    public int Interval => cpInterstitialInterval;
 
     public IAdsProvider? AdsProvider
     {
@@ -65,18 +69,18 @@ public sealed class InterstitialMechanism : Actor
     public void ShowInterstitial(string placement)
     {
         lastPlacement = placement;
-        if (turns.IsHouseTurn && IsCpInterstitalReady())
+        if (cpInterstitialInterval >= 1 && normalAdsCounter + 1 >= cpInterstitialInterval && IsCpInterstitalReady())
         {
             ShowHouseAd();
             return;
         }
         if (adsProvider is not null && adsProvider.IsInterstitialReady(placement))
         {
-            turns.ProviderShown();
+            normalAdsCounter++;
             adsProvider.ShowAdWithLocation(placement);
             return;
         }
-        if (turns.HouseAdsAllowed && IsCpInterstitalReady())
+        if (cpInterstitialInterval >= 0 && IsCpInterstitalReady())
         {
             ShowHouseAd();
             return;
@@ -86,13 +90,13 @@ public sealed class InterstitialMechanism : Actor
 
     public void GetConfiguration()
     {
-        if (turns.Read() && cpInterstitial is null)
+        if (HouseAdInterval.Read(IntervalKey, ref cpInterstitialInterval) && cpInterstitialInterval > 0 && cpInterstitial is null)
             LoadCpInterstitial();
     }
 
     private void LoadCpInterstitial()
     {
-        if (!turns.HouseAdsAllowed)
+        if (cpInterstitialInterval < 0)
             return;
         cpInterstitial = Core.GetService<CrossPromoService>()?.GetAd(AdUnit.Interstitial);
         if (cpInterstitial is not { } ad)
@@ -117,7 +121,7 @@ public sealed class InterstitialMechanism : Actor
 
     private void ShowHouseAd()
     {
-        turns.HouseShown();
+        normalAdsCounter = 0;
         cpInterstitial!.Show();
     }
 

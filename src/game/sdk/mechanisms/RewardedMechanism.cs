@@ -12,12 +12,13 @@ namespace Ropeburn.Sdk.Mechanisms;
 /// cross-promotion: every N-th video (N from "ZumblRewardedInterval") is a house ad, and a house ad also stands
 /// in when the provider has none. Whatever the source, one set of events reports the outcome. Main thread only.
 /// </summary>
-public sealed class RewardedMechanism : Actor
+public class RewardedMechanism : Actor
 {
     public const string ObjectName = "RewardedMechanism";
     public const string IntervalKey = "ZumblRewardedInterval";
 
-    private readonly HouseAdTurns turns = new(IntervalKey);
+    private int normalAdsCounter;
+    private int cpRewardedInterval = HouseAdInterval.Off;
     private Rewarded? cpRewarded;
     private string lastPlacement = string.Empty;
     private IAdsProvider? adsProvider;
@@ -34,7 +35,8 @@ public sealed class RewardedMechanism : Actor
 
     public event Action? VideoClickEvent;
 
-    public int Interval => turns.Interval;
+    /// <summary>The house-ad interval N; -1 while house ads are off.</summary>
+    public int Interval => cpRewardedInterval;
 
     /// <summary>Takes the provider once; a later one is ignored.</summary>
     public IAdsProvider? AdsProvider
@@ -74,18 +76,18 @@ public sealed class RewardedMechanism : Actor
     public void ShowRewarded(string placement)
     {
         lastPlacement = placement;
-        if (turns.IsHouseTurn && IsCpRewardedReady())
+        if (cpRewardedInterval >= 1 && normalAdsCounter + 1 >= cpRewardedInterval && IsCpRewardedReady())
         {
             ShowHouseAd();
             return;
         }
         if (adsProvider is not null && adsProvider.IsVideoAvailable(placement))
         {
-            turns.ProviderShown();
+            normalAdsCounter++;
             adsProvider.ShowVideo(placement);
             return;
         }
-        if (turns.HouseAdsAllowed && IsCpRewardedReady())
+        if (cpRewardedInterval >= 0 && IsCpRewardedReady())
         {
             ShowHouseAd();
             return;
@@ -95,13 +97,13 @@ public sealed class RewardedMechanism : Actor
 
     public void GetConfiguration()
     {
-        if (turns.Read() && cpRewarded is null)
+        if (HouseAdInterval.Read(IntervalKey, ref cpRewardedInterval) && cpRewardedInterval > 0 && cpRewarded is null)
             LoadCpRewarded();
     }
 
     public void LoadCpRewarded()
     {
-        if (!turns.HouseAdsAllowed)
+        if (cpRewardedInterval < 0)
             return;
         if (Core.GetService<CrossPromoService>()?.GetAd(AdUnit.Rewarded) is not Rewarded ad)
         {
@@ -127,21 +129,22 @@ public sealed class RewardedMechanism : Actor
         cpRewarded = null;
     }
 
-    private void OnVideoCachedSuccessfulEvent() => VideoCachedSuccessfulEvent?.Invoke();
+    // Every outcome, from either source, is raised through these, so a derived mechanism sees them all in one place.
+    protected virtual void OnVideoCachedSuccessfulEvent() => VideoCachedSuccessfulEvent?.Invoke();
 
-    private void OnVideoDisplayEvent(string placement) => VideoDisplayEvent?.Invoke(placement);
+    protected virtual void OnVideoDisplayEvent(string placement) => VideoDisplayEvent?.Invoke(placement);
 
-    private void OnVideoSuccessEvent() => VideoSuccessEvent?.Invoke();
+    protected virtual void OnVideoSuccessEvent() => VideoSuccessEvent?.Invoke();
 
-    private void OnVideoFailEvent(string placement) => VideoFailEvent?.Invoke(placement);
+    protected virtual void OnVideoFailEvent(string placement) => VideoFailEvent?.Invoke(placement);
 
-    private void OnVideoCanceledEvent() => VideoCanceledEvent?.Invoke();
+    protected virtual void OnVideoCanceledEvent() => VideoCanceledEvent?.Invoke();
 
-    private void OnVideoClickEvent() => VideoClickEvent?.Invoke();
+    protected virtual void OnVideoClickEvent() => VideoClickEvent?.Invoke();
 
     private void ShowHouseAd()
     {
-        turns.HouseShown();
+        normalAdsCounter = 0;
         cpRewarded!.Show();
     }
 

@@ -8,10 +8,10 @@ namespace Ropeburn.Sdk.Pacing;
 public sealed partial class AdsConfig
 {
     /// <summary>
-    /// When the time gate opens, in seconds of the run's unscaled clock. A wall-clock date would let a player (or a
-    /// clock sync) open or shut the gate by changing the system time, so the gate counts run time instead.
+    /// The time gate opens once the calendar clock is past this moment. Kept in UTC: a local time would shut the gate
+    /// for an extra hour, or open it early, whenever the clocks change for summer time.
     /// </summary>
-    private static double nextInterstitialTime;
+    public static DateTime nextInterstitialDateTime;
 
     public int interstitialsDisplayTries;
     public bool omitNextInterstitial;
@@ -21,7 +21,19 @@ public sealed partial class AdsConfig
     public bool InterstitialWillShow { get; set; }
 
     /// <summary>Seconds until the time gate opens; 0 once it is open.</summary>
-    public static double SecondsToNextInterstitial => Math.Max(0, nextInterstitialTime - Time.Unscaled);
+    public static double SecondsToNextInterstitial => Math.Max(0, (nextInterstitialDateTime - Now).TotalSeconds);
+
+    // A remote interval too long for the calendar shuts the gate for good rather than failing the whole read.
+    private static DateTime After(double seconds)
+    {
+        var now = Now;
+        if (!(seconds < (DateTime.MaxValue - now).TotalSeconds))
+            return DateTime.MaxValue;
+        return seconds > -(now - DateTime.MinValue).TotalSeconds ? now.AddSeconds(seconds) : DateTime.MinValue;
+    }
+
+    // The calendar clock goes on while the game is paused, so time spent away from the game counts towards the gate.
+    private static DateTime Now => ServerTime.Provider.GetUtcNow().UtcDateTime;
 
     /// <summary>The decision on entering a listed game state; an interstitial follows after the configured delay.</summary>
     public void ShowInterstitial()
@@ -64,7 +76,7 @@ public sealed partial class AdsConfig
         var n = callsBetweenInterstitals;
         var countOpen = n == 0 || interstitialsDisplayTries + 1 >= n;
         interstitialsDisplayTries = countOpen ? 0 : interstitialsDisplayTries + 1;
-        var timeOpen = timeBetweenInterstitial == 0 || Time.Unscaled > nextInterstitialTime;
+        var timeOpen = timeBetweenInterstitial == 0 || Now > nextInterstitialDateTime;
         if (timeBetweenInterstitial == 0 || n == 0)
             return countOpen && timeOpen;
         return adIntervalDependency switch
@@ -87,7 +99,7 @@ public sealed partial class AdsConfig
     /// <summary>Closes the time gate for the given seconds and starts the count again.</summary>
     public void ResetInterstitialCounter(float seconds)
     {
-        nextInterstitialTime = Time.Unscaled + seconds;
+        nextInterstitialDateTime = After(seconds);
         interstitialsDisplayTries = 0;
     }
 
