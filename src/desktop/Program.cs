@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Runtime.InteropServices;
 using Ropeburn.Content;
+using Ropeburn.Content.Sdk;
 using Ropeburn.Desktop.Launch;
 using Ropeburn.Desktop.TestScene;
 using Ropeburn.Platform;
@@ -126,6 +127,8 @@ public static class Program
     /// <summary>Makes every scene the game can open known by name.</summary>
     public static void RegisterScenes()
     {
+        // The splash's clip is the first frame's largest piece of work; it is drawn while the rest gets ready.
+        LogoClip.Prepare();
         GameContent.Register();
         DesktopTestScene.Register();
     }

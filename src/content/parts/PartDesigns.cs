@@ -56,9 +56,6 @@ public static class PartDesigns
         startingParts = [Flag, Horn, Beacon],
     };
 
-    /// <summary>Registers the collection where the game loads it from.</summary>
-    public static void Register() => Resources.Register(PartsCollectionSO.configPath, () => Collection);
-
     private static void Chain(params PartTemplateSO[] levels)
     {
         for (var i = 0; i < levels.Length; i++)

@@ -1,4 +1,5 @@
 using Ropeburn.Content.Kits.Pictures;
+using Ropeburn.Platform.Text;
 using Ropeburn.Platform.Video;
 using SkiaSharp;
 
@@ -22,8 +23,23 @@ public static class LogoClip
     private const float TugSeconds = 0.35f;
 
     private static VideoClip? clip;
+    private static Task<VideoClip>? drawing;
 
-    public static VideoClip Clip => clip ??= Build();
+    /// <summary>The clip, drawn now unless <see cref="Prepare"/> has it drawing already, when it waits for that.</summary>
+    public static VideoClip Clip => clip ??= drawing?.GetAwaiter().GetResult() ?? Build();
+
+    /// <summary>
+    /// Starts drawing the clip on worker threads, so that it is ready, or nearly, by the time the splash is built:
+    /// the window opens and the content registers meanwhile. Drawing it takes a few tenths of a second.
+    /// </summary>
+    public static void Prepare()
+    {
+        if (clip is not null || drawing is not null)
+            return;
+        // The face is loaded here, once, not by a worker racing the interface for it.
+        _ = FontChain.Default;
+        drawing = Task.Run(Build);
+    }
 
     // Frames are drawn and encoded side by side: together they would hold the splash's first frame up.
     private static VideoClip Build()
