@@ -59,6 +59,34 @@ public class LevelListAndRivalsTests
     }
 
     [Fact]
+    public void A_long_rival_name_keeps_clear_of_the_lock_over_its_button() =>
+        FreshGame.Run(typeof(LevelListAndRivalsTests), nameof(ClearOfTheLock));
+
+    public static void ClearOfTheLock()
+    {
+        GameFrameworkContent.Register();
+        MenuWorldFixture.World(levels: 1, rivals: 4);
+        var list = List(themes: 1);
+        var locked = list.Groups[0].chunksItems.Where(i => i.SceneObject.ActiveSelf && i.disableEffect!.SceneObject.ActiveSelf).ToList();
+        Assert.NotEmpty(locked);
+        // The longest names the game ships: Russian, German and Arabic.
+        string[] names = ["Макс со Столовой Горы", "Klapperschlangen-Rita", "فيونا الرافعة الشوكية"];
+        foreach (var name in names)
+        {
+            foreach (var item in locked)
+                item.title!.Text = name;
+            Frames.Run(2);
+            foreach (var item in locked)
+            {
+                var lockPicture = item.disableEffect!.Transform.Find("Lock")!.GetComponent<Image>()!;
+                var ink = Fit.LabelFit.InkOf(item.title!);
+                var shackle = lockPicture.RectTransform.ScreenRect;
+                Assert.True(ink.XMax <= shackle.X, $"\"{name}\" runs to {ink.XMax:0}, under the lock from {shackle.X:0}");
+            }
+        }
+    }
+
+    [Fact]
     public void The_list_stacks_the_last_level_on_top_and_opens_on_the_first_unfinished_one_with_its_next_rival_pulsing() =>
         FreshGame.Run(typeof(LevelListAndRivalsTests), nameof(Stacking));
 

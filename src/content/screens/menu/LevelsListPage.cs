@@ -27,6 +27,12 @@ public static class LevelsListPage
     public static readonly Vector2 CardSize = new(600f, 500f);
     public static readonly Vector2 RivalSize = new(420f, 76f);
 
+    // The lock over a rival not yet open: its size and its centre's distance from the button's right edge. The name
+    // keeps this far from either edge, which leaves a small gap before the lock.
+    private const float LockSize = 52f;
+    private const float LockInset = 44f;
+    private const float LockClearance = LockInset + (LockSize / 2f) + 6f;
+
     private const float RivalGap = 10f;
 
     // The cream plate under the rivals, and what its picture leaves see-through below and above its face.
@@ -116,10 +122,13 @@ public static class LevelsListPage
             var face = slab.SceneObject.AddComponent(new Image { Type = ImageType.Sliced });
             var button = slab.SceneObject.AddComponent(new Button { TargetGraphic = face, SinkOffset = 5f });
             var title = ScreenKit.Caption(button, "RIVAL", 30f);
+            // The name stays centred and clear of the lock at the right edge: a long one shrinks instead.
+            title.RectTransform.OffsetMin = new Vector2(LockClearance, title.RectTransform.OffsetMin.Y);
+            title.RectTransform.OffsetMax = new Vector2(-LockClearance, title.RectTransform.OffsetMax.Y);
             title.SceneObject.AddComponent(new Arbolith.Localization.LocalizedLabel { label = title });
             var dim = ScreenKit.Stretch(slab, "Locked");
             var dimImage = dim.SceneObject.AddComponent(new Image { Sprite = veil, Type = ImageType.Sliced, RaycastTarget = false });
-            ScreenKit.Picture(dim, "Lock", IconArt.Sprite(Icon.Lock, 96), new Vector2(1f, 0.5f), new Vector2(52f, 52f), new Vector2(-44f, 4f));
+            ScreenKit.Picture(dim, "Lock", IconArt.Sprite(Icon.Lock, 96), new Vector2(1f, 0.5f), new Vector2(LockSize, LockSize), new Vector2(-LockInset, 4f));
             slab.SceneObject.AddComponent(new ViewChunkItem { title = title, backgroundImage = face, disableEffect = dimImage, button = button });
         }
         holder.AddComponent(new ViewLevelGroup { backgroundImage = image, levelTitle = heading, levelTitleKey = TranslationKeys.LevelNumber });

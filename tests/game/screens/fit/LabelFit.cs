@@ -38,17 +38,13 @@ internal static class LabelFit
                 continue;
             measured++;
             var scale = rect.Rect.Width > 0 ? box.Width / rect.Rect.Width : 1f;
-            var layout = new TextLayout(label.Fonts);
+            var (layout, ink) = Laid(label);
             var size = rect.Rect.Size;
-            // Laid out at the pixel scale the label is drawn at, as its own layout is: glyphs snap to pixels.
-            var pixels = label.Canvas!.ScaleFactor;
-            layout.Build(label.Text, label.Style with { FontSize = label.FontSizeUsed, AutoSize = false }, size.X, size.Y, pixels);
             var name = $"{where}: '{Path(label)}' \"{label.Text}\"";
             if (!layout.Fits)
                 faults.Add($"{name} does not fit its {size.X:0}x{size.Y:0} box at {label.FontSizeUsed:0.#}");
             if (layout.BrokeWords)
                 faults.Add($"{name} breaks a word");
-            var ink = Ink(layout, label, box, scale / pixels, pixels);
             // Off the page view's current page, or scrolled out of its mask: not on screen.
             var masked = Clip(label, out var clip);
             var seen = Intersect(ink, Intersect(clip, window));
@@ -186,6 +182,22 @@ internal static class LabelFit
                 return true;
         }
         return false;
+    }
+
+    /// <summary>Where a shown label's text is drawn, with its outline, in window pixels.</summary>
+    internal static Rect InkOf(Label label) => Laid(label).Ink;
+
+    // The label laid out at the size and the pixel scale it is drawn at, as its own layout is (glyphs snap to pixels).
+    private static (TextLayout Layout, Rect Ink) Laid(Label label)
+    {
+        var rect = label.RectTransform;
+        var box = rect.ScreenRect;
+        var scale = rect.Rect.Width > 0 ? box.Width / rect.Rect.Width : 1f;
+        var layout = new TextLayout(label.Fonts);
+        var size = rect.Rect.Size;
+        var pixels = label.Canvas!.ScaleFactor;
+        layout.Build(label.Text, label.Style with { FontSize = label.FontSizeUsed, AutoSize = false }, size.X, size.Y, pixels);
+        return (layout, Ink(layout, label, box, scale / pixels, pixels));
     }
 
     /// <summary>
