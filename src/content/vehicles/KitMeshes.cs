@@ -13,10 +13,12 @@ public static class KitMeshes
 
     /// <summary>
     /// A material that draws nothing whatever colour it is given: it stands for the sub-meshes that a renderer
-    /// sharing a merged mesh leaves to another renderer. Its texture is clear, and the paint only tints that.
+    /// sharing a merged mesh leaves to another renderer, which the renderer skips. Its texture is clear too, and the
+    /// paint only tints that.
     /// </summary>
     public static Material Cut => cut ??= new Material(ShaderKind.Transparent, "Left to another renderer")
     {
+        DrawsNothing = true,
         Color = Platform.Color.White,
         MainTexture = new Texture2D(1, 1, new byte[4], "Clear"),
     };

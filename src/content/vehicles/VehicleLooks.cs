@@ -169,7 +169,7 @@ public static class VehicleLooks
             var obj = VehicleTemplates.Child(parent, name, Vector3.Zero);
             obj.AddComponent(new MeshFilter());
             var renderer = obj.AddComponent(new MeshRenderer());
-            obj.AddComponent(new MergedRenderers { Sources = sources, LeaveOut = KitMeshes.Cut });
+            obj.AddComponent(new MergedRenderers { Sources = sources });
             return renderer;
         }
 

@@ -243,7 +243,8 @@ internal sealed class SceneRenderer : IDisposable
                 for (int s = 0; s < entry.SubMeshes; s++)
                 {
                     // A surface kind that this part of the mesh does not have leaves its sub-mesh empty.
-                    if (entry.SubMeshCount[s] == 0)
+                    // Nor is a sub-mesh that another renderer sharing the mesh draws.
+                    if (entry.SubMeshCount[s] == 0 || !mr.Draws(s))
                         continue;
                     var m = mr.MaterialFor(s) ?? fallbackLit;
                     items.Add(new DrawItem { Renderer = r, Material = m, Mesh = entry, SubMesh = s, Queue = m.RenderQueue, Distance = distance, SortingOrder = r.SortingOrder });

@@ -38,10 +38,17 @@ public sealed class Material
         kind = source.kind;
         renderQueue = source.renderQueue;
         CullBackFaces = source.CullBackFaces;
+        DrawsNothing = source.DrawsNothing;
         Values.CopyFrom(source.Values);
     }
 
     public Material Clone() => new(this);
+
+    /// <summary>
+    /// Stands for a sub-mesh that another renderer draws, where two renderers share one mesh: the renderer skips
+    /// every sub-mesh in it, whatever its colour or paint, so the triangles cost nothing.
+    /// </summary>
+    public bool DrawsNothing { get; init; }
 
     public ShaderKind Kind
     {

@@ -7,15 +7,13 @@ namespace Ropeburn.Platform.Rendering;
 /// object's mesh, one draw a material, on this object's mesh filter and renderer. After each frame's updates it looks
 /// whether a source's mesh or materials changed (a part picked for a slot, the plainer version of a quality level)
 /// and merges again if so. The sources stay where they are, switched off, so that whatever reads or paints them still
-/// finds them; they must share this renderer's look (the same paint), since it draws them all.
+/// finds them; they must share this renderer's look (the same paint), since it draws them all. Sub-meshes in a
+/// material that draws nothing stay out.
 /// </summary>
 public sealed class MergedRenderers : Actor
 {
     /// <summary>The renderers drawn here instead.</summary>
     public required MeshRenderer[] Sources { get; init; }
-
-    /// <summary>A material that draws nothing (a sub-mesh left to another renderer): its triangles are not merged.</summary>
-    public Material? LeaveOut { get; init; }
 
     /// <summary>How many times the sources have been merged.</summary>
     public int Merges { get; private set; }
@@ -138,7 +136,7 @@ public sealed class MergedRenderers : Actor
         {
             var material = source.MaterialFor(s);
             var tris = mesh.GetTriangles(s);
-            if (material == null || material == LeaveOut || tris.Length == 0)
+            if (material == null || material.DrawsNothing || tris.Length == 0)
                 continue;
             int g = groups.IndexOf(material);
             if (g < 0)

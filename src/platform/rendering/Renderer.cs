@@ -73,6 +73,9 @@ public abstract class Renderer : Actor
     public int SortingOrder { get; set; }
 
     /// <summary>The material for sub-mesh <paramref name="index"/>, following the repeat-the-last rule.</summary>
+    /// <summary>Whether sub-mesh <paramref name="index"/> is drawn at all: not when its material draws nothing.</summary>
+    public bool Draws(int index) => MaterialFor(index) is not { DrawsNothing: true };
+
     public Material? MaterialFor(int index)
     {
         if (sharedMaterials.Length == 0)

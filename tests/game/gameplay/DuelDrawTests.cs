@@ -31,6 +31,30 @@ public class DuelDrawTests
     }
 
     [Fact]
+    public void A_mesh_shared_by_two_renderers_has_each_of_its_parts_drawn_once() => FreshGame.Run(typeof(DuelDrawTests), nameof(SharedOnce));
+
+    public static void SharedOnce()
+    {
+        DuelRun.OpenLevel(rival: 0, seed: 1);
+        Frames.Run(3);
+        // Renderers that show one mesh in one place: the wheels' painted rim and, over it, its chrome and trim.
+        var shared = Renderer.AllRenderers.OfType<MeshRenderer>().Where(r => r.Mesh is not null)
+            .GroupBy(r => (r.Mesh!, r.Transform.LocalToWorld)).Where(g => g.Count() > 1).ToList();
+        Assert.NotEmpty(shared);
+        foreach (var group in shared)
+        {
+            var mesh = group.Key.Item1;
+            for (var s = 0; s < mesh.SubmeshCount; s++)
+            {
+                if (mesh.GetTriangles(s).Length == 0)
+                    continue;
+                var drawn = group.Count(r => r.Draws(s));
+                Assert.True(drawn == 1, $"part {s} of '{mesh.Name}' is drawn {drawn} times in one place");
+            }
+        }
+    }
+
+    [Fact]
     public void The_low_level_draws_plainer_cars_with_the_same_parts_in_the_same_paint() => FreshGame.Run(typeof(DuelDrawTests), nameof(PlainerCars));
 
     public static void PlainerCars()

@@ -11,7 +11,7 @@ public class MergedRenderersTests
 
     static readonly Material red = new(ShaderKind.Lit, "Red");
     static readonly Material chrome = new(ShaderKind.Lit, "Chrome");
-    static readonly Material cut = new(ShaderKind.Transparent, "Cut");
+    static readonly Material cut = new(ShaderKind.Transparent, "Cut") { DrawsNothing = true };
 
     // A quad in the xy plane at x, a sub-mesh of it per material given.
     static Mesh Quads(string name, float x, int subMeshes)
@@ -46,7 +46,7 @@ public class MergedRenderersTests
         mergedObject.Transform.SetParent(car.Transform, keepWorld: false);
         mergedObject.AddComponent<MeshFilter>();
         var merged = mergedObject.AddComponent<MeshRenderer>();
-        var merger = mergedObject.AddComponent(new MergedRenderers { Sources = [body, slot], LeaveOut = cut });
+        var merger = mergedObject.AddComponent(new MergedRenderers { Sources = [body, slot] });
 
         // One sub-mesh a material, the cut one left out, and the sources off.
         Assert.Equal([red, chrome], merged.SharedMaterials);
