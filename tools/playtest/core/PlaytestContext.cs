@@ -1,4 +1,5 @@
 using Ropeburn.Desktop.Launch;
+using Ropeburn.GameFramework;
 using Ropeburn.Platform;
 
 namespace Ropeburn.Playtest.Core;
@@ -40,6 +41,7 @@ public sealed class PlaytestContext : IDisposable
         errorsAtStart = EngineLog.ErrorCount;
         EngineLog.MessageLogged += Collect;
         GameLoop.Start(seed);
+        ServerTime.Provider = new PlaytestCalendar();
         Desktop.Program.RegisterScenes();
     }
 
@@ -83,6 +85,7 @@ public sealed class PlaytestContext : IDisposable
     {
         EngineLog.MessageLogged -= Collect;
         GameLoop.Shutdown();
+        ServerTime.Provider = TimeProvider.System;
         session?.Dispose();
         session = null;
         if (ownsDataDir)
