@@ -1,13 +1,18 @@
 using System.Diagnostics;
 using Ropeburn.GameFramework;
 using Ropeburn.Playtest.Core;
+using Ropeburn.TestSupport;
 
 namespace Ropeburn.Desktop.Tests;
 
 public class PlaytestCalendarTests
 {
+    // A fresh game of its own: the run steps the game's clock and its dice, which other tests read.
     [Fact]
-    public void A_playtest_game_reads_a_calendar_that_keeps_pace_with_the_seconds_it_is_stepped()
+    public void A_playtest_game_reads_a_calendar_that_keeps_pace_with_the_seconds_it_is_stepped() =>
+        FreshGame.Run(typeof(PlaytestCalendarTests), nameof(KeepsPace));
+
+    public static void KeepsPace()
     {
         var wall = Stopwatch.StartNew();
         using (var context = new PlaytestContext(1, null))
